@@ -1,0 +1,79 @@
+using System.Globalization;
+
+namespace FourFronts.Engine.Hosting;
+
+/// <summary>The game program's command line. <see cref="Parse"/> throws <see cref="UsageException"/> for anything it cannot read.</summary>
+public sealed class HostOptions
+{
+    public bool Headless { get; private set; }
+    public float? QuitAfter { get; private set; }
+    public string? DataDir { get; private set; }
+    public string? Scene { get; private set; }
+    public string? InputScript { get; private set; }
+    public bool Help { get; private set; }
+    public int Width { get; private set; } = 1280;
+    public int Height { get; private set; } = 720;
+    public bool Fullscreen { get; private set; }
+    public bool NoVsync { get; private set; }
+    public string? Screenshot { get; private set; }
+    public float ScreenshotAfter { get; private set; } = 1f;
+
+    public const string Usage = """
+        Usage: FourFronts.Desktop [options]
+          --headless                 run the game loop without a window
+          --quit-after SECONDS       quit after that many seconds of unscaled time
+          --data-dir DIR             keep settings.json and game.log in DIR
+          --scene NAME               start in the named scene
+          --input-script FILE        replay scripted input (one 'at SECONDS COMMAND' a line)
+          --width N, --height N      window size (default 1280x720)
+          --fullscreen               start in full screen
+          --no-vsync                 do not wait for the display's refresh
+          --screenshot FILE          save a PNG of the window ...
+          --screenshot-after SECONDS ... after that many seconds (default 1)
+          --help                     show this text
+        """;
+
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new HostOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new UsageException($"{a} needs a value");
+            float Seconds()
+            {
+                var v = Value();
+                if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !float.IsFinite(s) || s < 0)
+                    throw new UsageException($"{a}: '{v}' is not a number of seconds");
+                return s;
+            }
+            int Pixels()
+            {
+                var v = Value();
+                if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < 64 || n > 16384)
+                    throw new UsageException($"{a}: '{v}' is not a size in pixels (64 to 16384)");
+                return n;
+            }
+            switch (a)
+            {
+                case "--headless": o.Headless = true; break;
+                case "--quit-after": o.QuitAfter = Seconds(); break;
+                case "--data-dir": o.DataDir = Value(); break;
+                case "--scene": o.Scene = Value(); break;
+                case "--input-script": o.InputScript = Value(); break;
+                case "--width": o.Width = Pixels(); break;
+                case "--height": o.Height = Pixels(); break;
+                case "--fullscreen": o.Fullscreen = true; break;
+                case "--no-vsync": o.NoVsync = true; break;
+                case "--screenshot": o.Screenshot = Value(); break;
+                case "--screenshot-after": o.ScreenshotAfter = Seconds(); break;
+                case "--help" or "-h": o.Help = true; break;
+                default: throw new UsageException($"unknown option '{a}'");
+            }
+        }
+        return o;
+    }
+}
+
+/// <summary>A command line or input script the program cannot read; the program prints it and exits with status 2.</summary>
+public sealed class UsageException(string message) : Exception(message);

@@ -1,0 +1,16 @@
+using FourFronts.Engine;
+
+namespace FourFronts.Game;
+
+/// <summary>Puts the game into a runtime: the build list of scenes, in order, and the first scene.</summary>
+public static class GameSetup
+{
+    /// <summary>The scene the game opens with.</summary>
+    public const string FirstScene = "Splash";
+
+    public static void Install(GameRuntime runtime)
+    {
+        var catalog = runtime.Scenes.Catalog;
+        catalog.Add(FirstScene, Scenes.SplashSceneBuilder.Build);
+    }
+}
