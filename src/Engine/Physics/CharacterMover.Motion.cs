@@ -113,7 +113,7 @@ public sealed partial class CharacterMover
         var surface = contact.Y;
         if (ground.Y < cosLimit && !world.IsWalkableEdge(this, contact, across, cosLimit, out surface)) return null;
         // Landing on a face higher than a step, reached by resting on its edge, is no step at all.
-        var feet = from.Y - HalfLength - Radius;
+        var feet = from.Y - HalfLength - CapsuleRadius;
         if (surface - feet > StepOffset + 2f * SkinWidth) return null;
         return across - Vector3.UnitY * MathF.Max(0f, down - SkinWidth);
     }

@@ -8,29 +8,20 @@ namespace FourFronts.Engine.Physics;
 /// A collision shape on a scene object. It uses its object's <see cref="SceneObject.Layer"/> and tag and joins the
 /// physics world while it is live. Without a <see cref="RigidBody"/> on the same object it is static: moving its
 /// object moves it, but nothing pushes it. A trigger reports overlaps instead of colliding.
+/// Settings are public fields (spawned copies take them over); a change during play takes effect at the next
+/// physics step or query.
 /// </summary>
 public abstract class Collider : Component
 {
     static int lastId;
 
-    bool isTrigger;
-    Vector3 center;
-
     protected Collider() => Id = Interlocked.Increment(ref lastId);
 
     /// <summary>Overlaps are reported (<see cref="Component.OnTriggerEntered"/>) and nothing collides with it.</summary>
-    public bool IsTrigger
-    {
-        get => isTrigger;
-        set { if (isTrigger != value) { isTrigger = value; Rebuild(); } }
-    }
+    public bool IsTrigger;
 
     /// <summary>Offset of the shape from the object's pivot, in the object's local frame (scaled with it).</summary>
-    public Vector3 Center
-    {
-        get => center;
-        set { if (center != value) { center = value; Rebuild(); } }
-    }
+    public Vector3 Center;
 
     /// <summary>The rigid body this collider moves with, or null for a static one.</summary>
     public RigidBody? AttachedRigidBody { get; internal set; }
@@ -64,6 +55,19 @@ public abstract class Collider : Component
     /// <summary>The shape of this collider, sized for <paramref name="scale"/>, centred on its own origin.</summary>
     internal abstract RigidBodyShape CreatePrimitive(Vector3 scale);
 
+    // The settings the shapes were built from: a change of any (the fields are public) rebuilds them at the next sync.
+    internal bool BuiltTrigger;
+    Vector3 builtCenter;
+
+    /// <summary>Whether a setting changed since the shapes were built.</summary>
+    internal virtual bool SettingsChanged => IsTrigger != BuiltTrigger || Center != builtCenter;
+
+    internal void RecordSettings()
+    {
+        BuiltTrigger = IsTrigger;
+        builtCenter = Center;
+    }
+
     /// <summary>Fills <see cref="Shapes"/>; a collider on a rigid body carries its center inside the shape.</summary>
     internal virtual void BuildShapes(Vector3 scale, bool centerInShape)
     {
@@ -78,14 +82,6 @@ public abstract class Collider : Component
     {
         rotation = Node.Rotation;
         position = Node.Position + Vector3.Transform(Center * Node.LossyScale, rotation);
-    }
-
-    /// <summary>Rebuilds the shapes after a change of size or kind; overlaps are re-detected at the next step.</summary>
-    protected void Rebuild()
-    {
-        if (World is not { } w) return;
-        w.Remove(this);
-        w.Add(this);
     }
 
     protected internal override void OnEnabled() => Runtime.Physics.Add(this);

@@ -28,7 +28,7 @@ public sealed partial class PhysicsWorld
             ApplyMass(rb);
         }
         else CreateOwnBody(c);
-        if (c.IsTrigger) triggers.Add(c);
+        if (c.BuiltTrigger) triggers.Add(c);
         if (c is CharacterMover m) movers.Add(m);
     }
 
@@ -42,10 +42,38 @@ public sealed partial class PhysicsWorld
             if (rb.Body != null) ApplyMass(rb);
         }
         else if (c.OwnBody != null) DestroyOwnBody(c);
-        if (c.IsTrigger) triggers.Remove(c);
+        if (c.BuiltTrigger) triggers.Remove(c);
         if (c is CharacterMover m) movers.Remove(m);
         c.World = null;
         ColliderCount--;
+    }
+
+    /// <summary>
+    /// Builds a collider's shapes afresh after its settings changed. Overlaps it still has carry on without new
+    /// reports (a crouching player stays in the zone); turning into or out of a trigger ends them.
+    /// </summary>
+    internal void Rebuild(Collider c)
+    {
+        if (c.World != this) return;
+        if (c.IsTrigger != c.BuiltTrigger)
+        {
+            Remove(c);
+            if (c.IsLive) Add(c);
+        }
+        else if (c.AttachedRigidBody is { } rb)
+        {
+            DetachFromBody(c);
+            AttachToBody(c, rb);
+            ApplyMass(rb);
+        }
+        else if (c.OwnBody is { } body)
+        {
+            ReshapeOwnBody(c, body, c is CharacterMover ? Vector3.One : Vector3.Abs(c.Node.LossyScale));
+            c.OwnBodyPose(out var p, out var r);
+            body.Position = p;
+            body.Orientation = r;
+            if (c is not CharacterMover) staticTree.Add(c);
+        }
     }
 
     internal void Add(RigidBody rb)
@@ -65,10 +93,9 @@ public sealed partial class PhysicsWorld
             AttachToBody(c, rb);
         }
 
-        body.AffectedByGravity = rb.UseGravity;
-        body.EnableCcd = rb.ContinuousCollision;
         ApplyMotionType(rb);
-        ApplyMass(rb);
+        rb.AppliedMass = float.NaN;
+        ApplySettings(rb);
         if (!rb.IsKinematic)
         {
             body.Velocity = rb.StoredVelocity;
@@ -136,6 +163,7 @@ public sealed partial class PhysicsWorld
     {
         var scale = Vector3.Abs(c.Node.LossyScale);
         c.BuiltScale = scale;
+        c.RecordSettings();
         c.BuildShapes(scale, centerInShape: true);
         if (c.Shapes.Count > 0) rb.Body!.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
         c.AttachedRigidBody = rb;
@@ -156,6 +184,7 @@ public sealed partial class PhysicsWorld
         var isMover = c is CharacterMover;
         var scale = isMover ? Vector3.One : Vector3.Abs(c.Node.LossyScale);
         c.BuiltScale = scale;
+        c.RecordSettings();
         c.BuildShapes(scale, centerInShape: false);
         var body = world.CreateRigidBody();
         body.Tag = c;
@@ -202,14 +231,24 @@ public sealed partial class PhysicsWorld
         return d;
     }
 
+    internal void ApplySettings(RigidBody rb)
+    {
+        var body = rb.Body!;
+        if (rb.IsKinematic != rb.AppliedKinematic) ApplyMotionType(rb);
+        body.AffectedByGravity = rb.AppliedGravity = rb.UseGravity;
+        body.EnableCcd = rb.AppliedContinuous = rb.ContinuousCollision;
+        if (rb.EffectiveMass != rb.AppliedMass) ApplyMass(rb);
+    }
+
     internal void ApplyMass(RigidBody rb)
     {
         var body = rb.Body!;
-        if (body.Shapes.Count > 0) body.SetMassInertia(rb.Mass);
+        var mass = rb.AppliedMass = rb.EffectiveMass;
+        if (body.Shapes.Count > 0) body.SetMassInertia(mass);
         else
         {
-            var inertia = JSymmetricIdentityTimes(rb.Mass);
-            body.SetMassInertia(in inertia, rb.Mass, false);
+            var inertia = JSymmetricIdentityTimes(mass);
+            body.SetMassInertia(in inertia, mass, false);
         }
     }
 
@@ -218,6 +257,7 @@ public sealed partial class PhysicsWorld
     internal void ApplyMotionType(RigidBody rb)
     {
         var body = rb.Body!;
+        rb.AppliedKinematic = rb.IsKinematic;
         body.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         if (rb.IsKinematic)
         {

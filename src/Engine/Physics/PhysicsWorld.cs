@@ -17,6 +17,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable, IStaticR
     readonly GameRuntime runtime;
     readonly World world;
     bool posesDue = true;
+    readonly List<Collider> changedScratch = new();
 
     public PhysicsWorld(GameRuntime runtime)
     {
@@ -82,12 +83,14 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable, IStaticR
         posesDue = true;
     }
 
-    /// <summary>Makes the world catch up at once with position nodes moved since the last sync.</summary>
+    /// <summary>Makes the world catch up at once with position nodes moved, and collider settings changed, since the last sync.</summary>
     public void SyncTransforms()
     {
         posesDue = false;
         SyncOwnBodies();
         SyncRigidBodies();
+        foreach (var c in changedScratch) Rebuild(c);
+        changedScratch.Clear();
     }
 
     void SyncIfDue()
