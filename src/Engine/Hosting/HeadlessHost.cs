@@ -8,7 +8,11 @@ public sealed class HeadlessHost
 {
     public const float FrameStep = 1f / 60f;
 
-    public HeadlessHost(GameRuntime runtime) => Runtime = runtime;
+    public HeadlessHost(GameRuntime runtime)
+    {
+        Runtime = runtime;
+        runtime.Scenes.WaitForBackgroundBuilds = true;
+    }
 
     public GameRuntime Runtime { get; }
     /// <summary>Called before each frame with the unscaled time at which the frame begins (for scripted input).</summary>
