@@ -63,6 +63,7 @@ public sealed partial class Ads : Component
 
     protected override void OnStart()
     {
+        if (Instance != this) return;   // a duplicate that waits for its destruction
         admob = GetComponent<IAdmobAdapter>();
         fB = GetComponent<IFacebookAdapter>();
         vistraAdv = GetComponent<IVistraAdapter>();

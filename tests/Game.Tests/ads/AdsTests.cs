@@ -192,7 +192,7 @@ public class AdsTests
     {
         game.Add("MainMenu", scene =>
         {
-            MediatorFixture.Create(scene, journal, a => a.show_Video = [Show_Video.Empty, Show_Video.Vistra]);
+            MediatorFixture.Create(scene, journal, a => { a.show_Video = [Show_Video.Empty, Show_Video.Vistra]; a.GP_Vistra_Id = "game"; });
             scene.CreateObject("Menu");
         });
         game.Add("LevelSelection", scene => scene.CreateObject("Levels"));
@@ -204,12 +204,15 @@ public class AdsTests
         game.Host.RunFrame();
         game.Runtime.Scenes.Load("MainMenu");
         game.Host.RunFrames(2);
+        game.Open("MainMenu");
+        game.Host.RunFrame();
 
         Assert.Same(first, Ads.Instance);
         Assert.Equal(1, first.videoCount);
         Assert.Single(game.Runtime.FindComponents<Ads>(includeInactive: true));
         Assert.Single(game.Runtime.FindComponents<FakeAdmob>(includeInactive: true));
         Assert.NotNull(game.Runtime.Find("Menu"));
+        Assert.Equal(["vistra.init game"], journal.Calls);
         game.AssertNoHookFailures();
     }
 
