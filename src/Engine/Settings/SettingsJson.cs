@@ -80,7 +80,7 @@ static class SettingsJson
             using var doc = JsonDocument.Parse(text, ReaderOptions);
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the file is not a JSON object");
-            ReadMap(root, IntsName, content.Ints, static (JsonElement e, out int v) => e.TryGetInt32(out v));
+            ReadMap(root, IntsName, content.Ints, TryReadInt);
             ReadMap(root, FloatsName, content.Floats, TryReadFloat);
             ReadMap(root, StringsName, content.Strings, TryReadString);
         }
@@ -106,6 +106,12 @@ static class SettingsJson
     }
 
     static string KindOf(string map) => map switch { IntsName => "32-bit integer", FloatsName => "float", _ => "string" };
+
+    static bool TryReadInt(JsonElement e, out int value)
+    {
+        value = 0;
+        return e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out value);
+    }
 
     static bool TryReadFloat(JsonElement e, out float value)
     {
