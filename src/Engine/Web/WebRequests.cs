@@ -77,7 +77,7 @@ public sealed class WebRequests : IDisposable
         }
         catch (OperationCanceledException)
         {
-            fetch.Fail(stopping.IsCancellationRequested ? "cancelled" : $"no answer within {Timeout.TotalSeconds:0.#} s");
+            fetch.Fail(stopping.IsCancellationRequested ? "cancelled" : $"no answer within {Timeout.TotalSeconds:0.###} s");
         }
         catch (Exception e)
         {
