@@ -28,6 +28,7 @@ public sealed partial class GameManager : Component
     {
         instance = this;
         Time.TimeScale = 1;
+        Runtime.Audio.Paused = false;
         if (InCompleteScene)
         {
             LevelComplete();

@@ -1,5 +1,6 @@
 using Brightwell;
 using FourFronts.Engine;
+using FourFronts.Engine.Web;
 using FourFronts.Game.Progression;
 
 namespace FourFronts.Game.Tests;
@@ -238,17 +239,11 @@ public class AdsTests
         Assert.Equal(0, ads.Events.PendingCount);
     }
 
-    sealed class LinkRecorder : ILinkOpener
-    {
-        public readonly List<string> Opened = new();
-        public void OpenLink(string url) => Opened.Add(url);
-    }
-
     [Fact]
     public void Store_links_escape_what_they_put_into_the_address()
     {
-        var links = new LinkRecorder();
-        Ads.LinkOpener = links;
+        var links = new RecordingLinkOpener();
+        game.Runtime.Links = links;
         var ads = Open(a => a.GP_Bundle_Id = "com.brightwell.fronts&x=1 #");
 
         ads.RateUs();

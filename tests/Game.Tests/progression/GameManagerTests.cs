@@ -123,11 +123,13 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void A_level_starts_at_normal_speed_and_asks_for_an_interstitial()
+    public void A_level_starts_at_normal_speed_with_sound_and_asks_for_an_interstitial()
     {
         game.Runtime.Clock.TimeScale = 0;
+        game.Runtime.Audio.Paused = true;
         OpenGameplay();
         Assert.Equal(1, game.Runtime.Clock.TimeScale);
+        Assert.False(game.Runtime.Audio.Paused);
         Assert.True(game.Captured.Contains("empty interstitial"));
     }
 
