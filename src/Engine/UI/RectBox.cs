@@ -69,6 +69,9 @@ public sealed class RectBox : Component
         return this;
     }
 
+    /// <summary>Placement by a layout (a grid): applied whatever the node's position.</summary>
+    internal void Arrange(Vector2 corner, Vector2 position, Vector2 size) => Place(corner, position, size);
+
     /// <summary>Brings the size and the node's position up to date with the parent's rectangle.</summary>
     public void Layout()
     {

@@ -67,7 +67,7 @@ sealed class UiFixture
 }
 
 /// <summary>Records the operations a scene's click lists call.</summary>
-sealed class Recorder : Component
+public sealed class Recorder : Component
 {
     public readonly List<string> Calls = new();
 
