@@ -16,7 +16,7 @@ sealed class PointerLog : Component, IPointerDownHandler, IPointerUpHandler, IPo
     public void OnPointerEnter(PointerEvent e) => Events.Add($"Enter {Owner.Name}");
     public void OnPointerExit(PointerEvent e) => Events.Add($"Exit {Owner.Name}");
     public void OnBeginDrag(PointerEvent e) => Add("BeginDrag", e);
-    public void OnDrag(PointerEvent e) => Events.Add($"Drag {e.Position.X},{e.Position.Y}");
+    public void OnDrag(PointerEvent e) => Events.Add(FormattableString.Invariant($"Drag {e.Position.X:0.#},{e.Position.Y:0.#}"));
     public void OnEndDrag(PointerEvent e) => Add("EndDrag", e);
 }
 
