@@ -139,3 +139,34 @@ public class ButtonTests
         Assert.True(toggle.Graphic!.Enabled);
     }
 }
+
+[Collection(UiFixture.Statics)]
+public class PointerEventListTests
+{
+    [Fact]
+    public void AHeldTouchButtonCallsItsPressAndReleaseLists()
+    {
+        Recorder rec = null!;
+        var f = new UiFixture(s =>
+        {
+            var canvas = s.CreateCanvas("Touch");
+            rec = canvas.AddComponent<Recorder>();
+            var fire = s.CreateImage("Fire", canvas, UiBuilder.BottomRight, new(-40, 40), new(120, 120));
+            s.CreateText("Label", fire.Owner, "FIRE", UiBuilder.Center, System.Numerics.Vector2.Zero);
+            fire.Owner.AddComponent<UiPointerEvents>(p =>
+            {
+                p.OnPointerDown.Add(rec, "Sound", true);
+                p.OnPointerUp.Add(rec, "Sound", false);
+            });
+        });
+        var feed = f.Runtime.Input.Feed;
+
+        feed.TouchDown(1, new(1200, 100));
+        f.Host.RunFrames(5);
+        Assert.Equal(["Sound True"], rec.Calls);
+        feed.TouchUp(1, new(1200, 100));
+        f.Host.RunFrame();
+
+        Assert.Equal(["Sound True", "Sound False"], rec.Calls);
+    }
+}

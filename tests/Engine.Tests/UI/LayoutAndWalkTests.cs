@@ -49,6 +49,19 @@ public class LayoutAndWalkTests
     }
 
     [Fact]
+    public void ASpawnedCopySitsWhereItsTemplatesBoxSays()
+    {
+        var template = new SceneObject("Popup");
+        template.AddComponent<RectBox>(b => b.Place(UiBuilder.Center, new(0, 100), new(200, 50)));
+        var f = new UiFixture(s => UiFixture.Box(s, UiFixture.Canvas(s), "Panel", 100, 100, 400, 400));
+        f.Host.RunFrame();
+
+        var copy = f.Runtime.Spawn(template, f.Runtime.Find("Canvas/Panel"));
+
+        Assert.Equal(new UiRect(200, 375, 200, 50), copy.GetComponent<RectBox>()!.Rect);
+    }
+
+    [Fact]
     public void GridPlacesActiveChildrenRowByRowFromTheTopLeft()
     {
         var f = new UiFixture(s =>
