@@ -86,6 +86,10 @@ public sealed class InputState : IRuntimeSystem
             buttonUp[b] = Feed.ButtonReleased[b];
             buttonHeld[b] = Feed.ButtonHeld[b];
             Feed.ButtonPressed[b] = Feed.ButtonReleased[b] = false;
+            var k = (int)Key.MouseLeft + b;
+            held[k] |= buttonHeld[b];
+            down[k] |= buttonDown[b];
+            up[k] |= buttonUp[b];
         }
         PointerPosition = Feed.PointerPosition;
         PointerDelta = PointerPosition - lastPointer;
