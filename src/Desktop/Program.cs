@@ -1,4 +1,6 @@
 using FourFronts.Engine;
+using FourFronts.Desktop.RenderTest;
+using FourFronts.Desktop.Window;
 using FourFronts.Engine.Hosting;
 using FourFronts.Game;
 
@@ -25,6 +27,9 @@ public static class Program
         var log = new Log();
         var runtime = new GameRuntime(log);
         GameSetup.Install(runtime);
+        if (options.Scene == RenderTestScene.Name && runtime.Scenes.Catalog.IndexOf(RenderTestScene.Name) < 0)
+            runtime.Scenes.Catalog.Add(RenderTestScene.Name, RenderTestScene.Build);
+        if (!options.Headless) return WindowHost.RunWindow(runtime, options, options.Scene ?? GameSetup.FirstScene);
         runtime.Scenes.LoadNow(options.Scene ?? GameSetup.FirstScene);
 
         var host = new HeadlessHost(runtime);
