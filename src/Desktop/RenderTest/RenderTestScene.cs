@@ -1,6 +1,7 @@
 using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.Rendering;
+using FourFronts.Engine.UI;
 
 namespace FourFronts.Desktop.RenderTest;
 
@@ -17,8 +18,12 @@ public static class RenderTestScene
     public static readonly Vector3 BoxCentre = new(0, 0.75f, 0);
     public const float BoxSize = 1.5f;
 
+    /// <summary>Where the caption sits on the canvas (origin bottom-left).</summary>
+    public static readonly UiRect CaptionRect = new(40, 720 - 40 - 80, 640, 80);
+
     public static void Build(Scene scene)
     {
+        BuildUi(scene);
         var cam = scene.CreateObject("Main Camera");
         cam.Node.LocalPosition = new(4.5f, 2.2f, 5.5f);
         cam.Node.LookAt(BoxCentre + new Vector3(0, 0.3f, 0));
@@ -67,6 +72,55 @@ public static class RenderTestScene
         {
             p.Kind = ParticleKind.Smoke;
             p.Loop = true;
+        });
+    }
+
+    static void BuildUi(Scene scene)
+    {
+        var canvas = scene.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var caption = scene.CreateObject("Caption", canvas);
+        caption.AddComponent<RectBox>(r =>
+        {
+            r.AnchorMin = r.AnchorMax = Vector2.Zero;
+            r.Pivot = Vector2.Zero;
+            r.SizeDelta = CaptionRect.Size;
+            r.AnchoredPosition = CaptionRect.Min;
+        });
+        caption.AddComponent<UiText>(t =>
+        {
+            t.Text = Caption;
+            t.FontSize = 64;
+            t.Bold = true;
+            t.Alignment = TextAlign.UpperLeft;
+            t.Color = new UiColor(1f, 0.85f, 0.1f);
+        });
+        var ring = scene.CreateObject("Ring", canvas);
+        ring.AddComponent<RectBox>(r =>
+        {
+            r.AnchorMin = r.AnchorMax = new Vector2(1, 0);
+            r.SizeDelta = new(120, 120);
+            r.AnchoredPosition = new(-100, 100);
+        });
+        ring.AddComponent<UiImage>(i =>
+        {
+            i.Sprite = new Sprite("ring", "ui/ring");
+            i.FillMethod = FillMethod.Radial360;
+            i.FillAmount = 0.7f;
+            i.Color = new UiColor(0.2f, 0.9f, 0.3f);
+        });
+        var bar = scene.CreateObject("Bar", canvas);
+        bar.AddComponent<RectBox>(r =>
+        {
+            r.AnchorMin = r.AnchorMax = new Vector2(0.5f, 0);
+            r.SizeDelta = new(400, 24);
+            r.AnchoredPosition = new(0, 40);
+        });
+        bar.AddComponent<UiImage>(i =>
+        {
+            i.FillMethod = FillMethod.Horizontal;
+            i.FillAmount = 0.6f;
+            i.Color = new UiColor(0.9f, 0.2f, 0.2f, 0.9f);
         });
     }
 }

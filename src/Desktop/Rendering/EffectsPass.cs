@@ -42,8 +42,9 @@ sealed class EffectsPass(Texture2D mark) : IDisposable
     void Begin()
     {
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(mark.Id);
+        // Begin resets the texture when the draw mode changes, so the texture comes second.
         Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(mark.Id);
     }
 
     static void End()

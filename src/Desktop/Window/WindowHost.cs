@@ -1,4 +1,6 @@
 using FourFronts.Desktop.Audio;
+using FourFronts.Desktop.Input;
+using FourFronts.Desktop.Ui;
 using FourFronts.Desktop.Rendering;
 using FourFronts.Engine;
 using FourFronts.Engine.Hosting;
@@ -22,6 +24,9 @@ sealed class WindowHost : IDisposable
     readonly RaylibAudioBackend audio;
     readonly SceneRenderer scene;
     readonly ScreenPass screen;
+    readonly WindowInput input = new();
+    readonly UiRenderer ui;
+    readonly List<string> screenshotsDue = new();
     bool screenshotDone;
 
     WindowHost(GameRuntime runtime, HostOptions options)
@@ -32,7 +37,12 @@ sealed class WindowHost : IDisposable
         runtime.Audio.Backend = audio;
         scene = new SceneRenderer();
         screen = new ScreenPass();
+        ui = new UiRenderer(runtime.Log);
+        runtime.Input.Backend = input;
     }
+
+    /// <summary>Whether texts are drawn with a TrueType font (else the library's built-in one).</summary>
+    public bool HasTrueTypeFont => ui.HasTrueTypeFont;
 
     public SceneRenderer Scene => scene;
     /// <summary>Called between the 3D view and the screenshot, inside the letterbox's canvas transform (the UI layer).</summary>
@@ -70,6 +80,18 @@ sealed class WindowHost : IDisposable
             Console.Error.WriteLine(error);
             return 1;
         }
+        if (options.InputScript is { } scriptPath)
+        {
+            InputScript script;
+            try { script = InputScript.Load(scriptPath); }
+            catch (Exception e) when (e is UsageException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"error: {e.Message}");
+                return 2;
+            }
+            var player = new InputScriptPlayer(runtime, script) { Screenshot = host.TakeScreenshotAtEndOfFrame };
+            host.BeforeFrame = player.Advance;
+        }
         runtime.Scenes.LoadNow(firstScene);
         host.Run();
         return 0;
@@ -87,6 +109,7 @@ sealed class WindowHost : IDisposable
     {
         if (WindowShouldClose()) return false;
         var dt = Math.Clamp(GetFrameTime(), 0f, MaxFrameDelta);
+        input.Box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
         BeforeFrame?.Invoke(runtime.Clock.UnscaledTime + dt);
         runtime.Frame(dt);
         audio.Tick();
@@ -104,19 +127,22 @@ sealed class WindowHost : IDisposable
         scene.Draw(world, w, h);
         screen.EndView(redirected, world.Effects, w, h);
         var box = Letterbox.Fit(w, h);
-        if (DrawOverlay != null)
-        {
-            BeginMode2D(new Camera2D(box.Offset, System.Numerics.Vector2.Zero, 0, box.Scale));
-            DrawOverlay(box);
-            EndMode2D();
-        }
+        BeginMode2D(new Camera2D(box.Offset, System.Numerics.Vector2.Zero, 0, box.Scale));
+        ui.Draw(runtime.Ui);
+        DrawOverlay?.Invoke(box);
+        EndMode2D();
         if (options.Screenshot is { } path && !screenshotDone && runtime.Clock.UnscaledTime + 1e-6 >= options.ScreenshotAfter)
         {
             screenshotDone = true;
             SaveScreenshot(path);
         }
+        foreach (var due in screenshotsDue) SaveScreenshot(due);
+        screenshotsDue.Clear();
         EndDrawing();
     }
+
+    /// <summary>For the input script's screenshot command: saved once this frame is drawn.</summary>
+    public void TakeScreenshotAtEndOfFrame(string path) => screenshotsDue.Add(path);
 
     /// <summary>Saves what has been drawn this frame as a PNG.</summary>
     public void SaveScreenshot(string path)
@@ -141,6 +167,8 @@ sealed class WindowHost : IDisposable
     public void Dispose()
     {
         runtime.Audio.Backend = null!;
+        runtime.Input.Backend = null;
+        ui.Dispose();
         screen.Dispose();
         scene.Dispose();
         audio.Dispose();
