@@ -62,6 +62,9 @@ public sealed class InputState : IRuntimeSystem
         _ => throw new ArgumentException($"input axis '{name}' is not set up", nameof(name)),
     };
 
+    /// <summary>The same as <see cref="GetAxis"/>: no axis here is smoothed.</summary>
+    public float GetAxisRaw(string name) => GetAxis(name);
+
     float Pair(Key a, Key b) => held[(int)a] || held[(int)b] ? 1f : 0f;
 
     void IRuntimeSystem.FrameBegin() => Refresh();
