@@ -94,7 +94,7 @@ sealed unsafe class SceneRenderer : IDisposable
         if (full > 0) DrawRectangle(0, 0, width, (int)full + 1, top);
         DrawRectangleGradientV(0, (int)full, width, (int)(horizon - band - full) + 1, top, low);
         DrawRectangleGradientV(0, (int)(horizon - band), width, (int)band + 1, low, fog);
-        if (horizon < height) DrawRectangle(0, (int)horizon, width, height - (int)horizon + 1, fog);
+        // Below the horizon the background is already cleared to the fog colour.
     }
 
     public void Dispose()
