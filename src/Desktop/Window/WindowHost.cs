@@ -72,7 +72,7 @@ sealed class WindowHost : IDisposable
     }
 
     /// <summary>The program's window path: open, load the first scene, run, close. Returns the exit status.</summary>
-    public static int RunWindow(GameRuntime runtime, HostOptions options, string firstScene)
+    public static int RunWindow(GameRuntime runtime, HostOptions options, string firstScene, InputScript? script)
     {
         using var host = Open(runtime, options, out var error);
         if (host == null)
@@ -80,15 +80,8 @@ sealed class WindowHost : IDisposable
             Console.Error.WriteLine(error);
             return 1;
         }
-        if (options.InputScript is { } scriptPath)
+        if (script != null)
         {
-            InputScript script;
-            try { script = InputScript.Load(scriptPath); }
-            catch (Exception e) when (e is UsageException or IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"error: {e.Message}");
-                return 2;
-            }
             var player = new InputScriptPlayer(runtime, script) { Screenshot = host.TakeScreenshotAtEndOfFrame };
             host.BeforeFrame = player.Advance;
         }
