@@ -91,9 +91,14 @@ sealed unsafe class SceneRenderer : IDisposable
         }
         float horizon = RowOf(0), full = RowOf(SkyTopElevation), band = height * 0.06f;
         Color top = look.SkyTop.ToRaylib(), low = look.SkyHorizon.ToRaylib(), fog = look.Fog.ToRaylib();
+        // The sky is opaque: blending it would only cost fill rate under software GL.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         if (full > 0) DrawRectangle(0, 0, width, (int)full + 1, top);
         DrawRectangleGradientV(0, (int)full, width, (int)(horizon - band - full) + 1, top, low);
         DrawRectangleGradientV(0, (int)(horizon - band), width, (int)band + 1, low, fog);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         // Below the horizon the background is already cleared to the fog colour.
     }
 
