@@ -79,3 +79,26 @@ public class WindowSmokeTests
         return new(Math.Clamp(v.X * W, 0, W - 1), Math.Clamp((1 - v.Y) * H, 0, H - 1));
     }
 }
+
+public class WindowScriptTests
+{
+    [WindowFact]
+    public void An_input_script_takes_screenshots_and_quits_in_the_window()
+    {
+        var dir = Directory.CreateTempSubdirectory("fourfronts-script-");
+        try
+        {
+            var shot = Path.Combine(dir.FullName, "shots", "menu.png");
+            var script = Path.Combine(dir.FullName, "look.txt");
+            File.WriteAllText(script, $"at 0.5 key press escape\nat 0.6 screenshot {shot}\nat 0.8 quit\n");
+            var run = DesktopProcess.Run(WindowEnvironment.Display, "--scene", RenderTestScene.Name, "--input-script", script, "--quit-after", "20");
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+            Assert.True(File.Exists(shot), "the script's screenshot was not written");
+            Assert.True(new FileInfo(shot).Length > 10_000);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+}
