@@ -54,6 +54,7 @@ sealed unsafe class SceneRenderer : IDisposable
         var lightRgb = sun is { } s ? s.Colour.Rgb() * MathF.Max(0, s.Intensity) : new Vector3(1f, 0.97f, 0.9f);
         shader.SetScene(sun?.Direction ?? new Vector3(-0.35f, -1f, -0.55f), lightRgb, sun?.Ambient.Rgb() ?? new Vector3(0.38f, 0.4f, 0.45f),
             eye, look.Fog.Rgb(), MathF.Max(0, look.FogDensity));
+        effects.SetFog(eye, look.Fog, MathF.Max(0, look.FogDensity));
         foreach (var g in groups.Opaque) DrawGroup(g);
         effects.DrawDecals(world.Decals);
         foreach (var g in groups.Transparent) DrawGroup(g);
