@@ -59,7 +59,7 @@ public static class PlayerRig
     }
 
     static Weapon BuildWeapon(Scene scene, SceneObject holder, SceneObject view, SceneObject? bulletTemplate,
-        Action<Weapon> preset, Func<Scene, SceneObject, (SceneObject Model, SceneObject Flash)> model)
+        Action<Weapon> preset, Func<Scene, SceneObject, (SceneObject Model, SceneObject? Flash)> model)
     {
         var o = scene.CreateObject("Weapon", holder);
         var source = o.AddComponent<AudioSource>(a => a.Volume = 0.8f);

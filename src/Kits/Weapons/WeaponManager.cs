@@ -123,6 +123,6 @@ public sealed class WeaponManager : Component
         if (input.GetKeyDown(reloadKey)) weapon.BeginReload();
         weapon.SetAim(input.GetPointerButton(PointerButton.Right));
         if (input.GetPointerButton(PointerButton.Left)) weapon.Fire();
-        else weapon.ReleaseTrigger();
+        else if (input.GetPointerButtonUp(PointerButton.Left)) weapon.ReleaseTrigger();
     }
 }

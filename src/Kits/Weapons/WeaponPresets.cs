@@ -29,8 +29,8 @@ public static class WeaponPresets
         w.modelKickBack = 0.06f;
         w.bulletPoolSize = 12;
         w.bulletInitialVelocity = 360f;
-        w.hipPosition = new Vector3(0.18f, -0.2f, -0.4f);
-        w.aimPosition = new Vector3(0f, -0.115f, -0.3f);
+        w.hipPosition = new Vector3(0.16f, -0.2f, -0.34f);
+        w.aimPosition = new Vector3(0f, -0.1f, -0.26f);
         w.fireSound = SoundBank.GunShot(WeaponSound.Pistol);
         w.reloadSound = SoundBank.Reload;
         w.emptySound = SoundBank.EmptyClick;
@@ -59,8 +59,8 @@ public static class WeaponPresets
         w.modelKickBack = 0.035f;
         w.bulletPoolSize = 30;
         w.bulletInitialVelocity = 400f;
-        w.hipPosition = new Vector3(0.2f, -0.22f, -0.42f);
-        w.aimPosition = new Vector3(0f, -0.135f, -0.28f);
+        w.hipPosition = new Vector3(0.17f, -0.2f, -0.3f);
+        w.aimPosition = new Vector3(0f, -0.132f, -0.2f);
         w.fireSound = SoundBank.GunShot(WeaponSound.Rifle);
         w.reloadSound = SoundBank.Reload;
         w.emptySound = SoundBank.EmptyClick;
