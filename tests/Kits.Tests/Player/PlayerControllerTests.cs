@@ -48,17 +48,17 @@ public class PlayerControllerTests
     {
         var (w, rig) = Player();
         var c = rig.Controller;
-        Play(w, "at 0.3 look 10 5\nat 0.5 look 0 500\nat 0.7 look -20 -1000");
+        Play(w, "at 0.3 look 10 5\nat 0.6 look 0 500\nat 0.9 look -20 -1000");
 
-        w.RunSeconds(0.35f);
+        w.RunSeconds(0.25f);
         Assert.Equal(-10f * c.lookSensitivity, c.Yaw, 3);
         Assert.Equal(5f * c.lookSensitivity, c.Pitch, 3);
         // Turning left by a negative yaw: the view looks right, to +X.
         Assert.True(rig.Camera.Node.Forward.X > 0.3f);
 
-        w.RunSeconds(0.2f);
+        w.RunSeconds(0.3f);
         Assert.Equal(c.maxPitch, c.Pitch, 3);
-        w.RunSeconds(0.2f);
+        w.RunSeconds(0.3f);
         Assert.Equal(c.minPitch, c.Pitch, 3);
         Assert.Equal(10f * c.lookSensitivity, c.Yaw, 3);
     }
