@@ -119,6 +119,29 @@ public class PlayerControllerTests
     }
 
     [Fact]
+    public void Escape_frees_the_mouse_and_the_click_that_captures_it_again_does_not_fire()
+    {
+        var (w, rig) = Player();
+        w.RunSeconds(0.5f);
+        Assert.True(rig.Controller.CursorCaptured);
+
+        w.Feed.KeyDown(Key.Escape);
+        w.RunFrames(1);
+        w.Feed.KeyUp(Key.Escape);
+        Assert.False(rig.Controller.CursorCaptured);
+        w.Feed.ButtonDown(PointerButton.Left);
+        w.RunFrames(1);
+        Assert.True(rig.Controller.CursorCaptured);
+        w.RunSeconds(0.5f);
+        Assert.Equal(0, rig.Pistol.ShotsFired);
+        w.Feed.ButtonUp(PointerButton.Left);
+        w.RunFrames(1);
+        w.Feed.ButtonDown(PointerButton.Left);
+        w.RunFrames(1);
+        Assert.Equal(1, rig.Pistol.ShotsFired);
+    }
+
+    [Fact]
     public void Damage_points_the_indicator_at_its_source_fades_and_reports_death_once()
     {
         var (w, rig) = Player();
