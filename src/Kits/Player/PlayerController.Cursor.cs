@@ -20,7 +20,7 @@ public sealed partial class PlayerController
         if (!captureCursor) return;
         var input = Runtime.Input;
         if (input.GetKeyDown(releaseCursorKey)) cursorReleased = true;
-        else if (cursorReleased && input.GetPointerButtonDown(PointerButton.Left) && Runtime.Ui.PointerHit == null) cursorReleased = false;
+        else if (cursorReleased && input.GetPointerButtonDown(PointerButton.Left) && !Runtime.Ui.IsPointerOverUi) cursorReleased = false;
         CursorLock.Locked = CursorCaptured;
     }
 
