@@ -192,5 +192,27 @@ public class WeaponFireTests
         w.AssertNoHookFailures();
     }
 
+    [Fact]
+    public void The_same_burst_lands_the_same_way_twice()
+    {
+        List<Vector3> Burst()
+        {
+            var points = new List<Vector3>();
+            var (w, rig) = Player(scene => KitWorld.Box(scene, "Wall", new Vector3(0f, 2f, -15f), new Vector3(30f, 6f, 0.5f)));
+            rig.AssaultRifle.HitProcessed += (_, hit) => points.Add(hit.Point);
+            w.Feed.KeyDown(Key.Digit2);
+            w.RunSeconds(0.5f);
+            w.Feed.KeyDown(Key.W);
+            HoldFire(w, 2f);
+            return points;
+        }
+
+        var first = Burst();
+        Assert.True(first.Count >= 20);
+        Assert.Equal(first, Burst());
+        // Spread and recoil scatter the burst; it is not one hole.
+        Assert.True(first.Max(p => p.Y) - first.Min(p => p.Y) > 0.2f);
+    }
+
     static float Angles(float x, float z) => MathF.Atan2(x, z) * 180f / MathF.PI;
 }
