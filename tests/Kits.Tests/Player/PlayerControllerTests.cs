@@ -44,6 +44,27 @@ public class PlayerControllerTests
     }
 
     [Fact]
+    public void Footsteps_follow_the_stride_and_sound_of_the_ground_underfoot()
+    {
+        var (w, rig) = Player(more: scene => KitWorld.Box(scene, "Catwalk", new Vector3(0f, 0.05f, -14f), new Vector3(3f, 0.1f, 20f), tag: "Metal"));
+        var heard = new List<string>();
+        w.Host.AfterFrame = () =>
+        {
+            foreach (var v in w.Runtime.Audio.Voices)
+                if (v.Clip.Name.StartsWith("step_") && !heard.Contains(v.Clip.Name)) heard.Add(v.Clip.Name);
+        };
+        w.Feed.KeyDown(Key.S);
+        w.RunSeconds(1.5f);
+        Assert.Equal(["step_snow"], heard);
+        w.Feed.KeyUp(Key.S);
+        w.Feed.KeyDown(Key.W);
+        w.RunSeconds(3f);
+        Assert.Contains("step_metal", heard);
+        // About one step per stride length walked.
+        Assert.InRange(rig.Controller.FootstepCount, 4.5f * 4.2f / rig.Controller.walkStepLength - 2, 4.5f * 4.2f / rig.Controller.walkStepLength + 1);
+    }
+
+    [Fact]
     public void Scripted_look_turns_the_body_and_pitches_the_head_within_the_limits()
     {
         var (w, rig) = Player();
