@@ -82,6 +82,14 @@ public class PlayerControllerTests
         w.RunSeconds(0.3f);
         Assert.Equal(c.minPitch, c.Pitch, 3);
         Assert.Equal(10f * c.lookSensitivity, c.Yaw, 3);
+
+        // A spawn point turning the body from outside gives the player its heading, and looking goes on from there.
+        rig.Body.Node.Rotation = FourFronts.Engine.Angles.FromEulerDegrees(10f, 135f, 0f);
+        w.RunFrames(1);
+        Assert.Equal(135f, c.Yaw, 2);
+        w.Feed.AddLook(5f, 0f);
+        w.RunFrames(1);
+        Assert.Equal(135f - 5f * c.lookSensitivity, c.Yaw, 2);
     }
 
     [Fact]
