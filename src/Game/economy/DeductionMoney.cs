@@ -24,7 +24,7 @@ public sealed class DeductionMoney : Component, IRewardGrant
     SettingsStore settings = null!;
     Log log = null!;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         settings = Runtime.Settings;
         log = Runtime.Log;
@@ -32,7 +32,7 @@ public sealed class DeductionMoney : Component, IRewardGrant
         Ads.ShopGrant = this;
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (DiamondsPanel is { ActiveInHierarchy: true }) isDiamond = true;
         else if (GrenadesPanel is { ActiveInHierarchy: true }) isGrenade = true;

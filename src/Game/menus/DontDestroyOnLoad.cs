@@ -8,7 +8,7 @@ public sealed class DontDestroyOnLoad : Component
     /// <summary>One flag for the whole process, whichever object carried the component first.</summary>
     public static bool created;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         Log.Info("Dont destroy : " + Owner.Name);
         if (created)

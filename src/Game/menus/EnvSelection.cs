@@ -10,7 +10,7 @@ public sealed class EnvSelection : Component
 
     public SceneObject? allBtns;
 
-    protected internal override void OnCreated() => Instance = this;
+    protected override void OnCreated() => Instance = this;
 
     public void SelectEnv(int index)
     {

@@ -34,14 +34,14 @@ public sealed partial class LevelSelection : Component
 
     SceneObject?[] missions = [];
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         levelSelection = this;
         missions = [mission1, mission2, mission3, mission4, mission5, mission6, mission7, mission8,
             mission9, mission10, mission11, mission12, mission13, mission14, mission15, mission16];
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         CursorLock.Locked = false;
         Time.TimeScale = 1;
@@ -97,7 +97,7 @@ public sealed partial class LevelSelection : Component
         startmission!.Show();
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var settings = Runtime.Settings;
         myscore = settings.GetInt("score");

@@ -16,7 +16,7 @@ public sealed class Loading : Component
     public string sceneToLoad = "";
     public SceneLoadOperation? async;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         Time.TimeScale = 1;
         // The spinner keeps turning while the bar fills, as on every other load of the game.

@@ -5,7 +5,7 @@ namespace FourFronts.Game.Menus;
 /// <summary>Loads the scene "GamePlay" at once; a scene that wants the environment's gameplay scene carries <see cref="Loading"/> instead.</summary>
 public sealed class LoadingScene : Component
 {
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         Time.TimeScale = 1;
         LevelSelection.startDialog();

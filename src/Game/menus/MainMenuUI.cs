@@ -11,7 +11,7 @@ public sealed class MainMenuUI : Component
     public AudioClip? BtnClickClip;
     public AudioSource? srcBtnClick;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         srcBtnClick = Owner.AddComponent<AudioSource>();
         Runtime.Audio.Paused = false;

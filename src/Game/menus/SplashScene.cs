@@ -8,7 +8,7 @@ public sealed class SplashScene : Component
 {
     public const float Seconds = 3f;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         LevelSelection.startDialog();
         StartRoutine(OpenMainMenu());
