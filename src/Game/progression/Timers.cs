@@ -1,5 +1,6 @@
 using System.Collections;
 using FourFronts.Engine;
+using FourFronts.Engine.UI;
 
 namespace FourFronts.Game.Progression;
 
@@ -8,8 +9,10 @@ public sealed partial class Timers : Component
 {
     public static Timers? instance;
 
+    public UiText? Timess;
     public int timess = 120;
     bool expired;
+    ShownNumber shown;
 
     protected override void OnStart()
     {
@@ -19,7 +22,7 @@ public sealed partial class Timers : Component
 
     protected override void OnUpdate()
     {
-        ShowCount();
+        shown.Show(timess, Timess);
         if (timess < 0 && !expired)
         {
             expired = true;
