@@ -1,4 +1,5 @@
 using FourFronts.Engine;
+using FourFronts.Game.Scenes;
 
 namespace FourFronts.Game;
 
@@ -12,7 +13,15 @@ public static class GameSetup
     {
         Progression.Preferences.Settings = runtime.Settings;
 
-        var catalog = runtime.Scenes.Catalog;
-        catalog.Add(FirstScene, Scenes.SplashSceneBuilder.Build);
+        runtime.Scenes.Catalog
+            .Add(FirstScene, SplashSceneBuilder.Build)
+            .Add("MainMenu", MainMenuSceneBuilder.Build)
+            .Add("LevelSelection", LevelSelectionSceneBuilder.Build)
+            .Add("LoadingScene", LoadingSceneBuilder.Build)
+            .Add("FrozenGamePlay", PlaceholderGamePlaySceneBuilder.For(1))
+            .Add("DesertGamePlay", PlaceholderGamePlaySceneBuilder.For(2))
+            .Add("JungleGamePlay", PlaceholderGamePlaySceneBuilder.For(3))
+            .Add("IndustrialGamePlay", PlaceholderGamePlaySceneBuilder.For(4))
+            .Add("LevelComplete", LevelCompleteSceneBuilder.Build);
     }
 }

@@ -145,9 +145,10 @@ public sealed partial class LevelSelection : Component
         Ads.Instance!.ShowInterstitial();
     }
 
+    // A zero wait: the scene loads on the next frame, with the busy indicator up for that frame.
     IEnumerator LoadNextFrame(string scene)
     {
-        yield return Wait.Seconds(0);
+        yield return null;
         Runtime.Scenes.Load(scene);
     }
 }

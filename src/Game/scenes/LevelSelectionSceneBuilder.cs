@@ -68,7 +68,7 @@ public static partial class LevelSelectionSceneBuilder
     // A counter with a "+" that opens its shop panel.
     static UiText Balance(SceneObject bar, string name, Sprite icon, ref float x, string textName, LevelSelection list, string openShop)
     {
-        var text = UiParts.Counter(bar, name, icon, new Vector2(0, 0.5f), new Vector2(x + 75, 0), textName);
+        var text = UiParts.Counter(bar, name, icon, new Vector2(0, 0.5f), new Vector2(x, 0), textName);
         UiParts.Button(bar, "btnAdd" + name, "+", new Vector2(0, 0.5f), new Vector2(x + 156, 0), new Vector2(44, 44), MenuStyle.Accent, 30, new Vector2(0, 0.5f))
             .OnClick.Add(list, openShop);
         x += 216;

@@ -42,8 +42,8 @@ public static class ShopPanelsBuilder
             backs[i] = UiParts.Button(bar, "btnBack", "BACK", new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(120, 52), MenuStyle.Secondary, pivot: new Vector2(0, 0.5f));
             backs[i].OnClick.Add(navigator, "BackToLevels");
             UiParts.Text(bar, "title", "SHOP", UiParts.Center, Vector2.Zero, new Vector2(400, 60), MenuStyle.HeadingSize, MenuStyle.Title, bold: true);
-            coinTexts[i] = UiParts.Counter(bar, "Coins", MenuArt.Coin, new Vector2(1, 0.5f), new Vector2(-256, 0), "coins");
-            diamondTexts[i] = UiParts.Counter(bar, "Diamonds", MenuArt.Diamond, new Vector2(1, 0.5f), new Vector2(-90, 0), "diamonds");
+            coinTexts[i] = UiParts.Counter(bar, "Coins", MenuArt.Coin, new Vector2(1, 0.5f), new Vector2(-182, 0), "coins");
+            diamondTexts[i] = UiParts.Counter(bar, "Diamonds", MenuArt.Diamond, new Vector2(1, 0.5f), new Vector2(-16, 0), "diamonds");
             Tabs(panel, navigator, i);
             panels[i] = panel;
         }

@@ -28,6 +28,18 @@ public static class IconPaintings
         .Rect(s * 0.38f, s * 0.18f, s * 0.24f, s * 0.64f, Hex(0xD83A3A))
         .Rect(s * 0.18f, s * 0.38f, s * 0.64f, s * 0.24f, Hex(0xD83A3A));
 
+    public static Picture Star(int s)
+    {
+        var corners = new System.Numerics.Vector2[10];
+        for (var i = 0; i < 10; i++)
+        {
+            var a = MathF.PI * (i / 5f - 0.5f);
+            var r = (i % 2 == 0 ? 0.48f : 0.2f) * s;
+            corners[i] = new(s / 2f + r * MathF.Cos(a), s * 0.53f + r * MathF.Sin(a));
+        }
+        return new Picture(s, s).Polygon(Hex(0xFFD34D), corners);
+    }
+
     /// <summary>The padlock shown over a locked level; <paramref name="tint"/> lets each level have its own.</summary>
     public static Picture Lock(int s, UiColor tint)
     {

@@ -15,6 +15,7 @@ public static class MenuArt
     static readonly Lazy<Sprite> diamond = Make("menu/diamond", () => IconPaintings.Diamond(IconSize));
     static readonly Lazy<Sprite> grenade = Make("menu/grenade", () => IconPaintings.Grenade(IconSize));
     static readonly Lazy<Sprite> health = Make("menu/health", () => IconPaintings.Health(IconSize));
+    static readonly Lazy<Sprite> star = Make("menu/star", () => IconPaintings.Star(128));
     static readonly Lazy<Sprite> padlock = Make("menu/lock", () => IconPaintings.Lock(IconSize, UiColor.FromBytes(0xC9, 0xA4, 0x4C)));
 
     // Per-level locks: the lock's body shades from bronze (early levels) to a deep red (the last ones).
@@ -35,6 +36,7 @@ public static class MenuArt
     public static Sprite Grenade => grenade.Value;
     public static Sprite Health => health.Value;
     public static Sprite Lock => padlock.Value;
+    public static Sprite Star => star.Value;
     /// <summary>The lock picture of level <paramref name="level"/> (1 to 30).</summary>
     public static Sprite LevelLock(int level) => levelLocks[level - 1].Value;
 }
