@@ -33,11 +33,12 @@ public sealed partial class Timers : Component
 
     IEnumerator LooseTime()
     {
-        yield return Wait.Seconds(1);
+        var second = Wait.Seconds(1);   // restarted at every yield, so one wait serves the whole count
+        yield return second;
         while (true)
         {
             timess--;
-            yield return Wait.Seconds(1);
+            yield return second;
         }
     }
 

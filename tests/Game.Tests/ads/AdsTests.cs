@@ -300,4 +300,28 @@ public class AdsTests
         Assert.Equal((0, 0), (ads.interCount, ads.videoCount));
         game.AssertNoHookFailures();
     }
+
+    [Fact]
+    public void The_test_component_asks_for_one_video_slot_when_it_starts()
+    {
+        game.Add("MainMenu", scene =>
+        {
+            MediatorFixture.Create(scene, journal, a => a.show_Video = [Show_Video.Vistra1, Show_Video.Empty]);
+            scene.CreateObject("Test").AddComponent<CallingTestAds>();
+        });
+        game.Open("MainMenu");
+        game.Host.RunFrames(3);
+
+        Assert.Equal(["vistra.video1"], journal.Calls);
+        Assert.Equal(1, Ads.Instance!.videoCount);
+    }
+
+    [Fact]
+    public void A_failing_video_show_reaches_the_caller_and_holds_the_counter()
+    {
+        var ads = Open(a => a.show_Video = [Show_Video.AdmobRewarded, Show_Video.FacbookRewarded]);
+        Adapter<FakeAdmob>().FailShows = true;
+        Assert.Throws<InvalidOperationException>(ads.ShowVideo);
+        Assert.Equal(0, ads.videoCount);
+    }
 }

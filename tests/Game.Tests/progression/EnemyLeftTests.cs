@@ -79,6 +79,22 @@ public class EnemyLeftTests
         game.AssertNoHookFailures();
     }
 
+    [Fact]
+    public void Reports_after_the_level_is_gone_reach_nobody()
+    {
+        game.Runtime.Scenes.Load("MainMenu");
+        game.Host.RunFrame();
+        game.Settings.SetInt("score", 10);
+
+        LevelReports.EnemyDied();
+        LevelReports.PlayerDied(game.Runtime.Clock, null, null, null);
+
+        Assert.Equal(10, game.Settings.GetInt("score"));
+        Assert.Equal(0, LevelReports.TimeLeft);
+        Assert.Equal(0, game.Captured.Count("Marr gya enemy"));
+        Assert.Equal(0, game.Captured.Count("Game Over Brightwell"));
+    }
+
     sealed class Body : Component { }
 
     [Theory]
