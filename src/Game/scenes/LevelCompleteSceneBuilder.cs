@@ -1,7 +1,6 @@
 using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.Audio;
-using FourFronts.Engine.Rendering;
 using FourFronts.Engine.UI;
 using FourFronts.Game.Menus;
 using FourFronts.Game.Menus.Art;
@@ -33,7 +32,7 @@ public static class LevelCompleteSceneBuilder
 
         manager.gameCompeletAnim = Animation(canvas);
         manager.victoryPn = Victory(canvas, manager, stats);
-        manager.celebrationPrtcl = Confetti(scene);
+        manager.celebrationPrtcl = Confetti(canvas);
         manager.pnLevelComplete = Final(canvas, manager, out var mainMenu);
         canvas.AddComponent<BackKey>().When(manager.pnLevelComplete, mainMenu);
     }
@@ -48,13 +47,13 @@ public static class LevelCompleteSceneBuilder
     static SceneObject Animation(SceneObject canvas)
     {
         var root = UiParts.Layer(canvas, "gameCompeletAnim");
-        var banner = UiParts.Image(root, "banner", UiParts.Center, new Vector2(0, 150), new Vector2(900, 150), MenuStyle.Bar).Owner;
-        UiParts.Image(banner, "edgeTop", UiParts.Top, Vector2.Zero, new Vector2(900, 6), MenuStyle.PanelEdge, pivot: UiParts.Top);
-        UiParts.Image(banner, "edgeBottom", UiParts.Bottom, Vector2.Zero, new Vector2(900, 6), MenuStyle.PanelEdge, pivot: UiParts.Bottom);
+        var banner = UiParts.Image(root, "banner", UiParts.Center, new Vector2(0, 175), new Vector2(900, 130), MenuStyle.Bar).Owner;
+        UiParts.Image(banner, "edgeTop", UiParts.Top, Vector2.Zero, new Vector2(900, 5), MenuStyle.PanelEdge, pivot: UiParts.Top);
+        UiParts.Image(banner, "edgeBottom", UiParts.Bottom, Vector2.Zero, new Vector2(900, 5), MenuStyle.PanelEdge, pivot: UiParts.Bottom);
         UiParts.Text(banner, "title", "MISSION COMPLETE", UiParts.Center, Vector2.Zero, new Vector2(860, 100), 72, MenuStyle.Title, bold: true);
         var stars = new SceneObject?[3];
         for (var i = 0; i < 3; i++)
-            stars[i] = UiParts.Image(root, "star" + (i + 1), UiParts.Center, new Vector2((i - 1) * 130, 290 - (i == 1 ? 0 : 20)), new Vector2(i == 1 ? 120 : 96, i == 1 ? 120 : 96),
+            stars[i] = UiParts.Image(root, "star" + (i + 1), UiParts.Center, new Vector2((i - 1) * 130, 305 - (i == 1 ? 0 : 14)), new Vector2(i == 1 ? 96 : 76, i == 1 ? 96 : 76),
                 UiColor.White, MenuArt.Star).Owner;
         root.AddComponent<CompletionBanner>(c =>
         {
@@ -67,7 +66,7 @@ public static class LevelCompleteSceneBuilder
 
     static SceneObject Victory(SceneObject canvas, GameManager manager, Statistics stats)
     {
-        var panel = UiParts.Panel(canvas, "victoryPn", "VICTORY", UiParts.Center, new Vector2(0, -150), new Vector2(620, 250));
+        var panel = UiParts.Panel(canvas, "victoryPn", "VICTORY", UiParts.Center, new Vector2(0, -35), new Vector2(620, 230));
         var rows = new (string Label, Sprite? Icon, Action<UiText> Wire)[]
         {
             ("LEVEL SCORE", MenuArt.Star, t => stats.LevelScore = t),
@@ -76,7 +75,7 @@ public static class LevelCompleteSceneBuilder
         };
         for (var i = 0; i < rows.Length; i++)
         {
-            var y = 30 - i * 52f;
+            var y = 20 - i * 50f;
             UiParts.Image(panel, "icon" + i, UiParts.Center, new Vector2(-250, y), new Vector2(40, 40), UiColor.White, rows[i].Icon);
             UiParts.Text(panel, "label" + i, rows[i].Label, UiParts.Center, new Vector2(-80, y), new Vector2(280, 44), MenuStyle.BodySize, MenuStyle.Muted,
                 TextAlign.MiddleLeft, bold: true);
@@ -87,34 +86,36 @@ public static class LevelCompleteSceneBuilder
         return panel;
     }
 
-    static SceneObject Confetti(Scene scene)
+    static SceneObject Confetti(SceneObject canvas)
     {
-        var o = scene.CreateObject("celebrationPrtcl");
-        o.Node.LocalPosition = new Vector3(0, -2.5f, -8);
-        o.AddComponent<ParticleEffect>(p =>
+        var layer = UiParts.Layer(canvas, "celebrationPrtcl");
+        var colours = new[] { MenuStyle.Title, MenuStyle.Primary.Face, MenuStyle.Danger.Face, new UiColor(0.35f, 0.7f, 0.95f), UiColor.White };
+        var pieces = new RectBox[90];
+        for (var i = 0; i < pieces.Length; i++)
         {
-            p.Kind = ParticleKind.Confetti;
-            p.Loop = true;
-            p.PlayOnEnable = true;
-            p.Scale = 1.5f;
-        });
-        o.Hide();
-        return o;
+            var size = i % 3 == 0 ? new Vector2(8, 14) : new Vector2(12, 7);
+            pieces[i] = UiParts.Image(layer, "bit" + i, UiParts.BottomLeft, Vector2.Zero, size, colours[i % colours.Length]).GetComponent<RectBox>()!;
+        }
+        layer.AddComponent<ConfettiRain>(c => c.pieces = pieces);
+        layer.Hide();
+        return layer;
     }
 
+    // A bar along the bottom, so the banner and the numbers stay in view above it.
     static SceneObject Final(SceneObject canvas, GameManager manager, out UiButton mainMenu)
     {
-        var (root, body) = UiParts.Dialog(canvas, "pnLevelComplete", "LEVEL COMPLETE", new Vector2(760, 380));
-        UiParts.Text(body, "prompt", "Well done, soldier. What next?", UiParts.Center, new Vector2(0, 70), new Vector2(700, 40), MenuStyle.BodySize, MenuStyle.Body);
-        manager.scores1 = UiParts.Counter(body, "Coins", MenuArt.Coin, UiParts.Center, new Vector2(-90, 10), "coins");
-        manager.diamondscore1 = UiParts.Counter(body, "Diamonds", MenuArt.Diamond, UiParts.Center, new Vector2(90, 10), "diamonds");
-        UiParts.Button(body, "btnNext", "NEXT", UiParts.Bottom, new Vector2(-240, 34), new Vector2(220, 72), MenuStyle.Primary, 32, UiParts.Bottom)
+        var panel = UiParts.Panel(canvas, "pnLevelComplete", "", UiParts.Bottom, new Vector2(0, 20), new Vector2(1160, 130), UiParts.Bottom);
+        UiParts.Text(panel, "title", "LEVEL COMPLETE", new Vector2(0, 0.5f), new Vector2(36, 14), new Vector2(400, 50), MenuStyle.HeadingSize, MenuStyle.Title,
+            TextAlign.MiddleLeft, bold: true, pivot: new Vector2(0, 0.5f));
+        UiParts.Text(panel, "prompt", "Well done, soldier. What next?", new Vector2(0, 0.5f), new Vector2(36, -28), new Vector2(400, 34), MenuStyle.SmallSize,
+            MenuStyle.Muted, TextAlign.MiddleLeft, pivot: new Vector2(0, 0.5f));
+        UiParts.Button(panel, "btnNext", "NEXT", new Vector2(1, 0.5f), new Vector2(-504, 0), new Vector2(220, 72), MenuStyle.Primary, 32, new Vector2(1, 0.5f))
             .OnClick.Add(manager, nameof(GameManager.btn_Next));
-        UiParts.Button(body, "btnReplay", "REPLAY", UiParts.Bottom, new Vector2(0, 34), new Vector2(220, 72), MenuStyle.Secondary, 32, UiParts.Bottom)
+        UiParts.Button(panel, "btnReplay", "REPLAY", new Vector2(1, 0.5f), new Vector2(-268, 0), new Vector2(220, 72), MenuStyle.Secondary, 32, new Vector2(1, 0.5f))
             .OnClick.Add(manager, nameof(GameManager.btn_Replay));
-        mainMenu = UiParts.Button(body, "btnMainMenu", "MAIN MENU", UiParts.Bottom, new Vector2(240, 34), new Vector2(220, 72), MenuStyle.Secondary, 28, UiParts.Bottom);
+        mainMenu = UiParts.Button(panel, "btnMainMenu", "MAIN MENU", new Vector2(1, 0.5f), new Vector2(-32, 0), new Vector2(220, 72), MenuStyle.Secondary, 28, new Vector2(1, 0.5f));
         mainMenu.OnClick.Add(manager, nameof(GameManager.btn_MainMenu));
-        root.Hide();
-        return root;
+        panel.Hide();
+        return panel;
     }
 }

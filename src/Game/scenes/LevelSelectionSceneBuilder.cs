@@ -91,8 +91,8 @@ public static partial class LevelSelectionSceneBuilder
 
     static UiButton Grid(SceneObject parent, LevelSelection list, EnvSelection envs)
     {
-        const float cell = 72, gap = 12;
-        var grid = UiParts.Panel(parent, "allBtns", "SELECT MISSION", UiParts.Center, new Vector2(0, 70), new Vector2(900, 352));
+        const float cell = 84, gap = 16;
+        var grid = UiParts.Panel(parent, "allBtns", "SELECT MISSION", UiParts.Center, new Vector2(0, 70), new Vector2(1200, 380));
         envs.allBtns = grid;
         list.levels = new UiButton[LevelCount];
         list.lockSprite = MenuArt.Lock;
@@ -102,10 +102,10 @@ public static partial class LevelSelectionSceneBuilder
         {
             var col = k % 10;
             var row = k / 10;
-            var pos = new Vector2((col - 4.5f) * (cell + gap), -(row - 1) * (cell + gap) - 40);
+            var pos = new Vector2((col - 4.5f) * (cell + gap), -(row - 1) * (cell + gap) - 36);
             var b = UiParts.Button(grid, "Level" + (k + 1), NumberText.Of(k + 1), UiParts.Center, pos, new Vector2(cell, cell), MenuStyle.Level, 30);
             b.OnClick.Add(list, nameof(LevelSelection.btnSelectLevel), k + 1);
-            UiParts.Image(b.Owner, "lock", UiParts.Center, Vector2.Zero, new Vector2(48, 48), UiColor.White, MenuArt.Lock).Owner.Hide();
+            UiParts.Image(b.Owner, "lock", UiParts.Top, Vector2.Zero, new Vector2(cell, cell - 5), UiColor.White, MenuArt.Lock, UiParts.Top).Owner.Hide();
             list.levels[k] = b;
             list.multipleLockSprite[k] = MenuArt.LevelLock(k + 1);
         }
@@ -124,7 +124,7 @@ public static partial class LevelSelectionSceneBuilder
         var briefings = new SceneObject[MissionBriefings.Count];
         for (var b = 1; b <= MissionBriefings.Count; b++)
         {
-            var m = UiParts.Box(dialog, "mission" + b, new Vector2(0, 0.5f), new Vector2(28, -8), new Vector2(800, 130), new Vector2(0, 0.5f));
+            var m = UiParts.Box(dialog, "mission" + b, new Vector2(0, 0.5f), new Vector2(28, -16), new Vector2(800, 120), new Vector2(0, 0.5f));
             UiParts.Text(m, "title", MissionBriefings.Title(b), UiParts.TopLeft, Vector2.Zero, new Vector2(800, 44), MenuStyle.HeadingSize, MenuStyle.Title,
                 TextAlign.MiddleLeft, bold: true, pivot: UiParts.TopLeft);
             UiParts.Text(m, "orders", MissionBriefings.Orders(b), UiParts.TopLeft, new Vector2(0, -52), new Vector2(800, 76), MenuStyle.BodySize, MenuStyle.Body,

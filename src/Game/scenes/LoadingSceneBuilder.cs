@@ -23,12 +23,12 @@ public static class LoadingSceneBuilder
         SceneBasics.Camera(scene);
         var canvas = UiParts.Canvas(scene, "Canvas");
         SceneBasics.Backdrop(canvas);
-        SplashSceneBuilder.FrontStrip(canvas, 430f);
-        UiParts.Text(canvas, "title", "LOADING", UiParts.Center, new Vector2(0, -20), new Vector2(800, 80), MenuStyle.TitleSize, MenuStyle.Title, bold: true);
-        UiParts.Text(canvas, "subtitle", "Deploying to the front...", UiParts.Center, new Vector2(0, -78), new Vector2(800, 36),
+        SplashSceneBuilder.FrontStrip(canvas, 560f);
+        UiParts.Text(canvas, "title", "LOADING", UiParts.Center, new Vector2(0, -110), new Vector2(800, 80), MenuStyle.TitleSize, MenuStyle.Title, bold: true);
+        UiParts.Text(canvas, "subtitle", "Deploying to the front...", UiParts.Center, new Vector2(0, -165), new Vector2(800, 36),
             MenuStyle.BodySize, MenuStyle.Muted);
 
-        var track = UiParts.Image(canvas, "ProgressBar", UiParts.Center, new Vector2(0, -150), new Vector2(808, 36), MenuStyle.PanelEdge).Owner;
+        var track = UiParts.Image(canvas, "ProgressBar", UiParts.Center, new Vector2(0, -225), new Vector2(808, 36), MenuStyle.PanelEdge).Owner;
         UiParts.Image(track, "back", UiParts.Center, Vector2.Zero, new Vector2(800, 28), MenuStyle.TrackBack);
         var fill = UiParts.Image(track, "fill", UiParts.Center, Vector2.Zero, new Vector2(800, 28), MenuStyle.Fill);
         fill.FillMethod = FillMethod.Horizontal;
@@ -36,7 +36,7 @@ public static class LoadingSceneBuilder
 
         // The tip changes from one load to the next without any state: the build's time of day picks it.
         var tip = tips[(int)(DateTime.UtcNow.Ticks / TimeSpan.TicksPerSecond % tips.Length)];
-        UiParts.Text(canvas, "tip", tip, UiParts.Bottom, new Vector2(0, 60), new Vector2(1000, 36), MenuStyle.SmallSize, MenuStyle.Body, pivot: UiParts.Bottom);
+        UiParts.Text(canvas, "tip", tip, UiParts.Bottom, new Vector2(0, 40), new Vector2(1000, 36), MenuStyle.SmallSize, MenuStyle.Body, pivot: UiParts.Bottom);
 
         scene.CreateObject("Loading").AddComponent<Loading>(l =>
         {

@@ -20,9 +20,10 @@ public static class MainMenuSceneBuilder
         SceneBasics.Backdrop(canvas);
         SplashSceneBuilder.FrontStrip(canvas, 110f);
         UiParts.Text(canvas, "title", "FOUR FRONTS", UiParts.Top, new Vector2(0, -40), new Vector2(1000, 100), 84, MenuStyle.Title, bold: true, pivot: UiParts.Top);
-        UiParts.Text(canvas, "subtitle", "MAIN MENU", UiParts.Top, new Vector2(0, -140), new Vector2(600, 40), MenuStyle.BodySize, MenuStyle.Muted, pivot: UiParts.Top);
+        UiParts.Text(canvas, "subtitle", "Four fronts. Thirty missions each. One soldier.", UiParts.Top, new Vector2(0, -136), new Vector2(800, 36),
+            MenuStyle.BodySize, MenuStyle.Muted, pivot: UiParts.Top);
 
-        var column = UiParts.Box(canvas, "Buttons", UiParts.Center, new Vector2(0, 60), new Vector2(420, 300));
+        var column = UiParts.Box(canvas, "Buttons", UiParts.Center, new Vector2(0, 20), new Vector2(420, 300));
         var play = UiParts.Button(column, "btnPlay", "PLAY", UiParts.Top, Vector2.Zero, new Vector2(420, 84), MenuStyle.Primary, 40, UiParts.Top);
         play.OnClick.Add(menu, nameof(MainMenuUI.btn_Play));
         var y = -104f;

@@ -73,7 +73,7 @@ public static class ShopPanelsBuilder
 
     static UiText Tiers(SceneObject panel, DeductionMoney shop, Sprite icon, Func<PriceTiers.Tier, int> amount, string unit, string watchOp, string watchLabel)
     {
-        var stock = Stock(panel, icon, unit + "S");
+        var stock = Stock(panel, icon);
         for (var i = 0; i < PriceTiers.All.Length; i++)
         {
             var tier = PriceTiers.All[i];
@@ -97,7 +97,7 @@ public static class ShopPanelsBuilder
 
     static UiText Coins(SceneObject panel, DeductionMoney shop)
     {
-        var stock = Stock(panel, MenuArt.Coin, "COINS");
+        var stock = Stock(panel, MenuArt.Coin);
         var card = UiParts.Panel(panel, "freeOffer", "FREE COINS", UiParts.Center, new Vector2(0, -40), new Vector2(520, 250));
         UiParts.Text(card, "what", "Watch a short video to earn 1000 coins.", UiParts.Center, new Vector2(0, 0), new Vector2(480, 40),
             MenuStyle.BodySize, MenuStyle.Body);
@@ -107,16 +107,14 @@ public static class ShopPanelsBuilder
     }
 
     // "You have N ..." under the tabs.
-    static UiText Stock(SceneObject panel, Sprite icon, string unit)
+    static UiText Stock(SceneObject panel, Sprite icon)
     {
-        var row = UiParts.Box(panel, "stock", UiParts.Top, new Vector2(0, -186), new Vector2(600, 50), UiParts.Top);
+        var row = UiParts.Box(panel, "stock", UiParts.Top, new Vector2(0, -186), new Vector2(440, 50), UiParts.Top);
         UiParts.Text(row, "label", "YOU HAVE", new Vector2(0, 0.5f), new Vector2(120, 0), new Vector2(150, 44), MenuStyle.BodySize, MenuStyle.Muted,
             TextAlign.MiddleRight, pivot: new Vector2(0, 0.5f));
         UiParts.Image(row, "icon", new Vector2(0, 0.5f), new Vector2(284, 0), new Vector2(42, 42), UiColor.White, icon, new Vector2(0, 0.5f));
         var count = UiParts.Text(row, "count", "0", new Vector2(0, 0.5f), new Vector2(336, 0), new Vector2(110, 44), MenuStyle.HeadingSize, MenuStyle.Body,
             TextAlign.MiddleLeft, bold: true, pivot: new Vector2(0, 0.5f));
-        UiParts.Text(row, "unit", unit, new Vector2(0, 0.5f), new Vector2(450, 0), new Vector2(150, 44), MenuStyle.BodySize, MenuStyle.Muted,
-            TextAlign.MiddleLeft, pivot: new Vector2(0, 0.5f));
         return count;
     }
 }

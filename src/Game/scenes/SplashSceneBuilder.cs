@@ -15,8 +15,8 @@ public static class SplashSceneBuilder
         SceneBasics.Camera(scene);
         var canvas = UiParts.Canvas(scene, "Canvas");
         SceneBasics.Backdrop(canvas);
-        FrontStrip(canvas, 250f);
-        UiParts.Text(canvas, "title", "FOUR FRONTS", UiParts.Center, new Vector2(0, 150), new Vector2(1000, 110), 92, MenuStyle.Title, bold: true);
+        FrontStrip(canvas, 200f);
+        UiParts.Text(canvas, "title", "FOUR FRONTS", UiParts.Center, new Vector2(0, 160), new Vector2(1000, 110), 92, MenuStyle.Title, bold: true);
         UiParts.Text(canvas, "subtitle", "FROZEN  ·  DESERT  ·  JUNGLE  ·  INDUSTRIAL", UiParts.Center, new Vector2(0, 75), new Vector2(1000, 40),
             MenuStyle.BodySize, MenuStyle.Body);
         UiParts.Text(canvas, "studio", "A Brightwell Games production", UiParts.Bottom, new Vector2(0, 40), new Vector2(800, 32),

@@ -114,7 +114,7 @@ public static class UiParts
     /// <summary>An icon followed by a number, as the balances are shown; returns the number's text.</summary>
     public static UiText Counter(SceneObject parent, string name, Sprite icon, Vector2 anchor, Vector2 position, string textName)
     {
-        var box = Image(parent, name, anchor, position, new Vector2(150, 48), MenuStyle.Bar);
+        var box = Image(parent, name, anchor, position, new Vector2(150, 48), MenuStyle.Card);
         Image(box.Owner, "icon", new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(38, 38), UiColor.White, icon, new Vector2(0, 0.5f));
         return Text(box.Owner, textName, "0", new Vector2(0, 0.5f), new Vector2(52, 0), new Vector2(92, 40), MenuStyle.BodySize,
             MenuStyle.Body, TextAlign.MiddleLeft, bold: true, pivot: new Vector2(0, 0.5f));

@@ -40,14 +40,17 @@ public static class IconPaintings
         return new Picture(s, s).Polygon(Hex(0xFFD34D), corners);
     }
 
-    /// <summary>The padlock shown over a locked level; <paramref name="tint"/> lets each level have its own.</summary>
+    /// <summary>A locked level's tile: a dark face with a padlock; <paramref name="tint"/> lets each level have its own.</summary>
     public static Picture Lock(int s, UiColor tint)
     {
-        var p = new Picture(s, s);
-        p.Ring(s * 0.5f, s * 0.4f, s * 0.26f, s * 0.16f, Hex(0x50555E));
-        p.Rect(s * 0.18f, s * 0.42f, s * 0.64f, s * 0.48f, tint);
-        p.Circle(s * 0.5f, s * 0.6f, s * 0.07f, Hex(0x222222));
-        p.Rect(s * 0.47f, s * 0.6f, s * 0.06f, s * 0.16f, Hex(0x222222));
+        var p = new Picture(s, s).Rect(0, 0, s, s, Hex(0x1B2733));
+        // The padlock fills the middle 60% of the tile.
+        float X(float u) => s * (0.2f + 0.6f * u);
+        var k = 0.6f * s;
+        p.Ring(X(0.5f), X(0.4f), 0.26f * k, 0.16f * k, Hex(0x8A929C));
+        p.Rect(X(0.18f), X(0.42f), 0.64f * k, 0.48f * k, tint);
+        p.Circle(X(0.5f), X(0.6f), 0.07f * k, Hex(0x222222));
+        p.Rect(X(0.47f), X(0.6f), 0.06f * k, 0.16f * k, Hex(0x222222));
         return p;
     }
 
