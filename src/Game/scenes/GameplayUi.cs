@@ -31,7 +31,7 @@ public static class GameplayUi
         (manager.DiamondPanel, manager.CoinsPanel, manager.GrenadesPanel, manager.HealthPanel) = (sections.Diamond, sections.Coins, sections.Grenades, sections.Health);
         (manager.scores1, manager.scores2, manager.scores3) = (sections.CoinTexts[0], sections.CoinTexts[1], sections.CoinTexts[2]);
         (manager.diamondscore1, manager.diamondscore2, manager.diamondscore3) = (sections.DiamondTexts[0], sections.DiamondTexts[1], sections.DiamondTexts[2]);
-        var settings = SettingsPanelsBuilder.Build(canvas, manager);
+        var settings = SettingsPanelsBuilder.Build(canvas, manager, manager.Music);
         (manager.settingPanel, manager.customizationPanel) = (settings.Settings, settings.Customization);
         var exitNo = Exit(canvas, manager);
 

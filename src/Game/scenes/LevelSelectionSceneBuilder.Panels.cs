@@ -18,7 +18,7 @@ public static partial class LevelSelectionSceneBuilder
 
     static (UiButton Back, UiButton Save) Settings(SceneObject canvas, LevelSelection list)
     {
-        var p = SettingsPanelsBuilder.Build(canvas, list);
+        var p = SettingsPanelsBuilder.Build(canvas, list, list.Music!);
         list.settingPanel = p.Settings;
         list.customizationPanel = p.Customization;
         return (p.SettingsBack, p.LayoutSave);

@@ -13,15 +13,19 @@ public static class SettingsPanelsBuilder
 {
     public sealed record Panels(SceneObject Settings, SceneObject Customization, UiButton SettingsBack, UiButton LayoutSave);
 
-    public static Panels Build(SceneObject canvas, Component navigator)
+    /// <summary><paramref name="music"/> is the music player the switch turns on and off.</summary>
+    public static Panels Build(SceneObject canvas, Component navigator, SceneObject music)
     {
         var (settings, body) = UiParts.Dialog(canvas, "settingPanel", "SETTINGS", new Vector2(560, 400));
         UiParts.Text(body, "musicLabel", "MUSIC", UiParts.Center, new Vector2(-150, 60), new Vector2(200, 50), MenuStyle.BodySize, MenuStyle.Body,
             TextAlign.MiddleLeft, bold: true);
-        UiParts.Button(body, "btnMusicOn", "ON", UiParts.Center, new Vector2(60, 60), new Vector2(110, 50), MenuStyle.Primary)
+        UiParts.Button(body, "btnMusicOn", "ON", UiParts.Center, new Vector2(60, 60), new Vector2(110, 50), MenuStyle.Secondary)
             .OnClick.Add(navigator, "SoundOn");
         UiParts.Button(body, "btnMusicOff", "OFF", UiParts.Center, new Vector2(180, 60), new Vector2(110, 50), MenuStyle.Secondary)
             .OnClick.Add(navigator, "SoundOff");
+        var onMark = UiParts.Image(body, "musicOnMark", UiParts.Center, new Vector2(60, 26), new Vector2(110, 6), MenuStyle.Title).Owner;
+        var offMark = UiParts.Image(body, "musicOffMark", UiParts.Center, new Vector2(180, 26), new Vector2(110, 6), MenuStyle.Title).Owner;
+        body.AddComponent<StateMarks>(m => (m.watched, m.whenShown, m.whenHidden) = (music, onMark, offMark));
         UiParts.Button(body, "btnControls", "CONTROL LAYOUT", UiParts.Center, new Vector2(0, -30), new Vector2(420, 56), MenuStyle.Secondary)
             .OnClick.Add(navigator, "CustomizationOn");
         var back = UiParts.Button(body, "btnBack", "BACK", UiParts.Bottom, new Vector2(0, 28), new Vector2(240, 56), MenuStyle.Accent, pivot: UiParts.Bottom);
