@@ -6,9 +6,12 @@ namespace FourFronts.Engine;
 /// One running game: its clocks, scenes, component lifecycle, timed routines, delayed calls and systems.
 /// A host (the window or the headless host) calls <see cref="Frame"/> once per frame on the update thread.
 /// </summary>
-public sealed partial class GameRuntime
+public sealed partial class GameRuntime : IDisposable
 {
     readonly List<IRuntimeSystem> systems = new();
+    // The order the phases walk; rebuilt between phases, so a system added during a phase joins at the next one.
+    IRuntimeSystem[] ordered = [];
+    bool systemsChanged;
     readonly List<(SceneObject Target, double Due)> delayedDestroys = new();
     readonly List<Exception> hookFailures = new();
 
@@ -41,8 +44,19 @@ public sealed partial class GameRuntime
     public T AddSystem<T>(T system) where T : IRuntimeSystem
     {
         systems.Add(system);
-        systems.Sort((a, b) => a.Order.CompareTo(b.Order));
+        systemsChanged = true;
         return system;
+    }
+
+    IRuntimeSystem[] Ordered()
+    {
+        if (systemsChanged)
+        {
+            // A stable sort: systems of equal order keep the order they were added in.
+            ordered = systems.OrderBy(s => s.Order).ToArray();
+            systemsChanged = false;
+        }
+        return ordered;
     }
 
     public T? GetSystem<T>() where T : class, IRuntimeSystem
@@ -56,14 +70,14 @@ public sealed partial class GameRuntime
     {
         Clock.Advance(unscaledDelta);
         Lifecycle.RunStarts();
-        for (var i = 0; i < systems.Count; i++) systems[i].FrameBegin();
+        foreach (var system in Ordered()) system.FrameBegin();
 
         var steps = Clock.TakePhysicsSteps();
         for (var s = 0; s < steps; s++)
         {
             Clock.InPhysicsStep = true;
             Lifecycle.RunPhysicsSteps();
-            for (var i = 0; i < systems.Count; i++) systems[i].PhysicsStep(Clock.PhysicsStep);
+            foreach (var system in Ordered()) system.PhysicsStep(Clock.PhysicsStep);
             Clock.MarkPhysicsStep();
             Clock.InPhysicsStep = false;
         }
@@ -71,9 +85,9 @@ public sealed partial class GameRuntime
         Lifecycle.RunUpdates();
         Routines.RunFrame();
         Calls.RunFrame();
-        for (var i = 0; i < systems.Count; i++) systems[i].AfterRoutines();
+        foreach (var system in Ordered()) system.AfterRoutines();
         Lifecycle.RunAfterUpdates();
-        for (var i = 0; i < systems.Count; i++) systems[i].FrameEnd();
+        foreach (var system in Ordered()) system.FrameEnd();
 
         RunDelayedDestroys();
         Lifecycle.RunDestroys();
@@ -141,6 +155,13 @@ public sealed partial class GameRuntime
         Scenes.Active?.CollectComponents(list, includeInactive);
         Scenes.Lasting.CollectComponents(list, includeInactive);
         return list;
+    }
+
+    /// <summary>Releases the systems that hold native resources (the physics world, devices), last added first.</summary>
+    public void Dispose()
+    {
+        for (var i = systems.Count - 1; i >= 0; i--)
+            if (systems[i] is IDisposable d) d.Dispose();
     }
 
     internal void ReportHookFailure(Exception e)
