@@ -1,4 +1,5 @@
 using FourFronts.Engine;
+using FourFronts.Game.Menus;
 using FourFronts.Game.Scenes;
 
 namespace FourFronts.Game;
@@ -13,15 +14,20 @@ public static class GameSetup
     {
         Progression.Preferences.Settings = runtime.Settings;
 
-        runtime.Scenes.Catalog
-            .Add(FirstScene, SplashSceneBuilder.Build)
-            .Add("MainMenu", MainMenuSceneBuilder.Build)
+        var catalog = runtime.Scenes.Catalog;
+        catalog.Add(FirstScene, SplashSceneBuilder.Build);
+        catalog.Add("MainMenu", MainMenuSceneBuilder.Build)
             .Add("LevelSelection", LevelSelectionSceneBuilder.Build)
-            .Add("LoadingScene", LoadingSceneBuilder.Build)
-            .Add("FrozenGamePlay", PlaceholderGamePlaySceneBuilder.For(1))
-            .Add("DesertGamePlay", PlaceholderGamePlaySceneBuilder.For(2))
-            .Add("JungleGamePlay", PlaceholderGamePlaySceneBuilder.For(3))
-            .Add("IndustrialGamePlay", PlaceholderGamePlaySceneBuilder.For(4))
-            .Add("LevelComplete", LevelCompleteSceneBuilder.Build);
+            .Add("LoadingScene", LoadingSceneBuilder.Build);
+        AddPlaceholderFronts(catalog);
+        catalog.Add("LevelComplete", LevelCompleteSceneBuilder.Build);
+    }
+
+    // A front whose levels are built is added above by its own builder; the others walk through a bare battlefield.
+    static void AddPlaceholderFronts(SceneCatalog catalog)
+    {
+        string[] fronts = [GameplayScenes.Frozen, GameplayScenes.Desert, GameplayScenes.Jungle, GameplayScenes.Industrial];
+        for (var i = 0; i < fronts.Length; i++)
+            if (catalog.IndexOf(fronts[i]) < 0) catalog.Add(fronts[i], PlaceholderGamePlaySceneBuilder.For(i + 1));
     }
 }
