@@ -24,6 +24,10 @@ public class MenuScreenshotTests
         { "shop", "LevelSelection", "at 0.4 click-op GrenadePan", 1f, "Canvas/GrenadesPanel/TopBar/title" },
         { "loading", "LoadingScene", "", 0.6f, "Canvas/title" },
         { "level-complete", "LevelComplete", "", 16.5f, "Canvas/pnLevelComplete/title" },
+        // What a new player does after starting the game: from the splash to the desert front by mouse.
+        { "splash-to-front", "Splash",
+            "at 3.4 click-op btn_Play\nat 3.8 click-op SelectEnv 2\nat 4.2 click-op btnSelectLevel 1\nat 4.6 click-op playbutton", 9f,
+            "DesertGamePlay:GameplayCanvas/pnGamePlay/front" },
     };
 
     [WindowTheory]
@@ -40,7 +44,7 @@ public class MenuScreenshotTests
         Assert.True(File.Exists(shot), "no screenshot was written");
         Assert.DoesNotContain("ERROR", File.ReadAllText(Path.Combine(dir, "game.log")));
 
-        var title = TitleOf(scene, titlePath);
+        var title = titlePath.Split(':') is [var other, var path] ? TitleOf(other, path) : TitleOf(scene, titlePath);
         var image = LoadImage(shot);
         try
         {
