@@ -9,7 +9,10 @@ namespace FourFronts.Kits.Enemies;
 /// </summary>
 public sealed class SoldierAnimator : Component
 {
-    public string bodyName = "Body";
+    /// <summary>The model's root under the soldier (it falls on death, pivoting at the feet).</summary>
+    public string modelName = "Model";
+    /// <summary>The waist pivot, lowered to crouch.</summary>
+    public string bodyName = "Hips";
     public string torsoName = "Torso";
     public string headName = "Head";
     public string leftArmName = "ArmL";
@@ -20,8 +23,8 @@ public sealed class SoldierAnimator : Component
     public float deathFallTime = 0.55f;
 
     SoldierBrain? brain;
-    PositionNode? body, torso, head, armL, armR, legL, legR;
-    Quaternion torsoRest, headRest, armLRest, armRRest, legLRest, legRRest;
+    PositionNode? model, body, torso, head, armL, armR, legL, legR;
+    Quaternion modelRest, torsoRest, headRest, armLRest, armRRest, legLRest, legRRest;
     Vector3 bodyRest;
     Vector3 lastPosition;
     float phase;
@@ -38,6 +41,7 @@ public sealed class SoldierAnimator : Component
     protected override void OnStart()
     {
         brain = GetComponent<SoldierBrain>();
+        model = Limb(modelName);
         body = Limb(bodyName);
         torso = Limb(torsoName);
         head = Limb(headName);
@@ -46,6 +50,7 @@ public sealed class SoldierAnimator : Component
         legL = Limb(leftLegName);
         legR = Limb(rightLegName);
         bodyRest = body?.LocalPosition ?? Vector3.Zero;
+        modelRest = model?.LocalRotation ?? Quaternion.Identity;
         torsoRest = torso?.LocalRotation ?? Quaternion.Identity;
         headRest = head?.LocalRotation ?? Quaternion.Identity;
         armLRest = armL?.LocalRotation ?? Quaternion.Identity;
@@ -101,14 +106,15 @@ public sealed class SoldierAnimator : Component
         flinch = Approach(flinch, 0, dt * 3.5f);
 
         var swing = MathF.Sin(phase) * 0.7f * stride;
-        Set(legL, legLRest, swing - crouch * 1.2f);
-        Set(legR, legRRest, -swing - crouch * 1.2f);
-        var armLift = aim * 1.35f + kick * 0.15f;
-        Set(armL, armLRest, -armLift + (1 - aim) * -swing * 0.6f, aim * 0.5f);
-        Set(armR, armRRest, -armLift + (1 - aim) * swing * 0.6f, aim * -0.2f);
-        Set(torso, torsoRest, -flinch * 0.35f - kick * 0.05f + crouch * 0.25f, 0, MathF.Sin(phase * 2) * 0.03f * stride);
-        Set(head, headRest, flinch * 0.3f, 0);
-        if (body != null) body.LocalPosition = bodyRest + new Vector3(0, -crouch * 0.55f + MathF.Abs(MathF.Sin(phase)) * 0.04f * stride, 0);
+        // A positive pitch swings a hanging limb forward (toward −Z) and leans the torso back.
+        Set(legL, legLRest, swing + crouch * 1.3f);
+        Set(legR, legRRest, -swing - crouch * 0.3f);
+        var armLift = aim * 1.4f + kick * 0.12f;
+        Set(armL, armLRest, armLift + (1 - aim) * -swing * 0.6f, aim * -0.45f);
+        Set(armR, armRRest, armLift + (1 - aim) * swing * 0.6f, aim * 0.15f);
+        Set(torso, torsoRest, flinch * 0.35f + kick * 0.05f - crouch * 0.2f, 0, MathF.Sin(phase * 2) * 0.03f * stride);
+        Set(head, headRest, flinch * 0.3f);
+        if (body != null) body.LocalPosition = bodyRest + new Vector3(0, -crouch * 0.45f + MathF.Abs(MathF.Sin(phase)) * 0.04f * stride, 0);
     }
 
     void UpdateFall(float dt)
@@ -116,13 +122,9 @@ public sealed class SoldierAnimator : Component
         fall += dt;
         var t = FallProgress;
         var eased = t * t;
-        if (body != null)
-        {
-            body.LocalRotation = Quaternion.CreateFromAxisAngle(fallAxis, eased * MathF.PI / 2f);
-            body.LocalPosition = bodyRest + new Vector3(0, -eased * 0.75f, 0);
-        }
-        Set(armL, armLRest, -eased * 2.4f);
-        Set(armR, armRRest, -eased * 2.0f, eased * -0.4f);
+        if (model != null) model.LocalRotation = modelRest * Quaternion.CreateFromAxisAngle(fallAxis, eased * MathF.PI * 0.48f);
+        Set(armL, armLRest, eased * 2.6f);
+        Set(armR, armRRest, eased * 2.2f, eased * 0.4f);
         Set(legL, legLRest, eased * 0.3f);
         Set(legR, legRRest, -eased * 0.2f);
     }

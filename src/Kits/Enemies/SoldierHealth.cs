@@ -7,7 +7,7 @@ namespace FourFronts.Kits.Enemies;
 /// An enemy's life. Hits on the head collider count <see cref="headMultiplier"/> times. At the first hit that takes
 /// health to 0 or below, in that one frame: the death hooks are told, the minimap marker goes, and the brain dies.
 /// </summary>
-public sealed class SoldierHealth : Component
+public sealed class SoldierHealth : Component, IDamageable
 {
     public float maxHealth = 100f;
     public float health = 100f;
@@ -24,6 +24,9 @@ public sealed class SoldierHealth : Component
         brain = GetComponent<SoldierBrain>();
         health = MathF.Min(health, maxHealth);
     }
+
+    /// <summary>A body hit: the weapon kit calls this on the soldier's own collider.</summary>
+    public void ApplyDamage(float amount, Vector3 sourcePosition) => TakeDamage(amount, sourcePosition, headShot: false);
 
     /// <summary>
     /// Lowers health by <paramref name="amount"/> (times <see cref="headMultiplier"/> for a head shot).
