@@ -10,6 +10,8 @@ public static class GameSetup
 
     public static void Install(GameRuntime runtime)
     {
+        Progression.Preferences.Settings = runtime.Settings;
+
         var catalog = runtime.Scenes.Catalog;
         catalog.Add(FirstScene, Scenes.SplashSceneBuilder.Build);
     }

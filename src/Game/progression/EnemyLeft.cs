@@ -1,0 +1,57 @@
+using System.Collections;
+using FourFronts.Engine;
+
+namespace FourFronts.Game.Progression;
+
+/// <summary>
+/// The enemy tally: feeds in one enemy per spawn point, one at a time, and completes the level when as many have
+/// died as there are spawn points. Its counter on screen is the scene's total, lowered by the enemy AI.
+/// </summary>
+public sealed partial class EnemyLeft : Component
+{
+    public static EnemyLeft? instance;
+
+    public int enterTotalEnimes;
+    public int myenemiesleft;
+    public int totalEnemiesCount;
+    public int currentEnemyCount;
+    public SceneObject[] enemyPrefab = [];
+    public PositionNode[] enemySpawningPoints = [];
+
+    protected override void OnCreated() => instance = this;
+
+    protected override void OnStart()
+    {
+        myenemiesleft = enterTotalEnimes;
+        SpawnEnemy(enemyPrefab[0]);
+        totalEnemiesCount = enemySpawningPoints.Length;
+    }
+
+    protected override void OnUpdate() => ShowEnemiesLeft();
+
+    public void MarrGyaEnemy()
+    {
+        Log.Info("Marr gya enemy");
+        currentEnemyCount++;
+        if (currentEnemyCount >= totalEnemiesCount)
+        {
+            ShowTimeLeft(Timers.instance?.timess ?? 0);
+            StartRoutine(CompleteLevel());
+        }
+        else SpawnEnemy(enemyPrefab[Random.Shared.Next(0, enemyPrefab.Length)]);
+    }
+
+    void SpawnEnemy(SceneObject template)
+    {
+        var enemy = Runtime.Spawn(template, template.Node.Position, template.Node.Rotation);
+        enemy.SetParent(Owner, keepWorldPose: true);
+        enemy.Node.Position = enemySpawningPoints[currentEnemyCount].Position;
+    }
+
+    IEnumerator CompleteLevel()
+    {
+        yield return Wait.Seconds(2);
+        GameManager.instance!.LevelComplete();
+        Runtime.Clock.TimeScale = 0;
+    }
+}

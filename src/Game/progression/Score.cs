@@ -1,0 +1,39 @@
+using FourFronts.Engine;
+
+namespace FourFronts.Game.Progression;
+
+/// <summary>The score counter: pays 50 to 99 coins for every kill and shows one of its objects for it.</summary>
+public sealed partial class Score : Component
+{
+    public static Score? instance;
+
+    public SceneObject[] scoreobjects = [];
+    public int curentindex;
+    public int score;
+
+    protected override void OnStart()
+    {
+        instance = this;
+        score = Runtime.Settings.GetInt("score");
+        ShowScore();
+    }
+
+    // Reread every frame: grants and purchases elsewhere change the balance between kills.
+    protected override void OnUpdate()
+    {
+        score = Runtime.Settings.GetInt("score");
+        ShowScore();
+    }
+
+    public void NewRandomObject()
+    {
+        var drawn = Random.Shared.Next(0, scoreobjects.Length);
+        scoreobjects[curentindex].Hide();
+        curentindex = drawn;
+        scoreobjects[curentindex].Show();
+
+        score += Random.Shared.Next(50, 100);
+        ShowScore();
+        Runtime.Settings.SetInt("score", score);
+    }
+}
