@@ -25,7 +25,7 @@ sealed class TestRuntime
 }
 
 /// <summary>Records every hook it receives, in order, into a shared journal.</summary>
-class Recorder : Component
+class HookRecorder : Component
 {
     public List<string> Journal = new();
     public string Label = "r";

@@ -71,6 +71,7 @@ static class TemplateCopier
                 foreach (var e in list) copy.Add(e == null ? null : Remap(e, map));
                 return copy;
             }
+            case IRemapOnSpawn remapped: return remapped.CopyForSpawn(v => Remap(v, map));
             case ICopyOnSpawn deep: return deep.CopyForSpawn();
             default: return value;
         }
@@ -93,4 +94,11 @@ static class TemplateCopier
 public interface ICopyOnSpawn
 {
     object CopyForSpawn();
+}
+
+/// <summary>A field value that spawning copies with its references into the copied tree remapped (a button's click list).</summary>
+public interface IRemapOnSpawn
+{
+    /// <summary>Returns the copy; <paramref name="remap"/> turns a reference into the source tree into its counterpart in the copy.</summary>
+    object CopyForSpawn(Func<object, object> remap);
 }

@@ -8,7 +8,7 @@ public class LifecycleTests
         var t = new TestRuntime();
         var journal = new List<string>();
         var o = t.Scene.CreateObject("A");
-        o.AddComponent<Recorder>(r => r.Journal = journal);
+        o.AddComponent<HookRecorder>(r => r.Journal = journal);
 
         t.Host.RunFrame();
         o.SetActive(false);
@@ -31,7 +31,7 @@ public class LifecycleTests
     [Fact]
     public void SceneBuildDefersHooksUntilTheTreeIsCompleteAndFieldsAreSet()
     {
-        Recorder? seen = null;
+        HookRecorder? seen = null;
         string? parentNameSeenAtCreate = null;
         var t = new TestRuntime(("S", scene =>
         {
@@ -48,7 +48,7 @@ public class LifecycleTests
         Assert.Equal(ComponentStage.Started, seen.Stage);
     }
 
-    class ProbeParent : Recorder
+    class ProbeParent : HookRecorder
     {
         public string? ParentAtCreate, LabelAtCreate;
         protected internal override void OnCreated()
@@ -65,8 +65,8 @@ public class LifecycleTests
         var journal = new List<string>();
         var panel = t.Scene.CreateObject("pnPause");
         panel.SetActive(false);
-        panel.AddComponent<Recorder>(r => { r.Journal = journal; r.Label = "p"; });
-        var off = t.Scene.CreateObject("Off").AddComponent<Recorder>(r => { r.Journal = journal; r.Label = "o"; r.Enabled = false; });
+        panel.AddComponent<HookRecorder>(r => { r.Journal = journal; r.Label = "p"; });
+        var off = t.Scene.CreateObject("Off").AddComponent<HookRecorder>(r => { r.Journal = journal; r.Label = "o"; r.Enabled = false; });
 
         t.Host.RunFrames(2);
         Assert.Equal(new[] { "o.created" }, journal);
@@ -82,15 +82,15 @@ public class LifecycleTests
     {
         var t = new TestRuntime();
         var template = new SceneObject("Bullet");
-        template.AddComponent<Recorder>(r => r.Label = "b");
+        template.AddComponent<HookRecorder>(r => r.Label = "b");
         t.Scene.CreateObject("Gun").AddComponent<SpawnOnFirstUpdate>(s => s.Template = template);
 
         t.Host.RunFrame();
-        var journal = t.Runtime.Find("Bullet")!.GetComponent<Recorder>()!.Journal;
+        var journal = t.Runtime.Find("Bullet")!.GetComponent<HookRecorder>()!.Journal;
         Assert.Equal(new[] { "b.created", "b.enabled" }, journal);
         t.Host.RunFrame();
         Assert.Equal(new[] { "b.created", "b.enabled", "b.start", "b.physics", "b.update", "b.after" }, journal);
-        Assert.Empty(template.GetComponent<Recorder>()!.Journal);
+        Assert.Empty(template.GetComponent<HookRecorder>()!.Journal);
     }
 
     class SpawnOnFirstUpdate : Component
@@ -130,7 +130,7 @@ public class LifecycleTests
         var t = new TestRuntime();
         var journal = new List<string>();
         t.Scene.CreateObject("Bad").AddComponent<Throws>();
-        t.Scene.CreateObject("Good").AddComponent<Recorder>(r => r.Journal = journal);
+        t.Scene.CreateObject("Good").AddComponent<HookRecorder>(r => r.Journal = journal);
         t.Host.RunFrame();
         Assert.Contains("r.update", journal);
         Assert.Single(t.Runtime.HookFailures);
