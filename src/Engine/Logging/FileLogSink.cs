@@ -3,7 +3,7 @@ using System.Text;
 namespace FourFronts.Engine.Logging;
 
 /// <summary>
-/// Appends each entry as one <see cref="LogLine"/> to a file and flushes it at once, so the file is complete up to
+/// Appends each entry as one <see cref="LogLine"/> to a file, unbuffered, so the file is complete up to
 /// the last line even if the game dies. Thread-safe; a failing disk costs log lines, never the game.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
@@ -11,13 +11,15 @@ public sealed class FileLogSink : ILogSink, IDisposable
     /// <summary>A log bigger than this at start is kept as one previous file (game.log.1) and a new one begun.</summary>
     public const long KeepBytes = 4 * 1024 * 1024;
 
-    readonly StreamWriter writer;
+    static readonly Encoding Utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+
+    readonly FileStream stream;
     readonly Func<DateTime> clock;
     bool closed;
 
-    FileLogSink(StreamWriter writer, Func<DateTime> clock)
+    FileLogSink(FileStream stream, Func<DateTime> clock)
     {
-        this.writer = writer;
+        this.stream = stream;
         this.clock = clock;
     }
 
@@ -28,9 +30,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         path = System.IO.Path.GetFullPath(path);
         RollOver(path);
-        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-        var writer = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = false };
-        return new FileLogSink(writer, clock ?? (() => DateTime.UtcNow)) { Path = path };
+        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+        return new FileLogSink(stream, clock ?? (() => DateTime.UtcNow)) { Path = path };
     }
 
     static void RollOver(string path)
@@ -47,12 +48,13 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         try
         {
-            var line = LogLine.Format(clock(), level, message);
-            lock (writer)
+            var line = Utf8.GetBytes(LogLine.Format(clock(), level, message) + "\n");
+            lock (stream)
             {
                 if (closed) return;
-                writer.WriteLine(line);
-                writer.Flush();
+                // Another copy of the game may have appended since: write at the end, not where this one left off.
+                stream.Seek(0, SeekOrigin.End);
+                stream.Write(line);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { }
@@ -60,12 +62,11 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Dispose()
     {
-        lock (writer)
+        lock (stream)
         {
             if (closed) return;
             closed = true;
-            try { writer.Dispose(); }
-            catch (IOException) { }
+            stream.Dispose();
         }
     }
 }

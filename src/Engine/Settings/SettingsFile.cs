@@ -36,7 +36,7 @@ sealed class SettingsFile : IDisposable
         {
             stream = new FileStream(System.IO.Path.Combine(folder, LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException e) when (e is not FileNotFoundException and not DirectoryNotFoundException and not PathTooLongException)
+        catch (IOException e) when (IsHeldElsewhere(e))
         {
             throw new SettingsLockedException(folder, e);
         }
@@ -46,6 +46,10 @@ sealed class SettingsFile : IDisposable
         catch (IOException) { }
         return file;
     }
+
+    // The lock is refused with EWOULDBLOCK on Linux (11) and macOS (35), a sharing or lock violation on Windows.
+    static bool IsHeldElsewhere(IOException e) =>
+        e.HResult is 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021);
 
     /// <summary>Reads settings.json; null when there is none or when it was damaged and moved aside.</summary>
     public SettingsContent? Load()

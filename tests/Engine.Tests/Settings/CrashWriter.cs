@@ -23,7 +23,7 @@ static class CrashWriter
 
         // Always built (a no-op when up to date): a test run alone builds only this test project.
         var psi = new ProcessStartInfo(DotnetHost) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "build", Path.Combine(project, "SettingsCrashWriter.csproj"), "-c", configuration, "--nologo", "-v", "q" })
+        foreach (var a in new[] { "build", Path.Combine(project, "SettingsCrashWriter.csproj"), "-c", configuration, "--nologo", "-v", "q", "-nodeReuse:false", "-p:UseSharedCompilation=false" })
             psi.ArgumentList.Add(a);
         using var build = Process.Start(psi)!;
         var stdout = build.StandardOutput.ReadToEndAsync();
