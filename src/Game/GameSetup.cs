@@ -14,5 +14,6 @@ public static class GameSetup
 
         var catalog = runtime.Scenes.Catalog;
         catalog.Add(FirstScene, Scenes.SplashSceneBuilder.Build);
+        catalog.Add(Scenes.FrozenGamePlay.SceneName, Scenes.FrozenGamePlay.Build);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using FourFronts.Engine;
+using FourFronts.Engine.Audio;
 
 namespace FourFronts.Kits.Enemies;
 
@@ -8,10 +9,17 @@ public sealed partial class SoldierBrain
 {
     public string gunName = "Gun";
     public string muzzleName = "Muzzle";
+    /// <summary>Shown for <see cref="flashTime"/> at each shot: the flash at the muzzle and a streak along the shot.</summary>
+    public SceneObject? muzzleFlash;
+    public SceneObject? tracer;
+    public float flashTime = 0.05f;
+    public AudioClip? shotSound;
+    public AudioSource? voice;
 
     SceneObject? gun;
     PositionNode? muzzle;
     Vector3 velocity;
+    float flashUntil;
 
     /// <summary>Horizontal velocity asked for this frame.</summary>
     public Vector3 Velocity => velocity;
@@ -56,13 +64,55 @@ public sealed partial class SoldierBrain
 
     bool HiddenFrom(Vector3 viewer, Vector3 spot) => true;
 
+    Vector3 MuzzlePosition => muzzle?.Position ?? Node.Position + Vector3.UnitY * (eyeHeight - 0.2f);
+
     void FireShot(bool hit)
     {
-        if (muzzle != null) muzzle.Owner.Show();
+        var from = MuzzlePosition;
+        var aimPoint = player!.Position;
+        var end = aimPoint;
+        if (hit)
+        {
+            player.Owner.GetComponentInParent<IDamageable>()?.ApplyDamage(damage, from);
+            SoldierRoster.RecordHitOnPlayer(from, Time.Time);
+        }
+        else
+        {
+            // A miss passes close by: off to one side and a little high or low.
+            var side = Vector3.Normalize(Vector3.Cross(aimPoint - from, Vector3.UnitY) + new Vector3(0, 0.001f, 0));
+            var off = (float)(dice.NextDouble() * 2 - 1);
+            end = aimPoint + side * (0.6f + MathF.Abs(off)) * MathF.Sign(off == 0 ? 1 : off) + Vector3.UnitY * (float)(dice.NextDouble() - 0.3);
+            end = from + (end - from) * 1.6f;
+        }
+        ShowShot(from, end);
+        if (voice != null && shotSound != null) voice.PlayOneShot(shotSound, 0.8f);
+    }
+
+    void ShowShot(Vector3 from, Vector3 to)
+    {
+        flashUntil = (float)Time.Time + flashTime;
+        if (muzzleFlash != null) muzzleFlash.Show();
+        if (tracer == null) return;
+        var d = to - from;
+        var len = d.Length();
+        if (len < 0.1f) return;
+        tracer.Node.Position = from + d * 0.5f;
+        tracer.Node.Rotation = Angles.LookRotation(d / len, Vector3.UnitY);
+        tracer.Node.LocalScale = new Vector3(0.025f, 0.025f, len);
+        tracer.Show();
+    }
+
+    protected override void OnAfterUpdate()
+    {
+        if (Time.Time < flashUntil) return;
+        if (muzzleFlash is { ActiveSelf: true }) muzzleFlash.Hide();
+        if (tracer is { ActiveSelf: true }) tracer.Hide();
     }
 
     void DropGun()
     {
+        muzzleFlash?.Hide();
+        tracer?.Hide();
         if (gun == null) return;
         var at = gun.Node.Position;
         gun.SetParent(Owner.Parent, keepWorldPose: true);

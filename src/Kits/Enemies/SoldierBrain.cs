@@ -71,7 +71,6 @@ public sealed partial class SoldierBrain : Component
     {
         sight = GetComponent<IEnemySight>();
         animator = GetComponent<SoldierAnimator>();
-        dice = new Random(seed);
         SetupMovement();
     }
 
@@ -79,6 +78,8 @@ public sealed partial class SoldierBrain : Component
     {
         player = Runtime.FindWithTag("Player")?.Node;
         home = Node.Position;
+        // Copies of one template differ by where they appear, so each gets its own but repeatable dice.
+        dice = new Random(seed * 73856093 ^ (int)MathF.Round(home.X * 10) * 19349663 ^ (int)MathF.Round(home.Z * 10) * 83492791);
         homeYaw = Yaw(Node.Forward);
         TakeOrdersFromPost();
         patrolAngle = (float)dice.NextDouble() * MathF.Tau;
@@ -244,6 +245,8 @@ public sealed partial class SoldierBrain : Component
         if (stateTime >= searchTime)
         {
             home = Node.Position;
+        // Copies of one template differ by where they appear, so each gets its own but repeatable dice.
+        dice = new Random(seed * 73856093 ^ (int)MathF.Round(home.X * 10) * 19349663 ^ (int)MathF.Round(home.Z * 10) * 83492791);
             homeYaw = Yaw(Node.Forward);
             Enter(order == SoldierOrder.Patrol ? SoldierState.Patrol : SoldierState.Hold);
         }
