@@ -1,3 +1,5 @@
+using FourFronts.Desktop.RenderTest;
+using FourFronts.Desktop.Window;
 using FourFronts.Engine;
 using FourFronts.Engine.Hosting;
 
@@ -25,7 +27,7 @@ public static class Program
         }
 
         GameLaunch launch;
-        try { launch = GameLaunch.Start(options); }
+        try { launch = GameLaunch.Start(options, AddToolScenes); }
         catch (UsageException e) { return UsageError(e.Message); }
         catch (SettingsLockedException e)
         {
@@ -35,9 +37,16 @@ public static class Program
 
         using (launch)
         {
-            try { return options.Headless ? RunHeadless(launch, options, script) : RunWindow(launch, options, script); }
-            catch (UsageException e) { return UsageError(e.Message); }
+            if (options.Headless) return RunHeadless(launch, options, script);
+            return WindowHost.RunWindow(launch.Runtime, options, launch.FirstScene, script);
         }
+    }
+
+    /// <summary>Scenes that are not part of the game's build list but can be opened by name for checks.</summary>
+    static void AddToolScenes(GameRuntime runtime)
+    {
+        if (runtime.Scenes.Catalog.IndexOf(RenderTestScene.Name) < 0)
+            runtime.Scenes.Catalog.Add(RenderTestScene.Name, RenderTestScene.Build);
     }
 
     static int UsageError(string message)
@@ -55,9 +64,8 @@ public static class Program
             var player = new InputScriptPlayer(launch.Runtime, script);
             host.BeforeFrame = player.Advance;
         }
+        launch.Runtime.Scenes.LoadNow(launch.FirstScene);
         host.Run(options.QuitAfter);
         return 0;
     }
-
-    static int RunWindow(GameLaunch launch, HostOptions options, InputScript? script) => RunHeadless(launch, options, script);
 }

@@ -26,7 +26,6 @@ sealed class GameTestRuntime
         Preferences.Settings = settings;
         Ads.Instance = null;
         Ads.ShopGrant = null;
-        Ads.LinkOpener = null;
         Ads.ScreenAwake = null;
         GameManager.instance = null;
         Statistics.instance = null;

@@ -74,8 +74,14 @@ public sealed class InputFeed
     /// <summary>Wheel movement, in notches (positive away from the player).</summary>
     public void AddScroll(float notches) => Scroll += notches;
 
-    /// <summary>Movement of the look axes ("Mouse X", "Mouse Y") in axis units; the window converts mouse pixels with its sensitivity.</summary>
+    /// <summary>Axis units per pixel of mouse movement, for <see cref="AddMouseLook"/>.</summary>
+    public float LookPerPixel { get; set; } = 0.1f;
+
+    /// <summary>Movement of the look axes ("Mouse X" to the right, "Mouse Y" upwards) in axis units.</summary>
     public void AddLook(float dx, float dy) => Look += new Vector2(dx, dy);
+
+    /// <summary>Mouse movement in window pixels (y downwards) as look movement, at <see cref="LookPerPixel"/>.</summary>
+    public void AddMouseLook(float dxPixels, float dyPixelsDown) => AddLook(dxPixels * LookPerPixel, -dyPixelsDown * LookPerPixel);
 
     /// <summary>A finger touched down; ignored when <see cref="MaxTouches"/> fingers are already down.</summary>
     public void TouchDown(int id, Vector2 position)

@@ -25,6 +25,9 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f)
     public static Colour operator *(Colour a, float k) => new(a.R * k, a.G * k, a.B * k, a.A);
     public static Colour operator *(Colour a, Colour b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
+    public static implicit operator UI.UiColor(Colour c) => new(c.R, c.G, c.B, c.A);
+    public static implicit operator Colour(UI.UiColor c) => new(c.R, c.G, c.B, c.A);
+
     public Vector4 ToVector4() => new(R, G, B, A);
 
     static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);

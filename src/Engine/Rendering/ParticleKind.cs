@@ -35,7 +35,7 @@ readonly record struct ParticleRecipe(
         ParticleKind.Explosion => new(60, 0, 0, 4, 12, 180, false, 2f, 2.5f, 0.4f, 1f, 0.3f, 0.8f,
             new(1f, 0.75f, 0.3f), new(0.25f, 0.2f, 0.18f, 0.2f), true, false),
         ParticleKind.Smoke => new(4, 20, 3, 0.5f, 1.5f, 20, true, -0.6f, 0.5f, 2f, 3.5f, 0.4f, 1.2f,
-            new(0.4f, 0.4f, 0.4f, 0.7f), new(0.55f, 0.55f, 0.55f, 0f), false, false),
+            new(0.4f, 0.4f, 0.4f, 0.45f), new(0.55f, 0.55f, 0.55f, 0f), false, false),
         ParticleKind.Confetti => new(120, 0, 0, 3, 7, 30, true, 3f, 1.2f, 2f, 3f, 0.05f, 0.09f,
             Colour.White, Colour.White.WithAlpha(0.8f), true, true),
         _ => throw new ArgumentOutOfRangeException(nameof(kind)),

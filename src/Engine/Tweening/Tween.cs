@@ -21,6 +21,7 @@ public sealed class Tween : IWaitable
     internal Action<float>? Setter;
     internal long CreatedFrame;
     internal bool Started;
+    internal GameRuntime Runtime = null!;
     Action? completed;
 
     internal Tween() { }
@@ -63,10 +64,9 @@ public sealed class Tween : IWaitable
         {
             if (!Started) Begin();
             Apply(1f);
-            IsCompleted = true;
-            completed?.Invoke();
+            Complete();
         }
-        IsKilled = !IsCompleted;
+        else IsKilled = true;
     }
 
     internal bool TargetAlive => Kind switch
@@ -114,14 +114,14 @@ public sealed class Tween : IWaitable
         }
     }
 
-    internal void Complete(GameRuntime runtime)
+    internal void Complete()
     {
         IsCompleted = true;
         try { completed?.Invoke(); }
         catch (Exception e)
         {
-            runtime.Log.Error($"tween completion: {e.GetType().Name}: {e.Message}");
-            runtime.ReportHookFailure(e);
+            Runtime.Log.Error($"tween completion: {e.GetType().Name}: {e.Message}");
+            Runtime.ReportHookFailure(e);
         }
     }
 }

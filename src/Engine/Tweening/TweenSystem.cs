@@ -61,6 +61,7 @@ public sealed class TweenSystem : IRuntimeSystem
         t.Duration = float.IsFinite(duration) && duration > 0 ? duration : 0f;
         t.SetEase(ease);
         t.CreatedFrame = runtime.Clock.FrameCount;
+        t.Runtime = runtime;
         tweens.Add(t);
         return t;
     }
@@ -84,7 +85,7 @@ public sealed class TweenSystem : IRuntimeSystem
             // A small tolerance keeps a 1 s tween of 1/60 s frames at 60 frames despite rounding.
             var linear = t.Duration <= 0 || t.Elapsed >= t.Duration - 1e-5f ? 1f : t.Elapsed / t.Duration;
             t.Apply(linear);
-            if (linear >= 1f) t.Complete(runtime);
+            if (linear >= 1f) t.Complete();
         }
         tweens.RemoveAll(static t => t.IsFinished);
     }

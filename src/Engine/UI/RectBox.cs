@@ -7,7 +7,9 @@ namespace FourFronts.Engine.UI;
 /// rectangle) give a reference point or, when min and max differ, a stretched area; the pivot (a fraction of this
 /// rectangle) sits at <see cref="AnchoredPosition"/> from that reference. The object's position node holds the
 /// pivot: moving the node (e.g. <c>Node.Position = pointer</c>) moves the rectangle, and the anchored position
-/// follows. An object without a RectBox takes its parent's rectangle.
+/// follows. When the box comes alive its own fields win (a spawned copy sits where its template's box says,
+/// whatever position the spawn gave its node); from then on, a moved node is adopted. An object without a RectBox
+/// takes its parent's rectangle.
 /// </summary>
 public sealed class RectBox : Component
 {
@@ -21,6 +23,12 @@ public sealed class RectBox : Component
     // Where this box last put its node: a different node position means someone moved the node since.
     Vector2 written;
     internal Vector2 LocalMin, LocalSize;
+
+    protected internal override void OnCreated()
+    {
+        written = new(float.NaN);
+        Layout();
+    }
 
     /// <summary>The rectangle in canvas pixels (origin bottom-left), with the scale of this object and its parents.</summary>
     public UiRect Rect
@@ -68,6 +76,9 @@ public sealed class RectBox : Component
         written = new(float.NaN);
         return this;
     }
+
+    /// <summary>Placement by a layout (a grid): applied whatever the node's position.</summary>
+    internal void Arrange(Vector2 corner, Vector2 position, Vector2 size) => Place(corner, position, size);
 
     /// <summary>Brings the size and the node's position up to date with the parent's rectangle.</summary>
     public void Layout()

@@ -10,6 +10,13 @@ static class UiLayout
     /// <summary>The rectangle an object's children lay out in, relative to its node (canvases: the whole canvas).</summary>
     public static void OwnFrame(SceneObject o, out Vector2 min, out Vector2 size)
     {
+        ParentFrame(o, out var parentMin, out var parentSize);
+        FrameOf(o, parentMin, parentSize, out min, out size);
+    }
+
+    /// <summary>Lays out the object's box in its parent's frame and gives the frame of its children; a grid places them.</summary>
+    public static void FrameOf(SceneObject o, Vector2 parentMin, Vector2 parentSize, out Vector2 min, out Vector2 size)
+    {
         if (Find<Canvas>(o) != null)
         {
             min = Vector2.Zero;
@@ -17,11 +24,16 @@ static class UiLayout
         }
         else if (Find<RectBox>(o) is { } box)
         {
-            box.Layout();
+            box.Layout(parentMin, parentSize);
             min = box.LocalMin;
             size = box.LocalSize;
         }
-        else ParentFrame(o, out min, out size);
+        else
+        {
+            min = parentMin;
+            size = parentSize;
+        }
+        if (Find<UiGridLayout>(o) is { Enabled: true } grid) grid.Arrange(size);
     }
 
     public static void ParentFrame(SceneObject o, out Vector2 min, out Vector2 size)

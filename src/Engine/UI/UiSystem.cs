@@ -85,23 +85,6 @@ public sealed partial class UiSystem : IRuntimeSystem
 
     static bool IsShownObject(SceneObject o) => o.ActiveSelf && !o.IsDestroyed;
 
-    static void FrameOf(SceneObject o, Vector2 parentMin, Vector2 parentSize, out Vector2 min, out Vector2 size)
-    {
-        if (UiLayout.Find<Canvas>(o) != null)
-        {
-            min = Vector2.Zero;
-            size = UiLayout.CanvasSize;
-        }
-        else if (UiLayout.Find<RectBox>(o) is { } box)
-        {
-            box.Layout(parentMin, parentSize);
-            min = box.LocalMin;
-            size = box.LocalSize;
-        }
-        else
-        {
-            min = parentMin;
-            size = parentSize;
-        }
-    }
+    static void FrameOf(SceneObject o, Vector2 parentMin, Vector2 parentSize, out Vector2 min, out Vector2 size) =>
+        UiLayout.FrameOf(o, parentMin, parentSize, out min, out size);
 }

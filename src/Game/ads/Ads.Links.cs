@@ -20,9 +20,5 @@ public sealed partial class Ads
         }
     }
 
-    void Open(string url)
-    {
-        if (LinkOpener == null) Log.Warning("no link opener for " + url);
-        else LinkOpener.OpenLink(url);
-    }
+    void Open(string url) => Runtime.Links.Open(url);
 }

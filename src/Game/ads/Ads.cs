@@ -36,8 +36,6 @@ public sealed partial class Ads : Component
     public int interCount;
     public int videoCount;
 
-    /// <summary>Opens the store links; the runtime's setup hands in the system's opener.</summary>
-    public static ILinkOpener? LinkOpener { get; set; }
     /// <summary>Keeps the screen awake; the runtime's setup hands it in where the platform has one.</summary>
     public static IScreenAwake? ScreenAwake { get; set; }
     /// <summary>The shop's grant target (codes 4 to 7); the shop registers itself here when it is created.</summary>
@@ -63,6 +61,7 @@ public sealed partial class Ads : Component
 
     protected override void OnStart()
     {
+        if (Instance != this) return;   // a duplicate that waits for its destruction
         admob = GetComponent<IAdmobAdapter>();
         fB = GetComponent<IFacebookAdapter>();
         vistraAdv = GetComponent<IVistraAdapter>();

@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Globalization;
 using FourFronts.Engine;
+using FourFronts.Engine.UI;
 
 namespace FourFronts.Game.Progression;
 
@@ -12,7 +14,9 @@ public sealed partial class EnemyLeft : Component
     public static EnemyLeft? instance;
 
     public int enterTotalEnimes;
+    public UiText? finalEnemyShowText;
     public int myenemiesleft;
+    public UiText? timer, timer1, timer2;
     public int totalEnemiesCount;
     public int currentEnemyCount;
     public SceneObject[] enemyPrefab = [];
@@ -27,7 +31,15 @@ public sealed partial class EnemyLeft : Component
         totalEnemiesCount = enemySpawningPoints.Length;
     }
 
-    protected override void OnUpdate() => ShowEnemiesLeft();
+    int shownLeft = int.MinValue, shownTotal = int.MinValue;
+
+    protected override void OnUpdate()
+    {
+        if (finalEnemyShowText == null || (shownLeft == myenemiesleft && shownTotal == enterTotalEnimes)) return;
+        shownLeft = myenemiesleft;
+        shownTotal = enterTotalEnimes;
+        finalEnemyShowText.Text = string.Create(CultureInfo.InvariantCulture, $"{myenemiesleft}/{enterTotalEnimes}");
+    }
 
     public void MarrGyaEnemy()
     {
@@ -35,7 +47,7 @@ public sealed partial class EnemyLeft : Component
         currentEnemyCount++;
         if (currentEnemyCount >= totalEnemiesCount)
         {
-            ShowTimeLeft(Timers.instance?.timess ?? 0);
+            ShownNumber.Put(Timers.instance?.timess ?? 0, timer, timer1, timer2);
             StartRoutine(CompleteLevel());
         }
         else SpawnEnemy(enemyPrefab[Random.Shared.Next(0, enemyPrefab.Length)]);

@@ -1,6 +1,7 @@
 using System.Collections;
 using Brightwell;
 using FourFronts.Engine;
+using FourFronts.Engine.UI;
 
 namespace FourFronts.Game.Progression;
 
@@ -17,8 +18,12 @@ public sealed partial class GameManager : Component
     public SceneObject? ExitPanel, Music, settingPanel, customizationPanel;
     public SceneObject? DiamondPanel, CoinsPanel, GrenadesPanel, HealthPanel;
     public int myscore, mydiamond;
+    public UiText? scores, scores1, scores2, scores3;
+    public UiText? diamondscore, diamondscore1, diamondscore2, diamondscore3;
     public SceneObject? gameCompeletAnim, victoryPn, celebrationPrtcl;
     public SceneObject? lc_desert, lc_frozen, lc_industrial, lc_jungle;
+
+    ShownNumber shownScore, shownDiamonds;
 
     const string CompleteScene = "LevelComplete";
 
@@ -28,6 +33,7 @@ public sealed partial class GameManager : Component
     {
         instance = this;
         Time.TimeScale = 1;
+        Runtime.Audio.Paused = false;
         if (InCompleteScene)
         {
             LevelComplete();
@@ -41,7 +47,8 @@ public sealed partial class GameManager : Component
     {
         myscore = Runtime.Settings.GetInt("score");
         mydiamond = Runtime.Settings.GetInt("diamond");
-        ShowBalances();
+        shownScore.Show(myscore, scores, scores1, scores2, scores3);
+        shownDiamonds.Show(mydiamond, diamondscore, diamondscore1, diamondscore2, diamondscore3);
     }
 
     public void LevelComplete()

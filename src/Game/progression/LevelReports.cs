@@ -1,4 +1,5 @@
 using FourFronts.Engine;
+using FourFronts.Engine.UI;
 
 namespace FourFronts.Game.Progression;
 
@@ -20,6 +21,20 @@ public static partial class LevelReports
         InScene(Score.instance)?.NewRandomObject();
         InScene(Statistics.instance)?.killingEnemies();
         if (tally != null) tally.myenemiesleft--;
+    }
+
+    /// <summary>The level timer's remaining seconds, for the result panels (0 in a scene without a timer).</summary>
+    public static int TimeLeft => InScene(Timers.instance)?.timess ?? 0;
+
+    /// <summary>
+    /// The player's health fell below 1: the remaining seconds go onto the controller's three time texts, the level
+    /// is lost, and time stops. Call it once per death, on the frame of the death.
+    /// </summary>
+    public static void PlayerDied(GameClock clock, UiText? timer, UiText? timer1, UiText? timer2)
+    {
+        ShownNumber.Put(TimeLeft, timer, timer1, timer2);
+        InScene(GameManager.instance)?.GameOver();
+        clock.TimeScale = 0;
     }
 
     static T? InScene<T>(T? c) where T : Component =>

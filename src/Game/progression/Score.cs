@@ -1,4 +1,5 @@
 using FourFronts.Engine;
+using FourFronts.Engine.UI;
 
 namespace FourFronts.Game.Progression;
 
@@ -10,19 +11,21 @@ public sealed partial class Score : Component
     public SceneObject[] scoreobjects = [];
     public int curentindex;
     public int score;
+    public UiText? textScore;
+    ShownNumber shown;
 
     protected override void OnStart()
     {
         instance = this;
         score = Runtime.Settings.GetInt("score");
-        ShowScore();
+        shown.Show(score, textScore);
     }
 
     // Reread every frame: grants and purchases elsewhere change the balance between kills.
     protected override void OnUpdate()
     {
         score = Runtime.Settings.GetInt("score");
-        ShowScore();
+        shown.Show(score, textScore);
     }
 
     public void NewRandomObject()
@@ -33,7 +36,7 @@ public sealed partial class Score : Component
         scoreobjects[curentindex].Show();
 
         score += Random.Shared.Next(50, 100);
-        ShowScore();
+        shown.Show(score, textScore);
         Runtime.Settings.SetInt("score", score);
     }
 }

@@ -1,5 +1,6 @@
 using Brightwell;
 using FourFronts.Engine;
+using FourFronts.Engine.UI;
 
 namespace FourFronts.Game.Progression;
 
@@ -9,16 +10,26 @@ public sealed partial class Statistics : Component, IRewardGrant
     public static Statistics? instance;
 
     public int myscore;
+    public UiText? scores, scores1, scores2;
     public int KillEnemyCount;
+    public UiText? KilledEnemies, KilledEnemies1, KilledEnemies2;
+    public UiText? DiamondScore;
     public int BulletsCountss;
+    public UiText? BulletText, BulletText1, BulletText2;
     public int TimerCount;
+    public UiText? TimerText, TimerText1, TimerText2;
     public float health;
+    public UiText? HealthText, HealthText1, HealthText2;
     public float grenade;
+    public UiText? grenadeText, grenadeText1;
     public IGrenadeWeapon? Grenade;
+    public UiText? TotalGrenade;
+    public UiText? LevelScore, LevelScore1, LevelScore2;
     public bool showStats = true;
 
     // Kept from creation so that a grant still lands when this scene is gone.
     SettingsStore settings = null!;
+    ShownNumber shownScore, shownStock, shownHealth;
 
     protected override void OnCreated()
     {
@@ -28,8 +39,8 @@ public sealed partial class Statistics : Component, IRewardGrant
 
     protected override void OnStart()
     {
-        ShowLevelScore(Random.Shared.Next(200, 500));
-        ShowDiamonds(settings.GetInt("diamond"));
+        ShownNumber.Put(Random.Shared.Next(200, 500), LevelScore, LevelScore1, LevelScore2);
+        ShownNumber.Put(settings.GetInt("diamond"), DiamondScore);
         if (Runtime.Scenes.ActiveName == "LevelComplete") showStats = false;
     }
 
@@ -37,44 +48,44 @@ public sealed partial class Statistics : Component, IRewardGrant
     {
         if (!showStats) return;
         myscore = settings.GetInt("score");
-        ShowScore();
+        shownScore.Show(myscore, scores, scores1, scores2);
         if (Grenade is { IsCarried: true } weapon)
         {
             var stock = settings.GetInt("grenade");
             weapon.Ammo = stock > 0 ? stock : 0;
-            ShowGrenadeStock(stock);
+            shownStock.Show(stock, TotalGrenade);
         }
     }
 
     public void killingEnemies()
     {
         KillEnemyCount++;
-        ShowKills();
+        ShownNumber.Put(KillEnemyCount, KilledEnemies, KilledEnemies1, KilledEnemies2);
     }
 
     public void BulletsCount()
     {
         BulletsCountss++;
-        ShowBullets();
+        ShownNumber.Put(BulletsCountss, BulletText, BulletText1, BulletText2);
     }
 
     public void Bomb()
     {
         grenade++;
-        ShowGrenadesThrown();
+        ShownNumber.Put(grenade, grenadeText, grenadeText1);
     }
 
     public void Healthh(float life)
     {
         health = life;
-        ShowHealth();
+        shownHealth.Show(health, "%", HealthText, HealthText1, HealthText2);
     }
 
     // Named as the level timer calls it; it hides the component's clock, which this class reaches through Runtime.
     public new void Time(int sec)
     {
         TimerCount = sec;
-        ShowTime();
+        ShownNumber.Put(TimerCount, TimerText, TimerText1, TimerText2);
     }
 
     public void WatchAddScore() => Ads.Instance!.ShowRewardedVideo(1);

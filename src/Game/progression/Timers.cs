@@ -1,5 +1,6 @@
 using System.Collections;
 using FourFronts.Engine;
+using FourFronts.Engine.UI;
 
 namespace FourFronts.Game.Progression;
 
@@ -8,8 +9,10 @@ public sealed partial class Timers : Component
 {
     public static Timers? instance;
 
+    public UiText? Timess;
     public int timess = 120;
     bool expired;
+    ShownNumber shown;
 
     protected override void OnStart()
     {
@@ -19,7 +22,7 @@ public sealed partial class Timers : Component
 
     protected override void OnUpdate()
     {
-        ShowCount();
+        shown.Show(timess, Timess);
         if (timess < 0 && !expired)
         {
             expired = true;
@@ -30,11 +33,12 @@ public sealed partial class Timers : Component
 
     IEnumerator LooseTime()
     {
-        yield return Wait.Seconds(1);
+        var second = Wait.Seconds(1);   // restarted at every yield, so one wait serves the whole count
+        yield return second;
         while (true)
         {
             timess--;
-            yield return Wait.Seconds(1);
+            yield return second;
         }
     }
 

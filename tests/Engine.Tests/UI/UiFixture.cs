@@ -1,5 +1,6 @@
 using System.Numerics;
 using FourFronts.Engine.Hosting;
+using FourFronts.Engine.Input;
 using FourFronts.Engine.UI;
 
 namespace FourFronts.Engine.Tests.UI;
@@ -55,7 +56,7 @@ sealed class UiFixture
     }
 
     /// <summary>Clicks at a point: down in one frame, up in the next.</summary>
-    public void Click(float x, float y, Input.PointerButton button = Input.PointerButton.Left)
+    public void Click(float x, float y, PointerButton button = PointerButton.Left)
     {
         var feed = Runtime.Input.Feed;
         feed.PointerPosition = new Vector2(x, y);
@@ -67,7 +68,7 @@ sealed class UiFixture
 }
 
 /// <summary>Records the operations a scene's click lists call.</summary>
-sealed class Recorder : Component
+public sealed class Recorder : Component
 {
     public readonly List<string> Calls = new();
 

@@ -1,5 +1,6 @@
 using Brightwell;
 using FourFronts.Engine;
+using FourFronts.Engine.Web;
 using FourFronts.Game.Progression;
 
 namespace FourFronts.Game.Tests;
@@ -192,7 +193,7 @@ public class AdsTests
     {
         game.Add("MainMenu", scene =>
         {
-            MediatorFixture.Create(scene, journal, a => a.show_Video = [Show_Video.Empty, Show_Video.Vistra]);
+            MediatorFixture.Create(scene, journal, a => { a.show_Video = [Show_Video.Empty, Show_Video.Vistra]; a.GP_Vistra_Id = "game"; });
             scene.CreateObject("Menu");
         });
         game.Add("LevelSelection", scene => scene.CreateObject("Levels"));
@@ -204,12 +205,15 @@ public class AdsTests
         game.Host.RunFrame();
         game.Runtime.Scenes.Load("MainMenu");
         game.Host.RunFrames(2);
+        game.Open("MainMenu");
+        game.Host.RunFrame();
 
         Assert.Same(first, Ads.Instance);
         Assert.Equal(1, first.videoCount);
         Assert.Single(game.Runtime.FindComponents<Ads>(includeInactive: true));
         Assert.Single(game.Runtime.FindComponents<FakeAdmob>(includeInactive: true));
         Assert.NotNull(game.Runtime.Find("Menu"));
+        Assert.Equal(["vistra.init game"], journal.Calls);
         game.AssertNoHookFailures();
     }
 
@@ -235,17 +239,11 @@ public class AdsTests
         Assert.Equal(0, ads.Events.PendingCount);
     }
 
-    sealed class LinkRecorder : ILinkOpener
-    {
-        public readonly List<string> Opened = new();
-        public void OpenLink(string url) => Opened.Add(url);
-    }
-
     [Fact]
     public void Store_links_escape_what_they_put_into_the_address()
     {
-        var links = new LinkRecorder();
-        Ads.LinkOpener = links;
+        var links = new RecordingLinkOpener();
+        game.Runtime.Links = links;
         var ads = Open(a => a.GP_Bundle_Id = "com.brightwell.fronts&x=1 #");
 
         ads.RateUs();
@@ -301,5 +299,29 @@ public class AdsTests
         Assert.True(game.Captured.Contains("FB Banner NOT Available"));
         Assert.Equal((0, 0), (ads.interCount, ads.videoCount));
         game.AssertNoHookFailures();
+    }
+
+    [Fact]
+    public void The_test_component_asks_for_one_video_slot_when_it_starts()
+    {
+        game.Add("MainMenu", scene =>
+        {
+            MediatorFixture.Create(scene, journal, a => a.show_Video = [Show_Video.Vistra1, Show_Video.Empty]);
+            scene.CreateObject("Test").AddComponent<CallingTestAds>();
+        });
+        game.Open("MainMenu");
+        game.Host.RunFrames(3);
+
+        Assert.Equal(["vistra.video1"], journal.Calls);
+        Assert.Equal(1, Ads.Instance!.videoCount);
+    }
+
+    [Fact]
+    public void A_failing_video_show_reaches_the_caller_and_holds_the_counter()
+    {
+        var ads = Open(a => a.show_Video = [Show_Video.AdmobRewarded, Show_Video.FacbookRewarded]);
+        Adapter<FakeAdmob>().FailShows = true;
+        Assert.Throws<InvalidOperationException>(ads.ShowVideo);
+        Assert.Equal(0, ads.videoCount);
     }
 }

@@ -25,7 +25,12 @@ sealed class FakeAdmob : Component, IAdmobAdapter
         if (!HasInterstitial) throw new InvalidOperationException("no interstitial");
         Journal.Calls.Add("admob.showInter");
     }
-    public void ShowAdmobRewarded() => Journal.Calls.Add("admob.showRewarded");
+    public bool FailShows;
+    public void ShowAdmobRewarded()
+    {
+        if (FailShows) throw new InvalidOperationException("service failed");
+        Journal.Calls.Add("admob.showRewarded");
+    }
 }
 
 sealed class FakeVistra : Component, IVistraAdapter

@@ -32,6 +32,7 @@ public class EnemyLeftTests
     public void Each_death_feeds_the_next_enemy_and_the_last_completes_the_level()
     {
         Assert.Equal(5, game.Tally().myenemiesleft);
+        Assert.Equal("5/5", game.TextOf("tally.text"));
         for (var i = 1; i <= 2; i++)
         {
             game.KillCurrentEnemy();
@@ -44,6 +45,9 @@ public class EnemyLeftTests
         Assert.Equal(3, game.Tally().currentEnemyCount);
         Assert.Equal(3, Statistics.instance!.KillEnemyCount);
         Assert.Equal(3, game.Captured.Count("Marr gya enemy"));
+        Assert.Equal(Timers.instance!.timess.ToString(), game.TextOf("tally.timer1"));
+        game.Host.RunFrame();
+        Assert.Equal("2/5", game.TextOf("tally.text"));
 
         game.RunSeconds(1.9f);
         Assert.Equal("FrozenGamePlay", game.SceneName);
@@ -73,6 +77,22 @@ public class EnemyLeftTests
         Assert.Equal(1, loads);
         Assert.Equal(1, game.Captured.Count("Level Complete Brightwell"));
         game.AssertNoHookFailures();
+    }
+
+    [Fact]
+    public void Reports_after_the_level_is_gone_reach_nobody()
+    {
+        game.Runtime.Scenes.Load("MainMenu");
+        game.Host.RunFrame();
+        game.Settings.SetInt("score", 10);
+
+        LevelReports.EnemyDied();
+        LevelReports.PlayerDied(game.Runtime.Clock, null, null, null);
+
+        Assert.Equal(10, game.Settings.GetInt("score"));
+        Assert.Equal(0, LevelReports.TimeLeft);
+        Assert.Equal(0, game.Captured.Count("Marr gya enemy"));
+        Assert.Equal(0, game.Captured.Count("Game Over Brightwell"));
     }
 
     sealed class Body : Component { }

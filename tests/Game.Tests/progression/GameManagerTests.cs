@@ -1,4 +1,5 @@
 using Brightwell;
+using FourFronts.Engine.UI;
 using FourFronts.Game.Progression;
 
 namespace FourFronts.Game.Tests.Progression;
@@ -70,6 +71,13 @@ public class GameManagerTests
         Assert.Equal(1, game.Captured.Count("Level Complete Brightwell"));
         Assert.True(game.Captured.Contains("Level Complete"));
         Assert.False(game.Find<Statistics>().showStats);
+        Assert.Equal("4", game.TextOf("stats.diamonds"));
+        var levelScore = game.TextOf("stats.levelScore1");
+        Assert.InRange(int.Parse(levelScore), 200, 499);
+        game.Settings.SetInt("score", 55);
+        game.Host.RunFrame();
+        Assert.Equal("", game.TextOf("stats.scores"));
+        Assert.Equal(levelScore, game.TextOf("stats.levelScore1"));
 
         game.RunSeconds(7.9f);
         Assert.False(game.Shown("victoryPn"));
@@ -123,11 +131,13 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void A_level_starts_at_normal_speed_and_asks_for_an_interstitial()
+    public void A_level_starts_at_normal_speed_with_sound_and_asks_for_an_interstitial()
     {
         game.Runtime.Clock.TimeScale = 0;
+        game.Runtime.Audio.Paused = true;
         OpenGameplay();
         Assert.Equal(1, game.Runtime.Clock.TimeScale);
+        Assert.False(game.Runtime.Audio.Paused);
         Assert.True(game.Captured.Contains("empty interstitial"));
     }
 
@@ -167,8 +177,11 @@ public class GameManagerTests
     public void A_game_over_with_time_stopped_waits_and_main_menu_still_leaves()
     {
         var gm = OpenGameplay();
-        gm.GameOver();
-        game.Runtime.Clock.TimeScale = 0;
+        game.RunSeconds(10.5f);
+        var timerTexts = new[] { new UiText(), new UiText(), new UiText() };
+        LevelReports.PlayerDied(game.Runtime.Clock, timerTexts[0], timerTexts[1], timerTexts[2]);
+        Assert.All(timerTexts, t => Assert.Equal("110", t.Text));
+        Assert.True(gm.isOver && game.Shown("pnGameOver"));
         game.RunSeconds(30);
         Assert.Equal(0, Videos);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightwell;
 using FourFronts.Engine;
+using FourFronts.Engine.UI;
 using FourFronts.Game.Progression;
 
 namespace FourFronts.Game.Tests.Progression;
@@ -43,6 +44,26 @@ static class LevelFixtures
         return o;
     }
 
+    static UiText Text(Scene scene, string name) => scene.CreateObject(name).AddComponent<UiText>();
+
+    /// <summary>The text on the object of that name.</summary>
+    public static string TextOf(this GameTestRuntime game, string name) =>
+        game.Runtime.Find(name)?.GetComponent<UiText>()?.Text ?? throw new InvalidOperationException($"no text '{name}'");
+
+    static void StatisticsTexts(Scene scene, Statistics s)
+    {
+        s.scores = Text(scene, "stats.scores");
+        s.scores2 = Text(scene, "stats.scores2");
+        s.KilledEnemies1 = Text(scene, "stats.kills1");
+        s.DiamondScore = Text(scene, "stats.diamonds");
+        s.BulletText = Text(scene, "stats.bullets");
+        s.TimerText2 = Text(scene, "stats.time2");
+        s.HealthText = Text(scene, "stats.health");
+        s.grenadeText = Text(scene, "stats.thrown");
+        s.TotalGrenade = Text(scene, "stats.grenades");
+        s.LevelScore1 = Text(scene, "stats.levelScore1");
+    }
+
     public static SceneBuilder Gameplay(Options? options = null) => scene =>
     {
         var o = options ?? new Options();
@@ -61,16 +82,18 @@ static class LevelFixtures
             g.CoinsPanel = Panel(scene, "CoinsPanel");
             g.GrenadesPanel = Panel(scene, "GrenadesPanel");
             g.HealthPanel = Panel(scene, "HealthPanel");
+            g.scores3 = Text(scene, "gm.scores3");
+            g.diamondscore = Text(scene, "gm.diamonds");
         });
 
         var levels = new SceneObject[o.Levels];
         for (var i = 0; i < o.Levels; i++) levels[i] = Panel(scene, "Level" + (i + 1));
         scene.CreateObject("LevelManager").AddComponent<LevelManager>(m => m.Levels = levels);
 
-        scene.CreateObject("Statistics").AddComponent<Statistics>();
+        scene.CreateObject("Statistics").AddComponent<Statistics>(s => StatisticsTexts(scene, s));
         var marks = new[] { Panel(scene, "Mark0"), Panel(scene, "Mark1") };
-        scene.CreateObject("Score").AddComponent<Score>(s => s.scoreobjects = marks);
-        scene.CreateObject("Timers").AddComponent<Timers>(t => t.timess = o.Seconds);
+        scene.CreateObject("Score").AddComponent<Score>(s => { s.scoreobjects = marks; s.textScore = Text(scene, "score.text"); });
+        scene.CreateObject("Timers").AddComponent<Timers>(t => { t.timess = o.Seconds; t.Timess = Text(scene, "timer.text"); });
 
         var templates = new[] { new SceneObject("EnemyA"), new SceneObject("EnemyB") };
         foreach (var t in templates) t.AddComponent<FixtureEnemy>();
@@ -86,6 +109,8 @@ static class LevelFixtures
             e.enterTotalEnimes = o.EnterTotal;
             e.enemyPrefab = templates;
             e.enemySpawningPoints = points;
+            e.finalEnemyShowText = Text(scene, "tally.text");
+            e.timer1 = Text(scene, "tally.timer1");
         });
     };
 
@@ -104,7 +129,7 @@ static class LevelFixtures
             g.pnGameOver = Panel(scene, "pnGameOver");
             g.pnGamePlay = Panel(scene, "pnGamePlay");
         });
-        scene.CreateObject("Statistics").AddComponent<Statistics>();
+        scene.CreateObject("Statistics").AddComponent<Statistics>(s => StatisticsTexts(scene, s));
     }
 
     /// <summary>A runtime whose build list holds the level's scenes and the places its buttons lead to.</summary>

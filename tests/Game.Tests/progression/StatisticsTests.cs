@@ -46,6 +46,7 @@ public class StatisticsTests
         game.Settings.SetInt("grenade", stock);
         game.Host.RunFrame();
         Assert.Equal(ammo, weapon.Ammo);
+        Assert.Equal(stock.ToString(), game.TextOf("stats.grenades"));
 
         weapon.IsCarried = false;
         game.Settings.SetInt("grenade", 6);
@@ -64,6 +65,20 @@ public class StatisticsTests
         stats.Healthh(62.5f);
         stats.Time(17);
         Assert.Equal((2, 1f, 62.5f, 17), (stats.BulletsCountss, stats.grenade, stats.health, stats.TimerCount));
+        Assert.Equal(["2", "1", "62.5%", "17"], new[] { "stats.bullets", "stats.thrown", "stats.health", "stats.time2" }.Select(game.TextOf));
+        stats.Healthh(100);
+        Assert.Equal("100%", game.TextOf("stats.health"));
+    }
+
+    [Fact]
+    public void Balances_on_screen_follow_the_store_every_frame()
+    {
+        game.Open("FrozenGamePlay");
+        game.Settings.SetInt("score", 1234);
+        game.Settings.SetInt("diamond", 7);
+        game.Host.RunFrame();
+        Assert.Equal(["1234", "1234", "1234", "7"], new[] { "stats.scores", "score.text", "gm.scores3", "gm.diamonds" }.Select(game.TextOf));
+        Assert.InRange(int.Parse(game.TextOf("stats.levelScore1")), 200, 499);
     }
 
     [Fact]

@@ -45,9 +45,9 @@ public class TimersTests
     {
         var t = Open(0);
         game.RunSeconds(0.9f);
-        Assert.Equal(0, t.timess);
+        Assert.Equal("0", game.TextOf("timer.text"));
         game.RunSeconds(0.2f);
-        Assert.Equal(-1, t.timess);
+        Assert.Equal("-1", game.TextOf("timer.text"));
         game.RunSeconds(0.9f);
         Assert.False(game.Find<GameManager>().isOver);
         game.RunSeconds(0.2f);
