@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using FourFronts.Engine.Physics;
 
 namespace FourFronts.Engine;
 
@@ -53,9 +54,9 @@ public abstract partial class Component
     /// <summary>Before each fixed physics step while live; the step length is <see cref="GameClock.PhysicsStep"/>.</summary>
     protected internal virtual void OnPhysicsStep() { }
     /// <summary>When another collider starts to overlap a trigger collider of this object (or this object's collider enters a trigger).</summary>
-    protected internal virtual void OnTriggerEntered(object otherCollider) { }
+    protected internal virtual void OnTriggerEntered(Collider other) { }
     /// <summary>When that overlap ends, also because one side was deactivated or destroyed.</summary>
-    protected internal virtual void OnTriggerExited(object otherCollider) { }
+    protected internal virtual void OnTriggerExited(Collider other) { }
     /// <summary>Each time the component stops being live (disabled, object deactivated, or just before destruction).</summary>
     protected internal virtual void OnDisabled() { }
     /// <summary>Once, when the component or its object is destroyed (at the end of the frame of the request).</summary>

@@ -6,7 +6,7 @@ namespace FourFronts.Engine;
 /// One running game: its clocks, scenes, component lifecycle, timed routines, delayed calls and systems.
 /// A host (the window or the headless host) calls <see cref="Frame"/> once per frame on the update thread.
 /// </summary>
-public sealed partial class GameRuntime
+public sealed partial class GameRuntime : IDisposable
 {
     readonly List<IRuntimeSystem> systems = new();
     readonly List<(SceneObject Target, double Due)> delayedDestroys = new();
@@ -141,6 +141,13 @@ public sealed partial class GameRuntime
         Scenes.Active?.CollectComponents(list, includeInactive);
         Scenes.Lasting.CollectComponents(list, includeInactive);
         return list;
+    }
+
+    /// <summary>Releases the systems that hold native resources (the physics world, devices), last added first.</summary>
+    public void Dispose()
+    {
+        for (var i = systems.Count - 1; i >= 0; i--)
+            if (systems[i] is IDisposable d) d.Dispose();
     }
 
     internal void ReportHookFailure(Exception e)

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
+namespace FourFronts.Engine.Physics;
+
+/// <summary>
+/// A character-movement body: an upright capsule moved by <see cref="Move"/>, which slides along walls, climbs
+/// steps up to <see cref="StepOffset"/>, walks slopes up to <see cref="SlopeLimit"/> and stops at steeper ones.
+/// It is kinematic: it pushes nothing by itself, but dynamic bodies bump into it, ray casts strike it and
+/// triggers report it, on its object's layer. The capsule ignores the object's rotation and scale; only
+/// <see cref="Collider.Center"/> turns with the object.
+/// </summary>
+public sealed partial class CharacterMover : Collider
+{
+    float radius = 0.5f, height = 2f;
+
+    public float Radius
+    {
+        get => radius;
+        set { value = MathF.Max(0.01f, value); if (radius != value) { radius = value; Rebuild(); } }
+    }
+
+    /// <summary>Full height, caps included; never less than twice the radius.</summary>
+    public float Height
+    {
+        get => height;
+        set { if (height != value) { height = value; Rebuild(); } }
+    }
+
+    /// <summary>Highest ledge the mover climbs without jumping.</summary>
+    public float StepOffset { get; set; } = 0.3f;
+
+    /// <summary>Steepest walkable slope in degrees; steeper surfaces act as walls.</summary>
+    public float SlopeLimit { get; set; } = 45f;
+
+    /// <summary>Gap kept between the capsule and what it touches, so that moves start clear of contact.</summary>
+    public float SkinWidth { get; set; } = 0.02f;
+
+    /// <summary>Moves shorter than this are skipped.</summary>
+    public float MinMoveDistance { get; set; }
+
+    /// <summary>Whether the last move ended standing on walkable ground.</summary>
+    public bool IsGrounded { get; private set; }
+
+    /// <summary>Velocity of the last move: the distance actually covered over the time step in which it ran.</summary>
+    public Vector3 Velocity { get; private set; }
+
+    /// <summary>What the last move touched.</summary>
+    public CollisionFlags CollisionFlags { get; private set; }
+
+    /// <summary>World position of the capsule's middle.</summary>
+    public Vector3 WorldCenter => Node.Position + Vector3.Transform(Center, Node.Rotation);
+
+    internal float HalfLength => MathF.Max(0f, height * 0.5f - radius);
+
+    internal override RigidBodyShape CreatePrimitive(Vector3 scale) => new CapsulePiece(this, radius, 2f * HalfLength);
+
+    internal override void OwnBodyPose(out Vector3 position, out Quaternion rotation)
+    {
+        position = WorldCenter;
+        rotation = Quaternion.Identity;
+    }
+}

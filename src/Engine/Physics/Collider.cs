@@ -1,0 +1,88 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace FourFronts.Engine.Physics;
+
+/// <summary>
+/// A collision shape on a scene object. It uses its object's <see cref="SceneObject.Layer"/> and tag and joins the
+/// physics world while it is live. Without a <see cref="RigidBody"/> on the same object it is static: moving its
+/// object moves it, but nothing pushes it. A trigger reports overlaps instead of colliding.
+/// </summary>
+public abstract class Collider : Component
+{
+    static int lastId;
+
+    bool isTrigger;
+    Vector3 center;
+
+    protected Collider() => Id = Interlocked.Increment(ref lastId);
+
+    /// <summary>Overlaps are reported (<see cref="Component.OnTriggerEntered"/>) and nothing collides with it.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set { if (isTrigger != value) { isTrigger = value; Rebuild(); } }
+    }
+
+    /// <summary>Offset of the shape from the object's pivot, in the object's local frame (scaled with it).</summary>
+    public Vector3 Center
+    {
+        get => center;
+        set { if (center != value) { center = value; Rebuild(); } }
+    }
+
+    /// <summary>The rigid body this collider moves with, or null for a static one.</summary>
+    public RigidBody? AttachedRigidBody { get; internal set; }
+
+    /// <summary>The world this collider is in while it is live; null otherwise.</summary>
+    public PhysicsWorld? World { get; internal set; }
+
+    public int Layer => Owner.Layer;
+
+    /// <summary>The collider's world bounds (empty when it is not in the world).</summary>
+    public Bounds WorldBounds => PhysicsWorld.BoundsOf(this);
+
+    internal int Id { get; }
+    internal readonly List<RigidBodyShape> Shapes = new();
+    /// <summary>The body of a collider that has none from a rigid body: a static body, or the mover's kinematic one.</summary>
+    internal JBody? OwnBody;
+    internal int SyncedVersion = -1;
+    internal Vector3 BuiltScale;
+    internal int OwnIndex = -1;
+
+    /// <summary>A static triangle mesh never joins a rigid body.</summary>
+    internal virtual bool StaysStatic => false;
+
+    /// <summary>The shape of this collider, sized for <paramref name="scale"/>, centred on its own origin.</summary>
+    internal abstract RigidBodyShape CreatePrimitive(Vector3 scale);
+
+    /// <summary>Fills <see cref="Shapes"/>; a collider on a rigid body carries its center inside the shape.</summary>
+    internal virtual void BuildShapes(Vector3 scale, bool centerInShape)
+    {
+        Shapes.Clear();
+        var primitive = CreatePrimitive(scale);
+        var offset = Center * scale;
+        Shapes.Add(centerInShape && offset != Vector3.Zero ? new OffsetPiece(this, primitive, offset) : primitive);
+    }
+
+    /// <summary>World pose of the collider's own body: the object's pose moved by the scaled center.</summary>
+    internal virtual void OwnBodyPose(out Vector3 position, out Quaternion rotation)
+    {
+        rotation = Node.Rotation;
+        position = Node.Position + Vector3.Transform(Center * Node.LossyScale, rotation);
+    }
+
+    /// <summary>Rebuilds the shapes after a change of size or kind; overlaps are re-detected at the next step.</summary>
+    protected void Rebuild()
+    {
+        if (World is not { } w) return;
+        w.Remove(this);
+        w.Add(this);
+    }
+
+    protected internal override void OnEnabled() => Runtime.Physics.Add(this);
+    protected internal override void OnDisabled() => World?.Remove(this);
+
+    internal static Vector3 Abs(Vector3 v) => Vector3.Abs(v);
+}

@@ -1,0 +1,239 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace FourFronts.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    DynamicTree.RayCastFilterPre rayPre = null!;
+    DynamicTree.RayCastFilterPost rayPost = null!;
+    readonly List<IDynamicTreeProxy> proxyScratch = new();
+    readonly List<Collider> colliderScratch = new();
+
+    // State of the query in flight; queries run on the update thread one at a time.
+    int queryMask;
+    SceneObject? queryIgnore;
+    List<RayHit>? allHits;
+    Vector3 rayOrigin, rayDirection;
+    float rayMax;
+    // Triangles are tested here, on both faces, because the tree's own test skips their back faces.
+    float meshBest;
+    Collider? meshBestCollider;
+    Vector3 meshBestNormal;
+
+    void CreateQueryCallbacks()
+    {
+        rayPre = RayPre;
+        rayPost = RayPost;
+    }
+
+    /// <summary>
+    /// The first collider on the ray within <paramref name="maxDistance"/>, on a layer of <paramref name="layerMask"/>.
+    /// Colliders that contain the origin are not seen, nor any collider of <paramref name="ignore"/>.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = Layers.DefaultRaycastMask, SceneObject? ignore = null)
+    {
+        hit = default;
+        if (!BeginRay(origin, direction, maxDistance, layerMask, ignore, null)) return false;
+        var treeHit = world.DynamicTree.RayCast(rayOrigin, rayDirection, rayMax, rayPre, rayPost, out var proxy, out var normal, out var lambda);
+        var found = false;
+        if (treeHit && proxy is IColliderShape shape && lambda < meshBest)
+        {
+            hit = MakeHit(shape.Collider, lambda, normal);
+            found = true;
+        }
+        else if (meshBestCollider != null)
+        {
+            hit = new RayHit(rayOrigin + rayDirection * meshBest, meshBestNormal, meshBest, meshBestCollider);
+            found = true;
+        }
+        EndQuery();
+        return found;
+    }
+
+    /// <summary>The first collider on the segment from <paramref name="from"/> to <paramref name="to"/>; see <see cref="Raycast"/>.</summary>
+    public bool Linecast(Vector3 from, Vector3 to, out RayHit hit, int layerMask = Layers.DefaultRaycastMask, SceneObject? ignore = null)
+    {
+        var d = to - from;
+        var length = d.Length();
+        if (!(length > 1e-7f))
+        {
+            hit = default;
+            return false;
+        }
+        return Raycast(from, d / length, out hit, length, layerMask, ignore);
+    }
+
+    /// <summary>
+    /// Every collider on the ray, nearest first, into <paramref name="results"/> (cleared first; a mesh may appear once per
+    /// triangle struck). Returns the count. Reusing the list keeps it from allocating.
+    /// </summary>
+    public int RaycastAll(Vector3 origin, Vector3 direction, List<RayHit> results, float maxDistance = float.PositiveInfinity,
+        int layerMask = Layers.DefaultRaycastMask, SceneObject? ignore = null)
+    {
+        results.Clear();
+        if (!BeginRay(origin, direction, maxDistance, layerMask, ignore, results)) return 0;
+        world.DynamicTree.RayCast(rayOrigin, rayDirection, rayMax, rayPre, rayPost, out _, out _, out _);
+        EndQuery();
+        results.Sort(NearestFirst.Instance);
+        return results.Count;
+    }
+
+    /// <summary>Every collider along the segment, nearest first; see <see cref="RaycastAll"/>.</summary>
+    public int LinecastAll(Vector3 from, Vector3 to, List<RayHit> results, int layerMask = Layers.DefaultRaycastMask, SceneObject? ignore = null)
+    {
+        var d = to - from;
+        var length = d.Length();
+        if (!(length > 1e-7f))
+        {
+            results.Clear();
+            return 0;
+        }
+        return RaycastAll(from, d / length, results, length, layerMask, ignore);
+    }
+
+    /// <summary>Colliders on the mask's layers that overlap the sphere, each once, into <paramref name="results"/> (cleared first).</summary>
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = Layers.DefaultRaycastMask)
+    {
+        results.Clear();
+        if (!(radius >= 0) || !float.IsFinite(radius) || !IsFinite(center)) return 0;
+        SyncIfDue();
+        var r = new Vector3(radius);
+        var box = new JBoundingBox(center - r, center + r);
+        proxyScratch.Clear();
+        world.DynamicTree.Query(proxyScratch, in box);
+        var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-5f));
+        var identity = JQuaternion.Identity;
+        JVector at = center;
+        queryMask = layerMask;
+        queryIgnore = null;
+        foreach (var proxy in proxyScratch)
+        {
+            if (proxy is not IColliderShape { Collider: var c } || !Accepts(c) || results.Contains(c)) continue;
+            var shape = (RigidBodyShape)proxy;
+            var body = shape.RigidBody;
+            var orientation = body.Orientation;
+            var position = body.Position;
+            if (NarrowPhase.Overlap(in sphere, in shape, in identity, in orientation, in at, in position)) results.Add(c);
+        }
+        proxyScratch.Clear();
+        return results.Count;
+    }
+
+    /// <summary>Whether any collider on the mask's layers overlaps the sphere.</summary>
+    public bool CheckSphere(Vector3 center, float radius, int layerMask = Layers.DefaultRaycastMask)
+    {
+        var found = OverlapSphere(center, radius, colliderScratch, layerMask) > 0;
+        colliderScratch.Clear();
+        return found;
+    }
+
+    bool BeginRay(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, SceneObject? ignore, List<RayHit>? all)
+    {
+        var length = direction.Length();
+        if (!(length > 1e-12f) || !IsFinite(origin) || !IsFinite(direction) || !(maxDistance > 0)) return false;
+        SyncIfDue();
+        rayOrigin = origin;
+        rayDirection = direction / length;
+        rayMax = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
+        queryMask = layerMask;
+        queryIgnore = ignore;
+        allHits = all;
+        meshBest = rayMax;
+        meshBestCollider = null;
+        return true;
+    }
+
+    void EndQuery()
+    {
+        allHits = null;
+        queryIgnore = null;
+        meshBestCollider = null;
+    }
+
+    bool Accepts(Collider c) =>
+        Layers.Contains(queryMask, c.Owner.Layer)
+        && (QueriesHitTriggers || !c.IsTrigger)
+        && (queryIgnore == null || (c.Owner != queryIgnore && c.AttachedRigidBody?.Owner != queryIgnore));
+
+    bool RayPre(IDynamicTreeProxy proxy)
+    {
+        if (proxy is not IColliderShape { Collider: var c } || !Accepts(c)) return false;
+        if (proxy is TrianglePiece triangle)
+        {
+            RayTriangle(triangle, c);
+            return false;
+        }
+        return true;
+    }
+
+    bool RayPost(DynamicTree.RayCastResult result)
+    {
+        // The tree reports a ray that starts inside a shape at distance 0: the caster's own body, never a target.
+        if (result.Lambda <= 0f) return false;
+        if (allHits == null) return true;
+        if (result.Entity is IColliderShape { Collider: var c }) allHits.Add(MakeHit(c, result.Lambda, result.Normal));
+        return false;
+    }
+
+    void RayTriangle(TrianglePiece triangle, Collider c)
+    {
+        triangle.GetWorldVertices(out var ja, out var jb, out var jc);
+        Vector3 a = ja, b = jb, cc = jc;
+        var e1 = b - a;
+        var e2 = cc - a;
+        var p = Vector3.Cross(rayDirection, e2);
+        var det = Vector3.Dot(e1, p);
+        if (MathF.Abs(det) < 1e-12f) return;
+        var inv = 1f / det;
+        var s = rayOrigin - a;
+        var u = Vector3.Dot(s, p) * inv;
+        if (u < 0f || u > 1f) return;
+        var q = Vector3.Cross(s, e1);
+        var v = Vector3.Dot(rayDirection, q) * inv;
+        if (v < 0f || u + v > 1f) return;
+        var t = Vector3.Dot(e2, q) * inv;
+        if (t <= 1e-6f || t >= rayMax) return;
+        var n = Vector3.Normalize(Vector3.Cross(e1, e2));
+        if (Vector3.Dot(n, rayDirection) > 0f) n = -n;
+        if (allHits != null) allHits.Add(new RayHit(rayOrigin + rayDirection * t, n, t, c));
+        else if (t < meshBest)
+        {
+            meshBest = t;
+            meshBestCollider = c;
+            meshBestNormal = n;
+        }
+    }
+
+    RayHit MakeHit(Collider c, float distance, JVector normal)
+    {
+        Vector3 n = normal;
+        var len = n.Length();
+        if (len > 1e-12f) n /= len;
+        return new RayHit(rayOrigin + rayDirection * distance, n, distance, c);
+    }
+
+    internal static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    internal static Bounds BoundsOf(Collider c)
+    {
+        if (c.Shapes.Count == 0) return Bounds.Empty;
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var s in c.Shapes)
+        {
+            var box = s.WorldBoundingBox;
+            min = Vector3.Min(min, box.Min);
+            max = Vector3.Max(max, box.Max);
+        }
+        return new Bounds(min, max);
+    }
+
+    sealed class NearestFirst : IComparer<RayHit>
+    {
+        public static readonly NearestFirst Instance = new();
+        public int Compare(RayHit x, RayHit y) => x.Distance.CompareTo(y.Distance);
+    }
+}

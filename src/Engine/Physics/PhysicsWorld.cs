@@ -1,0 +1,110 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.LinearMath;
+
+namespace FourFronts.Engine.Physics;
+
+/// <summary>
+/// The runtime's physics: colliders, rigid bodies and character movers of live components, stepped once per fixed
+/// physics step of the game clock, plus the ray, line and overlap queries. Everything runs on the update thread;
+/// steps are single-threaded, so the same scenario always gives the same poses.
+/// Queries see objects where their position nodes were at the last physics step, at the start of the frame's
+/// update and after routines; a query after moving a static object in the same update calls
+/// <see cref="SyncTransforms"/> first.
+/// </summary>
+public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
+{
+    readonly GameRuntime runtime;
+    readonly World world;
+    bool posesDue = true;
+
+    public PhysicsWorld(GameRuntime runtime)
+    {
+        this.runtime = runtime;
+        world = new World();
+        world.BroadPhaseFilter = new PairFilter(this);
+        CreateQueryCallbacks();
+        CreateMoverCallbacks();
+    }
+
+    /// <summary>After the systems that move things in the frame begin, before the tweens and the drawing.</summary>
+    public int Order => 100;
+
+    public Vector3 Gravity
+    {
+        get => world.Gravity;
+        set => world.Gravity = value;
+    }
+
+    /// <summary>Whether ray casts and overlap queries see trigger colliders (the game expects they do).</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    /// <summary>Solver substeps per physics step; more make stacks steadier at some cost.</summary>
+    public int Substeps
+    {
+        get => world.SubstepCount;
+        set => world.SubstepCount = Math.Max(1, value);
+    }
+
+    /// <summary>Let bodies at rest sleep until something touches them (on by default).</summary>
+    public bool AllowSleeping
+    {
+        get => world.AllowDeactivation;
+        set => world.AllowDeactivation = value;
+    }
+
+    public bool IsDisposed => world.IsDisposed;
+
+    /// <summary>Number of physics steps taken so far.</summary>
+    public long StepCount { get; private set; }
+
+    void IRuntimeSystem.FrameBegin() => posesDue = true;
+
+    void IRuntimeSystem.PhysicsStep(float step) => Step(step);
+
+    void IRuntimeSystem.AfterRoutines() => posesDue = true;
+
+    void IRuntimeSystem.FrameEnd() => DeliverTriggerEvents();
+
+    /// <summary>Runs one physics step of <paramref name="dt"/> seconds; the runtime calls it on the game clock's fixed step.</summary>
+    public void Step(float dt)
+    {
+        if (world.IsDisposed || !(dt > 0) || !float.IsFinite(dt)) return;
+        SyncTransforms();
+        BeforeStep(dt);
+        world.Step(dt, multiThread: false);
+        StepCount++;
+        AfterStep();
+        DetectTriggers();
+        DeliverTriggerEvents();
+        posesDue = true;
+    }
+
+    /// <summary>Makes the world catch up at once with position nodes moved since the last sync.</summary>
+    public void SyncTransforms()
+    {
+        posesDue = false;
+        SyncOwnBodies();
+        SyncRigidBodies();
+    }
+
+    void SyncIfDue()
+    {
+        if (posesDue) SyncTransforms();
+    }
+
+    /// <summary>Rebuilds the broad phase's tree for fast queries; worth calling once after a level is built.</summary>
+    public void Optimize()
+    {
+        SyncTransforms();
+        world.DynamicTree.Optimize(20, 0.1f, true);
+    }
+
+    public void Dispose()
+    {
+        if (!world.IsDisposed) world.Dispose();
+    }
+
+    internal static JVector J(Vector3 v) => v;
+    internal static Vector3 V(JVector v) => v;
+}

@@ -1,0 +1,177 @@
+using System.Numerics;
+using FourFronts.Engine.Physics;
+
+namespace FourFronts.Engine.Tests.Physics;
+
+public class CharacterMoverTests
+{
+    static SceneObject Ramp(Scene s, string name, float degrees, float startX)
+    {
+        // A long slab tilted about Z, its upper face rising along +X from the floor at startX.
+        var o = s.CreateObject(name);
+        var rad = degrees * MathF.PI / 180f;
+        const float length = 8f, thickness = 0.4f;
+        var up = new Vector3(-MathF.Sin(rad), MathF.Cos(rad), 0);
+        var along = new Vector3(MathF.Cos(rad), MathF.Sin(rad), 0);
+        o.Node.Position = new Vector3(startX, 0, 0) + along * (length / 2) - up * (thickness / 2);
+        o.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, rad);
+        o.AddComponent<BoxCollider>(b => b.Size = new Vector3(length, thickness, 6));
+        return o;
+    }
+
+    [Fact]
+    public void StandsGroundedOnTheFloorAndFallsWhenThereIsNone()
+    {
+        using var f = new PhysicsFixture(s =>
+        {
+            PhysicsFixture.Floor(s, 10f);
+            Walker.Create(s, "Player", new Vector3(0, 1, 0), Vector3.Zero);
+            Walker.Create(s, "Faller", new Vector3(30, 1, 0), Vector3.Zero);
+        });
+        var player = f.Find("Player");
+
+        f.Host.RunSeconds(1);
+
+        Assert.True(player.GetComponent<CharacterMover>()!.IsGrounded);
+        Assert.Equal(CollisionFlags.Below, player.GetComponent<Walker>()!.Flags[^1]);
+        Assert.Equal(0f, player.Node.Position.Y, 1);
+        Assert.InRange(player.Node.Position.Y, 0f, 0.05f);
+        Assert.False(f.Find("Faller").GetComponent<CharacterMover>()!.IsGrounded);
+        Assert.True(f.Find("Faller").Node.Position.Y < -5f);
+    }
+
+    [Fact]
+    public void SlidesAlongAWallItWalksIntoAtAnAngle()
+    {
+        using var f = new PhysicsFixture(s =>
+        {
+            PhysicsFixture.Floor(s);
+            PhysicsFixture.Box(s, "Wall", new Vector3(2, 1.5f, 0), new Vector3(0.2f, 3, 30));
+            Walker.Create(s, "Player", Vector3.Zero, new Vector3(3, 0, -3));
+        });
+        var player = f.Find("Player");
+
+        f.Host.RunSeconds(2);
+
+        var p = player.Node.Position;
+        Assert.InRange(p.X, 1.4f, 1.5f);
+        Assert.True(p.Z < -4f, $"slid only to {p}");
+        Assert.Contains(player.GetComponent<Walker>()!.Flags, fl => (fl & CollisionFlags.Sides) != 0);
+        Assert.Equal(-3f, player.GetComponent<CharacterMover>()!.Velocity.Z, 1);
+        Assert.Equal(0f, player.GetComponent<CharacterMover>()!.Velocity.X, 1);
+    }
+
+    [Theory]
+    [InlineData(0.3f, true)]
+    [InlineData(0.5f, false)]
+    public void ClimbsStepsUpToTheStepOffset(float stepHeight, bool climbs)
+    {
+        using var f = new PhysicsFixture(s =>
+        {
+            PhysicsFixture.Floor(s);
+            PhysicsFixture.Box(s, "Step", new Vector3(3, stepHeight / 2, 0), new Vector3(2, stepHeight, 6));
+            Walker.Create(s, "Player", Vector3.Zero, new Vector3(3, 0, 0));
+        });
+        var player = f.Find("Player");
+
+        f.Host.RunSeconds(1f);
+
+        var p = player.Node.Position;
+        if (climbs)
+        {
+            Assert.InRange(p.X, 2.4f, 3.1f);
+            Assert.Equal(stepHeight, p.Y, 1);
+            Assert.True(player.GetComponent<CharacterMover>()!.IsGrounded);
+        }
+        else
+        {
+            Assert.InRange(p.X, 1.55f, 1.62f);
+            Assert.Equal(0f, p.Y, 1);
+        }
+    }
+
+    [Fact]
+    public void WalksUpAGentleSlopeAndStopsAtASteepOne()
+    {
+        using var f = new PhysicsFixture(s =>
+        {
+            PhysicsFixture.Floor(s, 60f);
+            Ramp(s, "Gentle", 20f, 2f);
+            Walker.Create(s, "Hiker", new Vector3(0, 0, 0), new Vector3(3, 0, 0));
+        });
+        using var g = new PhysicsFixture(s =>
+        {
+            PhysicsFixture.Floor(s, 60f);
+            Ramp(s, "Steep", 60f, 2f);
+            Walker.Create(s, "Hiker", new Vector3(0, 0, 0), new Vector3(3, 0, 0));
+        });
+
+        f.Host.RunSeconds(2f);
+        g.Host.RunSeconds(2f);
+
+        var gentle = f.Find("Hiker").Node.Position;
+        Assert.True(gentle.X > 5f, $"gentle: {gentle}");
+        Assert.Equal(MathF.Tan(20f * MathF.PI / 180f) * (gentle.X - 2f), gentle.Y, 0.25f);
+        var steep = g.Find("Hiker").Node.Position;
+        Assert.InRange(steep.X, 1.4f, 2.2f);
+        Assert.InRange(steep.Y, 0f, 0.35f);
+    }
+
+    [Fact]
+    public void ACeilingStopsARiseAndIsReported()
+    {
+        using var f = new PhysicsFixture(s =>
+        {
+            PhysicsFixture.Floor(s);
+            PhysicsFixture.Box(s, "Ceiling", new Vector3(0, 2.5f, 0), new Vector3(4, 0.2f, 4));
+            Walker.Create(s, "Player", Vector3.Zero, Vector3.Zero);
+        });
+        var mover = f.Find("Player").GetComponent<CharacterMover>()!;
+        f.Find("Player").GetComponent<Walker>()!.Enabled = false;
+        f.Host.RunFrame();
+
+        var flags = mover.Move(new Vector3(0, 1, 0));
+
+        Assert.Equal(CollisionFlags.Above, flags & CollisionFlags.Above);
+        Assert.InRange(f.Find("Player").Node.Position.Y, 0.5f, 0.6f);
+    }
+
+    [Fact]
+    public void IsStruckByRaysOnItsLayerAndDoesNotPushBodies()
+    {
+        using var f = new PhysicsFixture(s =>
+        {
+            PhysicsFixture.Floor(s);
+            var p = Walker.Create(s, "Player", Vector3.Zero, Vector3.Zero);
+            p.Layer = Layers.Player;
+            p.Tag = "Player";
+        });
+        f.Host.RunFrames(3);
+
+        Assert.True(f.Physics.Raycast(new Vector3(-5, 1, 0), Vector3.UnitX, out var hit));
+        Assert.Equal("Player", hit.SceneObject.Tag);
+        Assert.Equal(-0.4f, hit.Point.X, 2);
+        Assert.False(f.Physics.Raycast(new Vector3(-5, 1, 0), Vector3.UnitX, out _, layerMask: ~Layers.Mask("Player")));
+        // A ray from inside the body (the eyes) does not see it.
+        Assert.False(f.Physics.Raycast(new Vector3(0, 1.6f, 0), Vector3.UnitX, out _));
+    }
+
+    [Fact]
+    public void APlacedMoverContinuesFromWhereTheGamePutIt()
+    {
+        using var f = new PhysicsFixture(s =>
+        {
+            PhysicsFixture.Floor(s);
+            Walker.Create(s, "Player", Vector3.Zero, new Vector3(1, 0, 0));
+        });
+        f.Host.RunFrames(5);
+
+        f.Find("Player").Node.Position = new Vector3(10, 0, 10);
+        f.Host.RunFrames(6);
+
+        Assert.Equal(10.1f, f.Find("Player").Node.Position.X, 1);
+        Assert.Equal(10f, f.Find("Player").Node.Position.Z, 3);
+        Assert.True(f.Physics.Raycast(new Vector3(10, 1, 5), Vector3.UnitZ, out var hit));
+        Assert.Equal("Player", hit.SceneObject.Name);
+    }
+}
