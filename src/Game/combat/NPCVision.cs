@@ -43,7 +43,7 @@ public sealed class NPCVision : Component, IEnemySight
         if (player == null) return;
         var from = Node.Position;
         var d = player.Position - from;
-        if (AngleDegrees(d, Node.Forward) < FOV * 0.5f)
+        if (AngleDegrees(d, Node.Forward) < FOV * 0.5)
         {
             if (!SightLine.FirstStruck(Runtime, Owner, from, d, detectionRange, out var struck)) return;
             isPlayerVisible = struck.CompareTag("Player");
@@ -53,10 +53,12 @@ public sealed class NPCVision : Component, IEnemySight
     }
 
     /// <summary>The unsigned angle between two directions, in degrees (0..180); 0 when either is zero.</summary>
-    public static float AngleDegrees(Vector3 a, Vector3 b)
+    public static double AngleDegrees(Vector3 a, Vector3 b)
     {
-        var len = a.Length() * b.Length();
-        if (len < 1e-12f) return 0f;
-        return MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / len, -1f, 1f)) * Angles.Rad2Deg;
+        // In double precision, so that a player placed exactly on the cone's edge stays on the outside.
+        double ax = a.X, ay = a.Y, az = a.Z, bx = b.X, by = b.Y, bz = b.Z;
+        var len = Math.Sqrt((ax * ax + ay * ay + az * az) * (bx * bx + by * by + bz * bz));
+        if (len < 1e-12) return 0;
+        return (Math.Acos(Math.Clamp((ax * bx + ay * by + az * bz) / len, -1.0, 1.0)) * (180.0 / Math.PI));
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.Audio;
+using FourFronts.Engine.Physics;
 using FourFronts.Engine.Rendering;
 using FourFronts.Kits.Enemies;
 
@@ -25,8 +26,8 @@ public static class SoldierTemplates
     {
         var root = new SceneObject(kind switch { 1 => "Heavy", 2 => "Marksman", _ => "Rifleman" })
         {
-            Tag = "Soldier",
-            Layer = 5,
+            Tag = "Flesh",
+            Layer = Layers.Enemy,
         };
         var model = Models.Group(root, "Model", new Vector3(0, -PivotHeight, 0));
         Models.Soldier(model, look);
@@ -70,7 +71,18 @@ public static class SoldierTemplates
         return root;
     }
 
+    /// <summary>The capsule that walks and takes body hits, and a head sphere that takes head shots.</summary>
     static void AddBody(SceneObject root, SceneObject head)
     {
+        root.AddComponent<CharacterMover>(m =>
+        {
+            m.Radius = CapsuleRadius;
+            m.Height = CapsuleHeight;
+            m.StepOffset = 0.35f;
+        });
+        head.Layer = Layers.Enemy;
+        head.Tag = "Flesh";
+        head.AddComponent<SphereCollider>(c => { c.Radius = 0.16f; c.Center = new Vector3(0, 0.12f, 0); });
+        head.AddComponent<SoldierHitBox>(h => h.isHead = true);
     }
 }

@@ -6,7 +6,7 @@ using static FourFronts.Game.Hud.HudWidgets;
 namespace FourFronts.Game.Hud;
 
 /// <summary>The texts of the HUD that the level's components write into.</summary>
-public sealed record HudTexts(UiText Timer, UiText EnemiesLeft, UiText Coins, UiText Health, UiText Ammo);
+public sealed record HudTexts(UiText Timer, UiText EnemiesLeft, UiText Coins, UiText Health, UiImage HealthBar, UiText Ammo);
 
 /// <summary>Builds the in-play HUD inside pnGamePlay: crosshair and hit marker, health, ammunition, timer, enemies left, coins, minimap, damage direction.</summary>
 public static class HudBuilder
@@ -29,7 +29,7 @@ public static class HudBuilder
         var marker = Box(scene, cross, "HitMarker", centre, Vector2.Zero, new Vector2(40));
         foreach (var (x, y) in new[] { (-1, 1), (1, 1), (-1, -1), (1, -1) })
             Image(scene, marker, $"Tick{x}{y}", centre, new Vector2(x * 9, y * 9), new Vector2(5, 5), UiColor.White);
-//PENDING         cross.AddComponent<HitMarker>(h => h.marker = marker);
+        cross.AddComponent<HitMarker>(h => h.marker = marker);
 
         // Health, top left.
         var healthBox = Box(scene, pnGamePlay, "Health", new Vector2(0, 1), new Vector2(20, -20), new Vector2(260, 44));
@@ -70,8 +70,8 @@ public static class HudBuilder
         var mark = Image(scene, pnGamePlay, "DamageDirection", centre, Vector2.Zero, new Vector2(34), new UiColor(0.9f, 0.1f, 0.08f, 0.85f));
         mark.Owner.Hide();
         pnGamePlay.AddComponent<DamageIndicator>(d => d.mark = mark);
-//PENDING         pnGamePlay.AddComponent<HudReadout>(r => { r.ammo = ammo; r.health = health; r.healthBar = bar; });
+        pnGamePlay.AddComponent<HudReadout>(r => r.ammo = ammo);
 
-        return new HudTexts(timer, left, coins, health, ammo);
+        return new HudTexts(timer, left, coins, health, bar, ammo);
     }
 }

@@ -15,6 +15,8 @@ namespace FourFronts.Game.Scenes;
 public static partial class FrozenGamePlay
 {
     public const string SceneName = "FrozenGamePlay";
+    /// <summary>The player's pivot is at its feet; spawn points sit this far above the ground.</summary>
+    const float PlayerPivotHeight = 0.05f;
 
     public static void Build(Scene scene) => Build(scene, FrozenLevels.All);
 
@@ -29,9 +31,15 @@ public static partial class FrozenGamePlay
             l.Ambient = new Colour(0.5f, 0.55f, 0.62f);
         });
 
-        var player = BuildPlayer(scene);
+        var player = BuildPlayer(scene, levels[0]);
         var ui = BuildUi(scene);
         var hud = HudBuilder.Build(scene, ui.GamePlay);
+        var vitals = player.Vitals;
+        vitals.healthpercent = hud.Health;
+        vitals.healthBar = hud.HealthBar;
+        vitals.timer = ui.GameOverTimes[0];
+        vitals.timer1 = ui.GameOverTimes[1];
+        vitals.timer2 = ui.GameOverTimes[2];
 
         var templates = new SceneObject[SoldierTemplates.KindCount];
         for (var k = 0; k < templates.Length; k++) templates[k] = SoldierTemplates.Build(k, SoldierLook.Snow);
@@ -62,7 +70,7 @@ public static partial class FrozenGamePlay
         controller.AddComponent<LevelManager>(m =>
         {
             m.Levels = levelObjects;
-            m.Player = player;
+            m.Player = player.Rig.Body;
             m.respawnPlayer = true;
             m.playerSpawns = spawns;
             m.curLevel = 1;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.Audio;
+using FourFronts.Engine.Physics;
 
 namespace FourFronts.Kits.Enemies;
 
@@ -16,9 +17,16 @@ public sealed partial class SoldierBrain
     public AudioClip? shotSound;
     public AudioSource? voice;
 
+    public float gravity = 20f;
+    /// <summary>Heights above the player's pivot (its feet) of its eyes and of the chest the soldier aims at.</summary>
+    public float playerEyeHeight = 1.65f;
+    public float playerChestHeight = 1.2f;
+
     SceneObject? gun;
     PositionNode? muzzle;
+    CharacterMover? mover;
     Vector3 velocity;
+    float fallSpeed;
     float flashUntil;
 
     /// <summary>Horizontal velocity asked for this frame.</summary>
@@ -28,18 +36,31 @@ public sealed partial class SoldierBrain
     {
         gun = SoldierAnimator.FindDeep(Owner, gunName);
         muzzle = SoldierAnimator.FindDeep(Owner, muzzleName)?.Node;
+        mover = GetComponent<CharacterMover>();
     }
 
-    void Stand() => velocity = Vector3.Zero;
-    void Crouch() => velocity = Vector3.Zero;
+    void Stand() => Walk(Vector3.Zero, false);
+    void Crouch() => Walk(Vector3.Zero, false);
 
     void Walk(Vector3 v, bool running)
     {
         velocity = v;
-        Node.Position += v * Time.DeltaTime;
+        var dt = Time.DeltaTime;
+        if (mover == null || !mover.IsLive)
+        {
+            Node.Position += v * dt;
+            return;
+        }
+        fallSpeed = mover.IsGrounded ? 2f : fallSpeed + gravity * dt;
+        mover.Move((v - Vector3.UnitY * fallSpeed) * dt);
     }
 
-    void StopMovement() => velocity = Vector3.Zero;
+    /// <summary>A dead soldier stops and bullets pass through it.</summary>
+    void StopMovement()
+    {
+        velocity = Vector3.Zero;
+        foreach (var c in Owner.GetComponentsInChildren<Collider>()) c.Enabled = false;
+    }
 
     CoverPoint? FindCover()
     {
@@ -62,20 +83,18 @@ public sealed partial class SoldierBrain
         return best;
     }
 
-    bool HiddenFrom(Vector3 viewer, Vector3 spot) => true;
+    /// <summary>Whether a soldier crouched at <paramref name="spot"/> is out of sight of a viewer standing at <paramref name="viewer"/>.</summary>
+    bool HiddenFrom(Vector3 viewer, Vector3 spot) =>
+        SightLine.Blocked(Runtime, viewer + Vector3.UnitY * playerEyeHeight, spot + Vector3.UnitY * 0.2f);
 
     Vector3 MuzzlePosition => muzzle?.Position ?? Node.Position + Vector3.UnitY * (eyeHeight - 0.2f);
 
     void FireShot(bool hit)
     {
         var from = MuzzlePosition;
-        var aimPoint = player!.Position;
+        var aimPoint = player!.Position + Vector3.UnitY * playerChestHeight;
         var end = aimPoint;
-        if (hit)
-        {
-            player.Owner.GetComponentInParent<IDamageable>()?.ApplyDamage(damage, from);
-            SoldierRoster.RecordHitOnPlayer(from, Time.Time);
-        }
+        if (hit) player.Owner.GetComponentInParent<IDamageable>()?.ApplyDamage(damage, from);
         else
         {
             // A miss passes close by: off to one side and a little high or low.

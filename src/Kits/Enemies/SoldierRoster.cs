@@ -9,16 +9,6 @@ public static class SoldierRoster
 
     public static IReadOnlyList<SoldierBrain> Live => live;
 
-    /// <summary>Where the last shot that hit the player came from, and when (game clock); for the damage indicator.</summary>
-    public static Vector3 LastHitOnPlayerFrom { get; private set; }
-    public static double LastHitOnPlayerTime { get; private set; } = double.NegativeInfinity;
-
-    internal static void RecordHitOnPlayer(Vector3 from, double time)
-    {
-        LastHitOnPlayerFrom = from;
-        LastHitOnPlayerTime = time;
-    }
-
     internal static void Add(SoldierBrain b) { if (!live.Contains(b)) live.Add(b); }
     internal static void Remove(SoldierBrain b) => live.Remove(b);
 
