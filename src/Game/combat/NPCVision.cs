@@ -18,6 +18,9 @@ public sealed class NPCVision : Component, IEnemySight
     public bool isPlayerVisible;
     public Vector3 lastPlayerPosition;
 
+    // A player placed on the cone's edge is outside it, whatever rounding its coordinates carry.
+    const double EdgeTolerance = 1e-4;
+
     bool PlayerVisibleNow => isPlayerVisible;
     bool IEnemySight.PlayerVisible => PlayerVisibleNow;
     Vector3 IEnemySight.LastSeenPlayerPosition => lastPlayerPosition;
@@ -43,7 +46,7 @@ public sealed class NPCVision : Component, IEnemySight
         if (player == null) return;
         var from = Node.Position;
         var d = player.Position - from;
-        if (AngleDegrees(d, Node.Forward) < FOV * 0.5)
+        if (AngleDegrees(d, Node.Forward) < FOV * 0.5 - EdgeTolerance)
         {
             if (!SightLine.FirstStruck(Runtime, Owner, from, d, detectionRange, out var struck)) return;
             isPlayerVisible = struck.CompareTag("Player");
@@ -55,7 +58,6 @@ public sealed class NPCVision : Component, IEnemySight
     /// <summary>The unsigned angle between two directions, in degrees (0..180); 0 when either is zero.</summary>
     public static double AngleDegrees(Vector3 a, Vector3 b)
     {
-        // In double precision, so that a player placed exactly on the cone's edge stays on the outside.
         double ax = a.X, ay = a.Y, az = a.Z, bx = b.X, by = b.Y, bz = b.Z;
         var len = Math.Sqrt((ax * ax + ay * ay + az * az) * (bx * bx + by * by + bz * bz));
         if (len < 1e-12) return 0;

@@ -66,7 +66,7 @@ public static partial class FrozenGamePlay
             g.pnPause = ui.Pause;
         });
         controller.AddComponent<Statistics>();
-        controller.AddComponent<Score>(s => s.scoreobjects = ui.ScoreObjects);
+        controller.AddComponent<Score>(s => { s.scoreobjects = ui.ScoreObjects; s.textScore = hud.Coins; });
         controller.AddComponent<LevelManager>(m =>
         {
             m.Levels = levelObjects;
@@ -120,8 +120,12 @@ public static partial class FrozenGamePlay
             t.enterTotalEnimes = data.EnemiesShown;
             t.enemyPrefab = prefabs;
             t.enemySpawningPoints = points;
+            t.finalEnemyShowText = hud.EnemiesLeft;
+            t.timer = ui.GameOverTimes[0];
+            t.timer1 = ui.GameOverTimes[1];
+            t.timer2 = ui.GameOverTimes[2];
         });
-        enemies.AddComponent<Timers>(t => t.timess = data.TimerSeconds);
+        enemies.AddComponent<Timers>(t => { t.timess = data.TimerSeconds; t.Timess = hud.Timer; });
         return level;
     }
 

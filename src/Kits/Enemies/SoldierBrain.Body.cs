@@ -39,6 +39,14 @@ public sealed partial class SoldierBrain
         mover = GetComponent<CharacterMover>();
     }
 
+    /// <summary>The soldier's own hit boxes ride on its capsule; they must not block its moves.</summary>
+    void IgnoreOwnColliders()
+    {
+        if (mover == null) return;
+        foreach (var c in Owner.GetComponentsInChildren<Collider>())
+            if (c != mover) Runtime.Physics.IgnoreCollision(mover, c);
+    }
+
     void Stand() => Walk(Vector3.Zero, false);
     void Crouch() => Walk(Vector3.Zero, false);
 
@@ -51,7 +59,7 @@ public sealed partial class SoldierBrain
             Node.Position += v * dt;
             return;
         }
-        fallSpeed = mover.IsGrounded ? 2f : fallSpeed + gravity * dt;
+        fallSpeed = mover.IsGrounded ? 2f : MathF.Min(fallSpeed + gravity * dt, 30f);
         mover.Move((v - Vector3.UnitY * fallSpeed) * dt);
     }
 
@@ -81,6 +89,23 @@ public sealed partial class SoldierBrain
             bestDist = d;
         }
         return best;
+    }
+
+    public float peekStep = 1.3f;
+
+    /// <summary>A spot beside the cover, on the side with a clear line to the player (the cover point when neither has one).</summary>
+    Vector3 PeekSpot(Vector3 coverSpot)
+    {
+        var toPlayer = Flat(player!.Position - coverSpot);
+        if (toPlayer.LengthSquared() < 1e-4f) return coverSpot;
+        var side = Vector3.Normalize(Vector3.Cross(toPlayer, Vector3.UnitY)) * peekStep;
+        var first = dice.Next(2) == 0 ? side : -side;
+        for (var i = 0; i < 2; i++)
+        {
+            var spot = coverSpot + (i == 0 ? first : -first);
+            if (!SightLine.Blocked(Runtime, coverSpot, spot) && !SightLine.Blocked(Runtime, spot, player.Position + Vector3.UnitY * 0.3f)) return spot;
+        }
+        return coverSpot;
     }
 
     /// <summary>Whether a soldier crouched at <paramref name="spot"/> is out of sight of a viewer standing at <paramref name="viewer"/>.</summary>

@@ -57,9 +57,10 @@ public sealed partial class SoldierBrain : Component
     float patrolAngle;
     CoverPoint? cover;
     float peekTime;
+    Vector3 peekSpot;
 
     public SoldierState State { get; private set; }
-    public bool InCover => cover != null && State == SoldierState.Fight && !Peeking;
+    public bool InCover => cover != null && State == SoldierState.Fight && !Peeking && Flat(cover.Node.Position - Node.Position).Length() < 0.3f;
     public bool Peeking { get; private set; }
     /// <summary>Set for one frame when a shot left the gun (the animator kicks, effects flash).</summary>
     public bool FiredThisFrame { get; private set; }
@@ -77,6 +78,7 @@ public sealed partial class SoldierBrain : Component
     protected override void OnStart()
     {
         player = Runtime.FindWithTag("Player")?.Node;
+        IgnoreOwnColliders();
         home = Node.Position;
         // Copies of one template differ by where they appear, so each gets its own but repeatable dice.
         dice = new Random(seed * 73856093 ^ (int)MathF.Round(home.X * 10) * 19349663 ^ (int)MathF.Round(home.Z * 10) * 83492791);
@@ -209,27 +211,44 @@ public sealed partial class SoldierBrain : Component
     {
         if (player == null) return;
         var inCover = cover != null;
-        if (inCover)
-        {
-            // Up to shoot, down to reload: a peek of 2.2 s, a duck of 1.6 s.
-            peekTime += dt;
-            var cycle = peekTime % 3.8f;
-            Peeking = cycle < 2.2f;
-            if (!Peeking) { Crouch(); TurnToward(Yaw(interest - Node.Position), dt); shotsInBurst = 0; return; }
-        }
-        Stand();
+        if (inCover && !UpdateCoverCycle(dt)) return;
+        if (!inCover) Stand();
         if (sees)
         {
             interest = player.Position;
             TurnToward(Yaw(interest - Node.Position), dt);
             if (!inCover && Distance(interest) > firingRange * 1.15f) { Enter(SoldierState.Chase); return; }
-            TryShoot(dt, walking: false);
+            TryShoot(dt, walking: Velocity.LengthSquared() > 0.25f);
         }
         else
         {
             TurnToward(Yaw(interest - Node.Position), dt);
-            if (unseenFor > (inCover ? 4.5f : 1.2f)) Enter(SoldierState.Search);
+            if (unseenFor > (inCover ? 5f : 1.2f)) Enter(SoldierState.Search);
         }
+    }
+
+    /// <summary>
+    /// In cover a soldier ducks behind it for 1.6 s, then steps out to one side for 2.4 s to shoot. False while
+    /// it is ducking (nothing more to do this frame).
+    /// </summary>
+    bool UpdateCoverCycle(float dt)
+    {
+        peekTime += dt;
+        var cycle = peekTime % 4f;
+        var wasPeeking = Peeking;
+        Peeking = cycle >= 1.6f;
+        if (Peeking && !wasPeeking) peekSpot = PeekSpot(cover!.Node.Position);
+        var spot = Peeking ? peekSpot : cover!.Node.Position;
+        if (Flat(spot - Node.Position).Length() > 0.15f)
+        {
+            MoveToward(spot, runSpeed, dt);
+            if (Peeking) TurnToward(Yaw(interest - Node.Position), dt);
+        }
+        else Stand();
+        if (Peeking) return true;
+        TurnToward(Yaw(interest - Node.Position), dt);
+        shotsInBurst = 0;
+        return false;
     }
 
     void UpdateSearch(bool sees, float dt)
