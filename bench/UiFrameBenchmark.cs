@@ -40,9 +40,9 @@ public sealed class UiFrameBenchmark : Benchmark
             }
         }
 
-        report.Figure("ui-frame time", BenchReport.MedianMs(Frames) / 60, "ms/frame");
-        report.Figure("ui-frame allocation", BenchReport.AllocatedBytes(Frames) / 60.0, "bytes/frame");
-        report.Figure("ui-frame graphics drawn", visitor.Count / (double)Math.Max(1, visitor.Walks), "per walk");
+        report.Figure("ui_frame_menu", BenchReport.MedianMs(Frames) / 60, "ms");
+        report.Figure("ui_alloc_per_frame", BenchReport.AllocatedBytes(Frames) / 60.0, "bytes");
+        report.Figure("ui_graphics_per_walk", visitor.Count / (double)Math.Max(1, visitor.Walks), "graphics");
     }
 
     static void Build(Scene s)

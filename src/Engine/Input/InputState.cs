@@ -62,6 +62,9 @@ public sealed class InputState : IRuntimeSystem
         _ => throw new ArgumentException($"input axis '{name}' is not set up", nameof(name)),
     };
 
+    /// <summary>The same as <see cref="GetAxis"/>: no axis here is smoothed.</summary>
+    public float GetAxisRaw(string name) => GetAxis(name);
+
     float Pair(Key a, Key b) => held[(int)a] || held[(int)b] ? 1f : 0f;
 
     void IRuntimeSystem.FrameBegin() => Refresh();
@@ -86,6 +89,10 @@ public sealed class InputState : IRuntimeSystem
             buttonUp[b] = Feed.ButtonReleased[b];
             buttonHeld[b] = Feed.ButtonHeld[b];
             Feed.ButtonPressed[b] = Feed.ButtonReleased[b] = false;
+            var k = (int)Key.MouseLeft + b;
+            held[k] |= buttonHeld[b];
+            down[k] |= buttonDown[b];
+            up[k] |= buttonUp[b];
         }
         PointerPosition = Feed.PointerPosition;
         PointerDelta = PointerPosition - lastPointer;

@@ -1,6 +1,9 @@
 namespace FourFronts.Engine.Input;
 
-/// <summary>A key of the keyboard, by its meaning on a US layout. <see cref="None"/> is never pressed.</summary>
+/// <summary>
+/// A key of the keyboard, by its meaning on a US layout; <see cref="None"/> is never pressed. The three mouse
+/// entries mirror the pointer buttons, so a key binding can name a mouse button (fire on the left button).
+/// </summary>
 public enum Key
 {
     None,
@@ -11,6 +14,7 @@ public enum Key
     Space, Enter, Escape, Tab, Backspace, Delete, Insert, Home, End, PageUp, PageDown,
     LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
     Minus, Equals, LeftBracket, RightBracket, Backslash, Semicolon, Apostrophe, Comma, Period, Slash, Backquote,
+    MouseLeft, MouseRight, MouseMiddle,
 }
 
 /// <summary>Names of keys as input scripts and key bindings write them ("w", "space", "f1", "leftshift", "1").</summary>

@@ -50,6 +50,11 @@ public abstract class Collider : Component
     internal int SyncedVersion = -1;
     internal Vector3 BuiltScale;
     internal int OwnIndex = -1;
+    /// <summary>For a static collider under a rigid body's object: that body, which it rides along with and never collides with.</summary>
+    internal RigidBody? CarriedBy;
+
+    /// <summary>The body this collider belongs to for collision purposes: its own or the one it rides on.</summary>
+    internal RigidBody? Compound => AttachedRigidBody ?? CarriedBy;
 
     /// <summary>A static triangle mesh never joins a rigid body.</summary>
     internal virtual bool StaysStatic => false;

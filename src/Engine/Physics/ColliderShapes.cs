@@ -12,11 +12,13 @@ interface IColliderShape
 sealed class BoxPiece(Collider collider, JVector size) : BoxShape(size), IColliderShape
 {
     public Collider Collider { get; } = collider;
+    public readonly JVector HalfExtents = size * 0.5f;
 }
 
 sealed class SpherePiece(Collider collider, float radius) : SphereShape(radius), IColliderShape
 {
     public Collider Collider { get; } = collider;
+    public readonly float Size = radius;
 }
 
 sealed class CapsulePiece(Collider collider, float radius, float length) : CapsuleShape(radius, length), IColliderShape
@@ -28,6 +30,8 @@ sealed class CapsulePiece(Collider collider, float radius, float length) : Capsu
 sealed class OffsetPiece(Collider collider, RigidBodyShape inner, JVector offset) : TransformedShape(inner, offset), IColliderShape
 {
     public Collider Collider { get; } = collider;
+    public readonly RigidBodyShape Inner = inner;
+    public readonly JVector Offset = offset;
 }
 
 sealed class TrianglePiece(Collider collider, TriangleMesh mesh, int index) : TriangleShape(mesh, index), IColliderShape

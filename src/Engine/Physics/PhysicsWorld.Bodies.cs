@@ -78,6 +78,29 @@ public sealed partial class PhysicsWorld
         rb.PreviousRotation = rb.CurrentRotation = rb.Node.Rotation;
         rb.SyncedVersion = rb.Node.Version;
         InsertByDepth(rb);
+        MarkCarried(rb.Owner, rb);
+    }
+
+    /// <summary>Static colliders below a body's object ride along with it and must not collide with it.</summary>
+    void MarkCarried(SceneObject root, RigidBody? body)
+    {
+        var kids = root.Children;
+        for (var i = 0; i < kids.Count; i++)
+        {
+            var child = kids[i];
+            if (body != null && LiveBodyOn(child) != null) continue;
+            foreach (var comp in child.Components)
+                if (comp is Collider { OwnBody: not null } c && c is not CharacterMover && c.World == this)
+                    c.CarriedBy = body ?? LiveBodyAbove(child.Parent);
+            MarkCarried(child, body);
+        }
+    }
+
+    static RigidBody? LiveBodyAbove(SceneObject? o)
+    {
+        for (; o != null; o = o.Parent)
+            if (LiveBodyOn(o) is { } rb) return rb;
+        return null;
     }
 
     internal void Remove(RigidBody rb)
@@ -98,6 +121,7 @@ public sealed partial class PhysicsWorld
         rb.World = null;
         rb.ClearPushes();
         rigidBodies.Remove(rb);
+        MarkCarried(rb.Owner, null);
     }
 
     static RigidBody? LiveBodyOn(SceneObject o)
@@ -140,6 +164,7 @@ public sealed partial class PhysicsWorld
         body.Orientation = r;
         body.MotionType = isMover ? MotionType.Kinematic : MotionType.Static;
         c.OwnBody = body;
+        c.CarriedBy = isMover ? null : LiveBodyAbove(c.Owner.Parent);
         c.SyncedVersion = c.Node.Version;
         c.OwnIndex = ownBodyColliders.Count;
         ownBodyColliders.Add(c);
@@ -150,6 +175,7 @@ public sealed partial class PhysicsWorld
         if (c.OwnBody is not { } body) return;
         world.Remove(body);
         c.OwnBody = null;
+        c.CarriedBy = null;
         c.Shapes.Clear();
         var last = ownBodyColliders[^1];
         ownBodyColliders[c.OwnIndex] = last;

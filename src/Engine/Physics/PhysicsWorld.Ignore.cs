@@ -38,13 +38,14 @@ public sealed partial class PhysicsWorld
     static long IgnoreKey(Collider a, Collider b) =>
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
 
-    /// <summary>Keeps triggers and ignored pairs out of the solver.</summary>
+    /// <summary>Keeps triggers, ignored pairs and a body's own riding colliders out of the solver.</summary>
     sealed class PairFilter(PhysicsWorld owner) : IBroadPhaseFilter
     {
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
         {
             if (proxyA is not IColliderShape { Collider: var a } || proxyB is not IColliderShape { Collider: var b }) return true;
             if (a.IsTrigger || b.IsTrigger || a == b) return false;
+            if (a.Compound is { } body && body == b.Compound) return false;
             return !owner.IsCollisionIgnored(a, b);
         }
     }

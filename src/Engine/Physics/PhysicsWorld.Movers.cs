@@ -109,7 +109,8 @@ public sealed partial class PhysicsWorld
                 var body = shape.RigidBody;
                 var orientation = body.Orientation;
                 var position = body.Position;
-                if (!NarrowPhase.MprEpa(in shape, in capsule, in orientation, in identity, in position, in at, out _, out _, out var normal, out var depth, 0.01f)
+                // The depth estimate without refinement is plenty to push out by, and many times cheaper.
+                if (!NarrowPhase.MprEpa(in shape, in capsule, in orientation, in identity, in position, in at, out _, out _, out var normal, out var depth, float.MaxValue)
                     || !(depth > 0f)) continue;
                 at += normal * (depth + mover.SkinWidth * 0.5f);
                 pushed = true;

@@ -18,10 +18,11 @@ public sealed partial class PhysicsWorld
     List<RayHit>? allHits;
     Vector3 rayOrigin, rayDirection;
     float rayMax;
-    // Triangles are tested here, on both faces, because the tree's own test skips their back faces.
-    float meshBest;
-    Collider? meshBestCollider;
-    Vector3 meshBestNormal;
+    // Boxes, spheres and triangles are tested here: exact tests are several times cheaper than the tree's general
+    // one, and the tree's own test skips the back faces of triangles. The nearest of them is kept here.
+    float ownBest;
+    Collider? ownBestCollider;
+    Vector3 ownBestNormal;
 
     void CreateQueryCallbacks()
     {
@@ -40,14 +41,14 @@ public sealed partial class PhysicsWorld
         if (!BeginRay(origin, direction, maxDistance, layerMask, ignore, null)) return false;
         var treeHit = world.DynamicTree.RayCast(rayOrigin, rayDirection, rayMax, rayPre, rayPost, out var proxy, out var normal, out var lambda);
         var found = false;
-        if (treeHit && proxy is IColliderShape shape && lambda < meshBest)
+        if (treeHit && proxy is IColliderShape shape && lambda < ownBest)
         {
             hit = MakeHit(shape.Collider, lambda, normal);
             found = true;
         }
-        else if (meshBestCollider != null)
+        else if (ownBestCollider != null)
         {
-            hit = new RayHit(rayOrigin + rayDirection * meshBest, meshBestNormal, meshBest, meshBestCollider);
+            hit = new RayHit(rayOrigin + rayDirection * ownBest, ownBestNormal, ownBest, ownBestCollider);
             found = true;
         }
         EndQuery();
@@ -142,8 +143,8 @@ public sealed partial class PhysicsWorld
         queryMask = layerMask;
         queryIgnore = ignore;
         allHits = all;
-        meshBest = rayMax;
-        meshBestCollider = null;
+        ownBest = rayMax;
+        ownBestCollider = null;
         return true;
     }
 
@@ -151,7 +152,7 @@ public sealed partial class PhysicsWorld
     {
         allHits = null;
         queryIgnore = null;
-        meshBestCollider = null;
+        ownBestCollider = null;
     }
 
     bool Accepts(Collider c) =>
@@ -162,12 +163,89 @@ public sealed partial class PhysicsWorld
     bool RayPre(IDynamicTreeProxy proxy)
     {
         if (proxy is not IColliderShape { Collider: var c } || !Accepts(c)) return false;
-        if (proxy is TrianglePiece triangle)
+        switch (proxy)
         {
-            RayTriangle(triangle, c);
-            return false;
+            case TrianglePiece triangle:
+                RayTriangle(triangle, c);
+                return false;
+            case BoxPiece box:
+                RayBox(box, box.RigidBody, JVector.Zero, c);
+                return false;
+            case SpherePiece sphere:
+                RaySphere(sphere, sphere.RigidBody, JVector.Zero, c);
+                return false;
+            case OffsetPiece { Inner: BoxPiece box } offset:
+                RayBox(box, offset.RigidBody, offset.Offset, c);
+                return false;
+            case OffsetPiece { Inner: SpherePiece sphere } offset:
+                RaySphere(sphere, offset.RigidBody, offset.Offset, c);
+                return false;
+            default:
+                return true;
         }
-        return true;
+    }
+
+    void RayBox(BoxPiece box, Jitter2.Dynamics.RigidBody body, JVector offset, Collider c)
+    {
+        var rotation = (Quaternion)body.Orientation;
+        var inverse = Quaternion.Conjugate(rotation);
+        var center = (Vector3)body.Position + Vector3.Transform(offset, rotation);
+        var o = Vector3.Transform(rayOrigin - center, inverse);
+        var d = Vector3.Transform(rayDirection, inverse);
+        Vector3 half = box.HalfExtents;
+        float near = float.NegativeInfinity, far = float.PositiveInfinity;
+        var axis = -1;
+        for (var i = 0; i < 3; i++)
+        {
+            var oi = o[i];
+            var di = d[i];
+            var hi = half[i];
+            if (MathF.Abs(di) < 1e-12f)
+            {
+                if (oi < -hi || oi > hi) return;
+                continue;
+            }
+            var inv = 1f / di;
+            var t0 = (-hi - oi) * inv;
+            var t1 = (hi - oi) * inv;
+            if (t0 > t1) (t0, t1) = (t1, t0);
+            if (t0 > near) { near = t0; axis = i; }
+            if (t1 < far) far = t1;
+            if (near > far) return;
+        }
+        // Starting inside is not a hit, as for every other shape.
+        if (axis < 0 || near <= 0f) return;
+        var n = Vector3.Zero;
+        n[axis] = d[axis] > 0 ? -1f : 1f;
+        KeepOwnHit(near, Vector3.Transform(n, rotation), c);
+    }
+
+    void RaySphere(SpherePiece sphere, Jitter2.Dynamics.RigidBody body, JVector offset, Collider c)
+    {
+        var rotation = (Quaternion)body.Orientation;
+        var center = (Vector3)body.Position + Vector3.Transform(offset, rotation);
+        var m = rayOrigin - center;
+        var r = sphere.Size;
+        var b = Vector3.Dot(m, rayDirection);
+        var cc = Vector3.Dot(m, m) - r * r;
+        if (cc <= 0f) return;
+        var disc = b * b - cc;
+        if (b > 0f || disc < 0f) return;
+        var t = -b - MathF.Sqrt(disc);
+        if (t <= 0f) return;
+        KeepOwnHit(t, Vector3.Normalize(rayOrigin + rayDirection * t - center), c);
+    }
+
+    void KeepOwnHit(float t, Vector3 normal, Collider c)
+    {
+        if (t >= rayMax) return;
+        if (allHits != null) allHits.Add(new RayHit(rayOrigin + rayDirection * t, normal, t, c));
+        else if (t < ownBest)
+        {
+            ownBest = t;
+            ownBestCollider = c;
+            ownBestNormal = normal;
+        }
     }
 
     bool RayPost(DynamicTree.RayCastResult result)
@@ -196,16 +274,10 @@ public sealed partial class PhysicsWorld
         var v = Vector3.Dot(rayDirection, q) * inv;
         if (v < 0f || u + v > 1f) return;
         var t = Vector3.Dot(e2, q) * inv;
-        if (t <= 1e-6f || t >= rayMax) return;
+        if (t <= 1e-6f) return;
         var n = Vector3.Normalize(Vector3.Cross(e1, e2));
         if (Vector3.Dot(n, rayDirection) > 0f) n = -n;
-        if (allHits != null) allHits.Add(new RayHit(rayOrigin + rayDirection * t, n, t, c));
-        else if (t < meshBest)
-        {
-            meshBest = t;
-            meshBestCollider = c;
-            meshBestNormal = n;
-        }
+        KeepOwnHit(t, n, c);
     }
 
     RayHit MakeHit(Collider c, float distance, JVector normal)

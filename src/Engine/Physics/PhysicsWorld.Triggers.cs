@@ -84,7 +84,6 @@ public sealed partial class PhysicsWorld
         foreach (var proxy in proxyScratch)
         {
             if (proxy is not IColliderShape { Collider: var other } || other.IsTrigger) continue;
-            if (other.AttachedRigidBody != null && other.AttachedRigidBody == trigger.AttachedRigidBody) continue;
             Mark(trigger, other, (RigidBodyShape)proxy);
         }
         proxyScratch.Clear();
@@ -99,9 +98,10 @@ public sealed partial class PhysicsWorld
         foreach (var s in other.Shapes) Mark(trigger, other, s);
     }
 
-    /// <summary>Records the pair when the shapes truly overlap (touching at a distance does not count).</summary>
+    /// <summary>Records the pair when the shapes truly overlap; boxes that merely touch do not count.</summary>
     void Mark(Collider trigger, Collider other, RigidBodyShape otherShape)
     {
+        if (trigger.Compound is { } body && body == other.Compound) return;
         var key = PairKey(trigger, other);
         if (triggerPairs.TryGetValue(key, out var pair) && pair.SeenAtStep == detectionStep) return;
         if (!ShapesOverlap(trigger, otherShape)) return;
@@ -127,8 +127,7 @@ public sealed partial class PhysicsWorld
             var bodyA = s.RigidBody;
             var oriA = bodyA.Orientation;
             var posA = bodyA.Position;
-            if (NarrowPhase.MprEpa(in s, in otherShape, in oriA, in oriB, in posA, in posB, out _, out _, out _, out var depth, 0.01f)
-                && depth >= 0f) return true;
+            if (NarrowPhase.Overlap(in s, in otherShape, in oriA, in oriB, in posA, in posB)) return true;
         }
         return false;
     }

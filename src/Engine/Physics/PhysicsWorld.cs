@@ -55,6 +55,8 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
 
     public bool IsDisposed => world.IsDisposed;
 
+    internal Jitter2.World JitterWorld => world;
+
     /// <summary>Number of physics steps taken so far.</summary>
     public long StepCount { get; private set; }
 

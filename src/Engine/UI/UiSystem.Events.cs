@@ -13,6 +13,7 @@ public sealed partial class UiSystem
 
     /// <summary>The object the mouse is over (the topmost raycast target), or null: lets the game ignore clicks meant for the interface.</summary>
     public SceneObject? PointerHit => mouse.Hovered.Count > 0 ? mouse.Hovered[0] : null;
+    public bool IsPointerOverUi => mouse.Hovered.Count > 0;
 
     static readonly Action<IPointerDownHandler, PointerEvent> down = static (h, e) => h.OnPointerDown(e);
     static readonly Action<IPointerUpHandler, PointerEvent> up = static (h, e) => h.OnPointerUp(e);

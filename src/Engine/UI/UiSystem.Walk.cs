@@ -66,29 +66,31 @@ public sealed partial class UiSystem
     }
 
     /// <summary>
-    /// The first live, interactable button in draw order whose click list calls that operation (with that argument,
-    /// as a script writes it, when given); null when there is none.
+    /// The live, interactable button whose click list calls that operation (with that argument, as a script writes
+    /// it, when given): the first in draw order that a click on its centre reaches, else the first in draw order
+    /// (a click on it then lands on whatever covers it); null when there is none.
     /// </summary>
     public UiButton? FindButton(string operation, string? argumentText = null)
     {
         Sort();
+        var matches = new List<UiButton>();
         for (var i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
-            if (c.IsLive && IsRoot(c) && FindButtonIn(c.Owner, operation, argumentText) is { } b) return b;
+            if (c.IsLive && IsRoot(c)) CollectButtons(c.Owner, operation, argumentText, matches);
         }
-        return null;
+        foreach (var b in matches)
+            if (FindHandler<IPointerClickHandler>(HitTest(UiLayout.RectOf(b.Owner).Center)) == b.Owner) return b;
+        return matches.Count > 0 ? matches[0] : null;
     }
 
-    static UiButton? FindButtonIn(SceneObject o, string operation, string? argumentText)
+    static void CollectButtons(SceneObject o, string operation, string? argumentText, List<UiButton> into)
     {
-        if (!IsShownObject(o)) return null;
+        if (!IsShownObject(o)) return;
         var cs = o.Components;
         for (var i = 0; i < cs.Count; i++)
-            if (cs[i] is UiButton b && b.IsInteractable && b.OnClick.Calls(operation, argumentText)) return b;
+            if (cs[i] is UiButton b && b.IsInteractable && b.OnClick.Calls(operation, argumentText)) into.Add(b);
         var kids = o.Children;
-        for (var i = 0; i < kids.Count; i++)
-            if (FindButtonIn(kids[i], operation, argumentText) is { } found) return found;
-        return null;
+        for (var i = 0; i < kids.Count; i++) CollectButtons(kids[i], operation, argumentText, into);
     }
 }

@@ -22,7 +22,7 @@ public sealed class UiToggle : UiSelectable, IPointerClickHandler
         {
             if (isOn == value) return;
             SetIsOnWithoutNotify(value);
-            if (Stage != ComponentStage.Attached) OnValueChanged.Invoke(Runtime, value);
+            if (Stage != ComponentStage.Attached && Owner.Runtime is { } runtime) OnValueChanged.Invoke(runtime, value);
         }
     }
 

@@ -19,17 +19,22 @@ public class InputScriptPlayerTests
             var locked = UiFixture.Button(s, canvas, "Level3", 500, 100);
             locked.OnClick.Add(rec, "SetLevel", 3);
             locked.Interactable = false;
+            // Two buttons call Open: the one under the dialog is found first but cannot be reached.
+            UiFixture.Button(s, canvas, "Back", 700, 100).OnClick.Add(rec, "Open", "Menu");
+            var dialog = UiFixture.Image(s, canvas, "Dialog", 650, 50, 400, 400);
+            UiFixture.Button(s, dialog, "DialogBack", 200, 200).OnClick.Add(rec, "Open", "Levels");
         });
         f.Host.InputScript = new InputScriptPlayer(f.Runtime, InputScript.Parse("""
             # pick the second level
             at 0.5 click-op SetLevel 2
             at 1.0 click-op Missing
             at 1.0 click-op SetLevel 3
+            at 1.2 click-op Open
             """));
 
         f.Host.RunSeconds(1.5f);
 
-        Assert.Equal(["SetLevel 2"], rec.Calls);
+        Assert.Equal(["SetLevel 2", "Open Levels"], rec.Calls);
         Assert.Contains("input script line 3: no active button calls Missing", f.Log.Messages);
         Assert.Contains("input script line 4: no active button calls SetLevel(3)", f.Log.Messages);
         Assert.Empty(f.Runtime.HookFailures);

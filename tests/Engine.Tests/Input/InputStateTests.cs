@@ -39,6 +39,7 @@ public class InputStateTests
         Assert.True(Input.GetPointerButtonDown(PointerButton.Right));
         Assert.True(Input.GetPointerButtonUp(PointerButton.Right));
         Assert.False(Input.GetPointerButton(PointerButton.Right));
+        Assert.True(Input.GetKeyDown(Key.MouseRight) && Input.GetKeyUp(Key.MouseRight)); // bindings may name mouse buttons
     }
 
     [Fact]

@@ -105,6 +105,26 @@ public class RigidBodyTests
     }
 
     [Fact]
+    public void CollidersOnAChildRideAlongWithoutFightingTheBody()
+    {
+        using var f = new PhysicsFixture(s =>
+        {
+            PhysicsFixture.Floor(s);
+            var cart = PhysicsFixture.Box(s, "Cart", new Vector3(0, 2, 0), new Vector3(1, 1, 1));
+            cart.AddComponent<RigidBody>();
+            PhysicsFixture.Box(s, "Cargo", new Vector3(0, 2.6f, 0), new Vector3(0.8f, 0.8f, 0.8f), cart);
+        });
+        f.Host.RunSeconds(2);
+
+        var cart = f.Find("Cart");
+        Assert.Equal(0.5f, cart.Node.Position.Y, 1);
+        Assert.Equal(0f, cart.Node.Position.X, 2);
+        Assert.True(f.Physics.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out var hit));
+        Assert.Equal("Cargo", hit.SceneObject.Name);
+        Assert.Equal(1.5f, hit.Point.Y, 1);
+    }
+
+    [Fact]
     public void DragSlowsABodyDown()
     {
         using var f = Floating(1f);

@@ -1,3 +1,4 @@
+using FourFronts.Engine.Input;
 using FourFronts.Engine.UI;
 
 namespace FourFronts.Engine.Tests.UI;
@@ -75,6 +76,27 @@ public class ButtonTests
         group.Interactable = true;
         f.Click(150, 120);
         Assert.Equal(["Plain"], rec.Calls);
+    }
+
+    [Fact]
+    public void TheLookFollowsHoverAndPress()
+    {
+        var (f, _, button) = OneButton((l, r) => l.Add(r, "Plain"));
+        var pressedSprite = new Sprite("pressed");
+        button.Look.PressedSprite = pressedSprite;
+        var image = (UiImage)button.TargetGraphic!;
+        var feed = f.Runtime.Input.Feed;
+
+        feed.PointerPosition = new(150, 120);
+        f.Host.RunFrame();
+        Assert.Equal((SelectState.Highlighted, button.Look.Highlighted), (button.State, image.Tint));
+        feed.ButtonDown(PointerButton.Left);
+        f.Host.RunFrame();
+        Assert.Equal((SelectState.Pressed, pressedSprite), (button.State, image.DrawSprite));
+        feed.ButtonUp(PointerButton.Left);
+        feed.PointerPosition = new(600, 600);
+        f.Host.RunFrame();
+        Assert.Equal((SelectState.Normal, UiColor.White, (Sprite?)null), (button.State, image.Tint, image.DrawSprite));
     }
 
     [Fact]

@@ -43,5 +43,8 @@ public class HitTestTests
         Assert.Equal("BackImage", f.Runtime.Ui.HitTest(new Vector2(50, 50))?.Name);
         f.Runtime.Find("Back")!.Hide();
         Assert.Equal("FrontImage", f.Runtime.Ui.HitTest(new Vector2(50, 50))?.Name);
+        f.Runtime.Find("Front")!.GetComponent<Canvas>()!.Enabled = false; // a disabled canvas is neither hit nor drawn
+        Assert.Null(f.Runtime.Ui.HitTest(new Vector2(50, 50)));
+        Assert.Empty(f.Runtime.Ui.Canvases);
     }
 }
