@@ -46,7 +46,7 @@ public sealed class PlayerVitals : Component
         var share = healthss > 0f ? health / healthss : 0f;
         var p = share * 100f;
         if (healthpercent != null) healthpercent.Text = p.ToString("G7", CultureInfo.InvariantCulture) + " %";
-        Statistics.instance?.Healthh(p);
+        Registries.Live(Statistics.instance)?.Healthh(p);
         if (healthBar != null) healthBar.FillAmount = share;
 
         if (health < 1f) ReportDeath();
@@ -61,14 +61,14 @@ public sealed class PlayerVitals : Component
     {
         if (deathReported) return;
         deathReported = true;
-        if (Timers.instance is { } t)
+        if (Registries.Live(Timers.instance) is { } t)
         {
             var left = t.timess.ToString(CultureInfo.InvariantCulture);
             if (timer != null) timer.Text = left;
             if (timer1 != null) timer1.Text = left;
             if (timer2 != null) timer2.Text = left;
         }
-        GameManager.instance?.GameOver();
+        Registries.Live(GameManager.instance)?.GameOver();
         Runtime.Clock.TimeScale = 0f;
     }
 

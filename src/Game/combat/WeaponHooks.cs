@@ -32,7 +32,7 @@ public sealed class WeaponHooks : Component
         weapon.HitProcessed += countHit;
     }
 
-    static void CountHit(Weapon _, RayHit __) => Statistics.instance?.BulletsCount();
+    static void CountHit(Weapon _, RayHit __) => Registries.Live(Statistics.instance)?.BulletsCount();
 
     protected override void OnAfterUpdate()
     {

@@ -69,7 +69,9 @@ public sealed partial class PlayerController
     {
         var input = Runtime.Input;
         var move = IsDead ? Vector2.Zero : MoveInput();
-        IsRunning = !IsCrouching && IsGrounded && move.Y > 0.1f && (input.GetKey(runKey) || ExternalRun);
+        // Aiming or shooting slows the player to a walk: the weapon cannot be carried at a run and on target at once.
+        var handsBusy = weapons?.ActiveWeapon is { } w && (w.IsAiming || Time.Time - w.LastShotTime < 0.3);
+        IsRunning = !IsCrouching && IsGrounded && !handsBusy && move.Y > 0.1f && (input.GetKey(runKey) || ExternalRun);
         var speed = IsCrouching ? crouchSpeed : IsRunning ? runSpeed : walkSpeed;
         var wish = (FlatRight * move.X + FlatForward * move.Y) * speed;
 

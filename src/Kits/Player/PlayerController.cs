@@ -81,6 +81,7 @@ public sealed partial class PlayerController : Component, IDamageable
 
     protected override void OnUpdate()
     {
+        UpdateCursor();
         var dt = Time.DeltaTime;
         if (dt <= 0f) { LookInput = Vector2.Zero; ExternalLook = Vector2.Zero; return; }
         UpdateLook(dt);

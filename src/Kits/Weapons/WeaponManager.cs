@@ -21,6 +21,7 @@ public sealed class WeaponManager : Component
     public PlayerController? player;
 
     readonly List<WeaponSlot> slots = new();
+    bool waitForRelease;
     int activeSlot = -1;
 
     public IReadOnlyList<WeaponSlot> Slots => slots;
@@ -108,7 +109,16 @@ public sealed class WeaponManager : Component
             weapon.Movement = player.MovementShare;
             if (player.IsDead) { weapon.SetAim(false); weapon.ReleaseTrigger(); return; }
         }
-        if (readInput) ReadInput(weapon);
+        if (!readInput) return;
+        if (player is { captureCursor: true, CursorCaptured: false })
+        {
+            // The click that captures the mouse again must not also fire.
+            waitForRelease = true;
+            weapon.SetAim(false);
+            weapon.ReleaseTrigger();
+            return;
+        }
+        ReadInput(weapon);
     }
 
     void ReadInput(Weapon weapon)
@@ -122,6 +132,8 @@ public sealed class WeaponManager : Component
         if (input.GetKeyDown(fireModeKey)) weapon.ToggleFireMode();
         if (input.GetKeyDown(reloadKey)) weapon.BeginReload();
         weapon.SetAim(input.GetPointerButton(PointerButton.Right));
+        if (waitForRelease && !input.GetPointerButton(PointerButton.Left)) waitForRelease = false;
+        if (waitForRelease) return;
         if (input.GetPointerButton(PointerButton.Left)) weapon.Fire();
         else if (input.GetPointerButtonUp(PointerButton.Left)) weapon.ReleaseTrigger();
     }

@@ -29,7 +29,7 @@ public static class WeaponPresets
         w.modelKickBack = 0.06f;
         w.bulletPoolSize = 12;
         w.bulletInitialVelocity = 360f;
-        w.hipPosition = new Vector3(0.16f, -0.2f, -0.34f);
+        w.hipPosition = new Vector3(0.15f, -0.19f, -0.36f);
         w.aimPosition = new Vector3(0f, -0.1f, -0.26f);
         w.fireSound = SoundBank.GunShot(WeaponSound.Pistol);
         w.reloadSound = SoundBank.Reload;
@@ -59,7 +59,7 @@ public static class WeaponPresets
         w.modelKickBack = 0.035f;
         w.bulletPoolSize = 30;
         w.bulletInitialVelocity = 400f;
-        w.hipPosition = new Vector3(0.17f, -0.2f, -0.3f);
+        w.hipPosition = new Vector3(0.19f, -0.235f, -0.4f);
         w.aimPosition = new Vector3(0f, -0.132f, -0.2f);
         w.fireSound = SoundBank.GunShot(WeaponSound.Rifle);
         w.reloadSound = SoundBank.Reload;

@@ -16,6 +16,8 @@ public sealed class WeaponSway : Component
     public float maxXAmount = 0.06f;
     public float maxYAmount = 0.04f;
     public float bobAmount = 0.012f;
+    /// <summary>How the weapon is carried while running (Euler degrees): turned in and down, out of the way.</summary>
+    public Vector3 runPose = new(-12f, 28f, 8f);
 
     /// <summary>The player whose look and stride move the weapon; found among the parents at start when not set.</summary>
     public PlayerController? player;
@@ -48,5 +50,7 @@ public sealed class WeaponSway : Component
 
         var t = MathF.Min(1f, Time.DeltaTime * smooth);
         Node.LocalPosition = Vector3.Lerp(Node.LocalPosition, target, t);
+        var pose = player is { IsRunning: true } ? Angles.FromEulerDegrees(runPose) : Quaternion.Identity;
+        Node.LocalRotation = Quaternion.Slerp(Node.LocalRotation, pose, t);
     }
 }

@@ -1,3 +1,4 @@
+using FourFronts.Engine.UI;
 using System.Numerics;
 using FourFronts.Engine.Physics;
 using FourFronts.Game.Combat;
@@ -5,8 +6,10 @@ using FourFronts.Game.Progression;
 
 namespace FourFronts.Game.Tests.Combat;
 
-public class AutoFireTests
+public class AutoFireTests : IDisposable
 {
+    public void Dispose() => CursorLock.Reset();
+
     [Theory]
     [InlineData("Enemy2", 20f, true)]
     [InlineData("Enemy", 20f, true)]

@@ -5,8 +5,10 @@ using FourFronts.Game.Progression;
 
 namespace FourFronts.Game.Tests.Combat;
 
-public class PlayerVitalsTests
+public class PlayerVitalsTests : IDisposable
 {
+    public void Dispose() => CursorLock.Reset();
+
     GamePlayer player = null!;
     UiText percent = null!, packs = null!, timer = null!, timer1 = null!, timer2 = null!;
     UiImage bar = null!;

@@ -48,17 +48,17 @@ public class PlayerControllerTests
     {
         var (w, rig) = Player();
         var c = rig.Controller;
-        Play(w, "at 0.3 look 10 5\nat 0.5 look 0 500\nat 0.7 look -20 -1000");
+        Play(w, "at 0.3 look 10 5\nat 0.6 look 0 500\nat 0.9 look -20 -1000");
 
-        w.RunSeconds(0.35f);
+        w.RunSeconds(0.25f);
         Assert.Equal(-10f * c.lookSensitivity, c.Yaw, 3);
         Assert.Equal(5f * c.lookSensitivity, c.Pitch, 3);
         // Turning left by a negative yaw: the view looks right, to +X.
         Assert.True(rig.Camera.Node.Forward.X > 0.3f);
 
-        w.RunSeconds(0.2f);
+        w.RunSeconds(0.3f);
         Assert.Equal(c.maxPitch, c.Pitch, 3);
-        w.RunSeconds(0.2f);
+        w.RunSeconds(0.3f);
         Assert.Equal(c.minPitch, c.Pitch, 3);
         Assert.Equal(10f * c.lookSensitivity, c.Yaw, 3);
     }
@@ -116,6 +116,29 @@ public class PlayerControllerTests
         w.RunSeconds(0.5f);
         Assert.False(c.IsCrouching);
         Assert.Equal(c.standHeight, c.CurrentHeight, 3);
+    }
+
+    [Fact]
+    public void Escape_frees_the_mouse_and_the_click_that_captures_it_again_does_not_fire()
+    {
+        var (w, rig) = Player();
+        w.RunSeconds(0.5f);
+        Assert.True(rig.Controller.CursorCaptured);
+
+        w.Feed.KeyDown(Key.Escape);
+        w.RunFrames(1);
+        w.Feed.KeyUp(Key.Escape);
+        Assert.False(rig.Controller.CursorCaptured);
+        w.Feed.ButtonDown(PointerButton.Left);
+        w.RunFrames(1);
+        Assert.True(rig.Controller.CursorCaptured);
+        w.RunSeconds(0.5f);
+        Assert.Equal(0, rig.Pistol.ShotsFired);
+        w.Feed.ButtonUp(PointerButton.Left);
+        w.RunFrames(1);
+        w.Feed.ButtonDown(PointerButton.Left);
+        w.RunFrames(1);
+        Assert.Equal(1, rig.Pistol.ShotsFired);
     }
 
     [Fact]
