@@ -15,7 +15,7 @@ public static class FrozenLevels
             PlayerSpawn: new(0, 40),
             Enemies: new EnemySpot[]
             {
-                new(0, 12, 180),
+                new(3, 19, 180),
                 new(-12, 2, 150, EnemyOrder.Patrol, 5),
                 new(12, -6, 210),
             },

@@ -27,7 +27,7 @@ public sealed class DamageIndicator : Component
         var local = player!.Node.InverseTransformDirection(player.LastDamageSource - player.Node.Position);
         var flat = new Vector2(local.X, -local.Z);
         if (flat.LengthSquared() < 1e-6f) flat = Vector2.UnitY;
-        mark.Owner.Node.LocalPosition = new Vector3(Vector2.Normalize(flat) * radius, 0);
+        if (mark.Owner.GetComponent<RectBox>() is { } box) box.AnchoredPosition = Vector2.Normalize(flat) * radius;
         mark.Color = mark.Color.WithAlpha(0.85f * (1f - age / showTime));
         if (!mark.Owner.ActiveSelf) mark.Owner.Show();
     }

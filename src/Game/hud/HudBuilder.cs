@@ -14,6 +14,7 @@ public static class HudBuilder
     static readonly UiColor Panel = new(0.05f, 0.08f, 0.12f, 0.55f);
     static readonly UiColor Frost = new(0.86f, 0.94f, 1f);
     static readonly UiColor Enemy = new(0.95f, 0.2f, 0.15f);
+    static readonly UiColor Shadow = new(0.05f, 0.05f, 0.08f, 0.75f);
     static readonly UiColor Gold = new(1f, 0.8f, 0.2f);
 
     public static HudTexts Build(Scene scene, SceneObject pnGamePlay)
@@ -22,13 +23,16 @@ public static class HudBuilder
 
         // Crosshair: four bars round a gap, and four corner ticks that flash on a hit.
         var cross = Box(scene, pnGamePlay, "Crosshair", centre, Vector2.Zero, new Vector2(60));
-        Image(scene, cross, "Up", centre, new Vector2(0, 12), new Vector2(2, 10), Frost);
-        Image(scene, cross, "Down", centre, new Vector2(0, -12), new Vector2(2, 10), Frost);
-        Image(scene, cross, "Left", centre, new Vector2(-12, 0), new Vector2(10, 2), Frost);
-        Image(scene, cross, "Right", centre, new Vector2(12, 0), new Vector2(10, 2), Frost);
+        // Dark edges keep the bars readable against snow and sky.
+        foreach (var (name, at, size) in new[] { ("Up", new Vector2(0, 12), new Vector2(2, 10)), ("Down", new Vector2(0, -12), new Vector2(2, 10)),
+                     ("Left", new Vector2(-12, 0), new Vector2(10, 2)), ("Right", new Vector2(12, 0), new Vector2(10, 2)) })
+        {
+            Image(scene, cross, name + "Edge", centre, at, size + new Vector2(2), Shadow);
+            Image(scene, cross, name, centre, at, size, UiColor.White);
+        }
         var marker = Box(scene, cross, "HitMarker", centre, Vector2.Zero, new Vector2(40));
         foreach (var (x, y) in new[] { (-1, 1), (1, 1), (-1, -1), (1, -1) })
-            Image(scene, marker, $"Tick{x}{y}", centre, new Vector2(x * 9, y * 9), new Vector2(5, 5), UiColor.White);
+            Image(scene, marker, $"Tick{x}{y}", centre, new Vector2(x * 9, y * 9), new Vector2(5, 5), new UiColor(1f, 0.25f, 0.2f));
         cross.AddComponent<HitMarker>(h => h.marker = marker);
 
         // Health, top left.

@@ -18,7 +18,13 @@ public sealed class Minimap : Component
     public float halfSize = 90f;
     public UiImage[] dots = [];
 
-    protected override void OnStart() => player ??= Runtime.FindWithTag("Player")?.Node;
+    RectBox?[] boxes = [];
+
+    protected override void OnStart()
+    {
+        player ??= Runtime.FindWithTag("Player")?.Node;
+        boxes = Array.ConvertAll(dots, d => d.Owner.GetComponent<RectBox>());
+    }
 
     protected override void OnAfterUpdate()
     {
@@ -41,8 +47,8 @@ public sealed class Minimap : Component
                 var p = new Vector2(x, y) / range * halfSize;
                 var edge = MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y));
                 if (edge > halfSize - 4f) p *= (halfSize - 4f) / edge;
-                var dot = dots[used++];
-                dot.Owner.Node.LocalPosition = new Vector3(p, 0);
+                var dot = dots[used];
+                if (boxes[used++] is { } box) box.AnchoredPosition = p;
                 if (!dot.Owner.ActiveSelf) dot.Owner.Show();
             }
         }

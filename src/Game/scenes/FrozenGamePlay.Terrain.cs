@@ -12,7 +12,7 @@ public static partial class FrozenGamePlay
     const float WaterLevel = -0.35f;
     const float CliffFloor = -24f;
 
-    static readonly Material Snow = Material.Shared(new Colour(0.93f, 0.95f, 0.98f), TextureKind.Snow, 24f);
+    static readonly Material Snow = Material.Shared(new Colour(0.8f, 0.85f, 0.92f), TextureKind.Snow, 24f);
     static readonly Material Ice = Material.Shared(new Colour(0.72f, 0.84f, 0.93f), TextureKind.Ice, 10f);
     static readonly Material Water = Material.Shared(new Colour(0.07f, 0.18f, 0.28f, 0.9f), TextureKind.Ice, 3f);
     static readonly Material FarHills = Material.Shared(new Colour(0.85f, 0.89f, 0.95f), TextureKind.Snow, 6f);

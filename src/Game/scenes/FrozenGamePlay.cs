@@ -23,7 +23,7 @@ public static partial class FrozenGamePlay
     public static void Build(Scene scene, IReadOnlyList<LevelData> levels)
     {
         var world = scene.CreateObject("World");
-        world.AddComponent<SceneLook>(l => l.Use(SkyKind.Frozen));
+        world.AddComponent<SceneLook>(l => { l.Use(SkyKind.Frozen); l.FogDensity = 0.014f; });
         world.AddComponent<DirectionalLight>(l =>
         {
             l.Direction = new Vector3(-0.4f, -0.8f, -0.45f);
@@ -42,7 +42,7 @@ public static partial class FrozenGamePlay
         vitals.timer2 = ui.GameOverTimes[2];
 
         var templates = new SceneObject[SoldierTemplates.KindCount];
-        for (var k = 0; k < templates.Length; k++) templates[k] = SoldierTemplates.Build(k, SoldierLook.Snow);
+        for (var k = 0; k < templates.Length; k++) templates[k] = SoldierTemplates.Build(k, WinterLook);
 
         var levelsRoot = scene.CreateObject("Levels");
         var spawnsRoot = scene.CreateObject("PlayerSpawns");
@@ -128,6 +128,9 @@ public static partial class FrozenGamePlay
         enemies.AddComponent<Timers>(t => { t.timess = data.TimerSeconds; t.Timess = hud.Timer; });
         return level;
     }
+
+    /// <summary>Grey winter camouflage: pale enough for the front, dark enough to pick out against the snow.</summary>
+    static readonly SoldierLook WinterLook = new(new Colour(0.44f, 0.48f, 0.53f), new Colour(0.2f, 0.22f, 0.24f), new Colour(0.62f, 0.66f, 0.7f), new Colour(0.85f, 0.68f, 0.55f));
 
     static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * Angles.Deg2Rad);
 }

@@ -200,7 +200,8 @@ public sealed partial class SoldierBrain : Component
         if (Flat(spot - Node.Position).Length() < 0.5f || stateTime > 8f)
         {
             Enter(SoldierState.Fight);
-            peekTime = 0;
+            // Arriving in cover, return fire first, then duck.
+            peekTime = 1.6f;
             return;
         }
         MoveToward(spot, runSpeed, dt);
