@@ -6,9 +6,9 @@ namespace FourFronts.Game.Progression;
 /// <summary>A kill zone: the player entering its trigger volume loses the level; the zone then goes.</summary>
 public sealed class GameOver : Component
 {
-    protected override void OnTriggerEntered(Collider otherCollider)
+    protected override void OnTriggerEntered(Collider other)
     {
-        if (!otherCollider.Owner.CompareTag("Player")) return;
+        if (!other.Owner.CompareTag("Player")) return;
         GameManager.instance!.GameOver();
         Runtime.Destroy(Owner);
     }

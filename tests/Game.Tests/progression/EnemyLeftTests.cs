@@ -1,6 +1,6 @@
 using System.Numerics;
-using System.Reflection;
 using FourFronts.Engine;
+using FourFronts.Engine.Physics;
 using FourFronts.Game.Progression;
 
 namespace FourFronts.Game.Tests.Progression;
@@ -95,8 +95,6 @@ public class EnemyLeftTests
         Assert.Equal(0, game.Captured.Count("Game Over Brightwell"));
     }
 
-    sealed class Body : Component { }
-
     [Theory]
     [InlineData("Soldier", false)]
     [InlineData("player", false)]
@@ -104,14 +102,21 @@ public class EnemyLeftTests
     public void A_kill_zone_fails_the_level_only_for_the_player_and_then_goes(string tag, bool fails)
     {
         var zone = game.Scene.CreateObject("KillZone");
-        var killZone = zone.AddComponent<FourFronts.Game.Progression.GameOver>();
+        zone.Node.Position = new Vector3(0, 1, -6);
+        zone.AddComponent<BoxCollider>(c => { c.Size = new Vector3(4, 2, 4); c.IsTrigger = true; });
+        zone.AddComponent<FourFronts.Game.Progression.GameOver>();
         var body = game.Scene.CreateObject("Body");
         body.Tag = tag;
+        body.Node.Position = new Vector3(0, 1, 0);
+        var mover = body.AddComponent<CharacterMover>();
         game.Host.RunFrame();
 
-        // No physics here: deliver the trigger contact the way the runtime would.
-        typeof(Component).GetMethod("OnTriggerEntered", BindingFlags.Instance | BindingFlags.NonPublic)!
-            .Invoke(killZone, [body.AddComponent<Body>()]);
+        // Walk straight into the zone, as a player running off the ice would.
+        for (var i = 0; i < 60 && !zone.IsDestroyed; i++)
+        {
+            mover.Move(new Vector3(0, 0, -0.15f));
+            game.Host.RunFrame();
+        }
         game.Host.RunFrame();
 
         Assert.Equal(fails, GameManager.instance!.isOver);
