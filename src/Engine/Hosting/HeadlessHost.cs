@@ -8,17 +8,25 @@ public sealed class HeadlessHost
 {
     public const float FrameStep = 1f / 60f;
 
-    public HeadlessHost(GameRuntime runtime) => Runtime = runtime;
+    public HeadlessHost(GameRuntime runtime)
+    {
+        Runtime = runtime;
+        runtime.Scenes.WaitForBackgroundBuilds = true;
+    }
 
     public GameRuntime Runtime { get; }
     /// <summary>Called before each frame with the unscaled time at which the frame begins (for scripted input).</summary>
     public Action<double>? BeforeFrame { get; set; }
+    /// <summary>Scripted input played before each frame (before <see cref="BeforeFrame"/>).</summary>
+    public InputScriptPlayer? InputScript { get; set; }
     /// <summary>Called after each frame (a window host draws here).</summary>
     public Action? AfterFrame { get; set; }
 
     public void RunFrame()
     {
-        BeforeFrame?.Invoke(Runtime.Clock.UnscaledTime + FrameStep);
+        var time = Runtime.Clock.UnscaledTime + FrameStep;
+        InputScript?.Advance(time);
+        BeforeFrame?.Invoke(time);
         Runtime.Frame(FrameStep);
         AfterFrame?.Invoke();
     }

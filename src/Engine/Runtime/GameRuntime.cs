@@ -9,6 +9,9 @@ namespace FourFronts.Engine;
 public sealed partial class GameRuntime : IDisposable
 {
     readonly List<IRuntimeSystem> systems = new();
+    // The order the phases walk; rebuilt between phases, so a system added during a phase joins at the next one.
+    IRuntimeSystem[] ordered = [];
+    bool systemsChanged;
     readonly List<(SceneObject Target, double Due)> delayedDestroys = new();
     readonly List<Exception> hookFailures = new();
 
@@ -41,8 +44,19 @@ public sealed partial class GameRuntime : IDisposable
     public T AddSystem<T>(T system) where T : IRuntimeSystem
     {
         systems.Add(system);
-        systems.Sort((a, b) => a.Order.CompareTo(b.Order));
+        systemsChanged = true;
         return system;
+    }
+
+    IRuntimeSystem[] Ordered()
+    {
+        if (systemsChanged)
+        {
+            // A stable sort: systems of equal order keep the order they were added in.
+            ordered = systems.OrderBy(s => s.Order).ToArray();
+            systemsChanged = false;
+        }
+        return ordered;
     }
 
     public T? GetSystem<T>() where T : class, IRuntimeSystem
@@ -56,14 +70,14 @@ public sealed partial class GameRuntime : IDisposable
     {
         Clock.Advance(unscaledDelta);
         Lifecycle.RunStarts();
-        for (var i = 0; i < systems.Count; i++) systems[i].FrameBegin();
+        foreach (var system in Ordered()) system.FrameBegin();
 
         var steps = Clock.TakePhysicsSteps();
         for (var s = 0; s < steps; s++)
         {
             Clock.InPhysicsStep = true;
             Lifecycle.RunPhysicsSteps();
-            for (var i = 0; i < systems.Count; i++) systems[i].PhysicsStep(Clock.PhysicsStep);
+            foreach (var system in Ordered()) system.PhysicsStep(Clock.PhysicsStep);
             Clock.MarkPhysicsStep();
             Clock.InPhysicsStep = false;
         }
@@ -71,9 +85,9 @@ public sealed partial class GameRuntime : IDisposable
         Lifecycle.RunUpdates();
         Routines.RunFrame();
         Calls.RunFrame();
-        for (var i = 0; i < systems.Count; i++) systems[i].AfterRoutines();
+        foreach (var system in Ordered()) system.AfterRoutines();
         Lifecycle.RunAfterUpdates();
-        for (var i = 0; i < systems.Count; i++) systems[i].FrameEnd();
+        foreach (var system in Ordered()) system.FrameEnd();
 
         RunDelayedDestroys();
         Lifecycle.RunDestroys();

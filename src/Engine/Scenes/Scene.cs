@@ -48,7 +48,8 @@ public sealed partial class Scene
     internal void Activate()
     {
         IsBuilding = false;
-        for (var i = 0; i < roots.Count; i++) RefreshSubtree(roots[i]);
+        // A creation hook may move its root out (to the lasting scene): walk a copy so no root is skipped.
+        foreach (var root in roots.ToArray()) RefreshSubtree(root);
     }
 
     internal void RefreshSubtree(SceneObject o)

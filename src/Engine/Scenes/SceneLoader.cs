@@ -22,6 +22,11 @@ public sealed class SceneLoader
     /// <summary>Holds the objects that survive scene loads.</summary>
     public Scene Lasting { get; }
     public string ActiveName => Active?.Name ?? "";
+    /// <summary>
+    /// When true, the end of a frame waits for a background build that is under way, so the load's progress and
+    /// activation fall on the same frames on every run (the headless host sets this).
+    /// </summary>
+    public bool WaitForBackgroundBuilds { get; set; }
     public int ActiveBuildIndex => Active?.BuildIndex ?? -1;
     /// <summary>Raised on the update thread right after a new scene became active (its objects created and enabled).</summary>
     public event Action<Scene>? SceneActivated;
@@ -76,6 +81,7 @@ public sealed class SceneLoader
     /// <summary>Carries out the loads that are due; called by the runtime at the end of each frame.</summary>
     internal void EndOfFrame()
     {
+        if (WaitForBackgroundBuilds && background?.BuildTask is { IsCompleted: false } task) task.Wait();
         if (background is { } op && op.IsBuilt && op.AllowActivation && !op.IsDone)
         {
             background = null;

@@ -2,15 +2,19 @@ namespace FourFronts.Engine;
 
 /// <summary>
 /// The persistent key-value store of integers, floats and strings. Missing keys read as 0, 0.0 or "".
-/// Writes change memory at once; <see cref="Flush"/> writes them to the backing file.
+/// Writes change memory at once; <see cref="Flush"/> writes them to the backing file. A store made with
+/// <c>new SettingsStore()</c> lives in memory only; <see cref="Open"/> gives one backed by settings.json.
+/// The three kinds are kept apart: one key may hold an integer, a float and a string at the same time.
 /// </summary>
-public sealed partial class SettingsStore
+public sealed partial class SettingsStore : IDisposable
 {
     readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
     readonly object gate = new();
     bool changed;
+
+    public SettingsStore() { }
 
     public int GetInt(string key, int fallback = 0) { lock (gate) return ints.TryGetValue(key, out var v) ? v : fallback; }
     public float GetFloat(string key, float fallback = 0f) { lock (gate) return floats.TryGetValue(key, out var v) ? v : fallback; }
@@ -37,18 +41,16 @@ public sealed partial class SettingsStore
     /// <summary>Writes the whole store to its file (a memory-only store just forgets that it changed).</summary>
     public void Flush()
     {
-        lock (gate)
+        if (file is null)
         {
-            WriteBackingFile();
-            changed = false;
+            lock (gate) changed = false;
+            return;
         }
+        WriteBackingFile();
     }
 
     public void FlushIfChanged()
     {
         if (HasUnflushedChanges) Flush();
     }
-
-    partial void WriteBackingFileCore();
-    void WriteBackingFile() => WriteBackingFileCore();
 }

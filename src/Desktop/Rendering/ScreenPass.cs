@@ -1,0 +1,72 @@
+using System.Numerics;
+using FourFronts.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace FourFronts.Desktop.Rendering;
+
+/// <summary>
+/// The full-screen effects: while blur is on the 3D view is drawn into a texture and laid on the screen through a
+/// blur shader; the tint is a translucent rectangle over the view.
+/// </summary>
+sealed class ScreenPass : IDisposable
+{
+    const string BlurFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec2 texel;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 sum = vec4(0.0);
+            for (int x = -2; x <= 2; x++)
+                for (int y = -2; y <= 2; y++)
+                    sum += texture(texture0, fragTexCoord + vec2(x, y) * texel * 2.5);
+            finalColor = vec4((sum / 25.0).rgb * 0.85, 1.0);
+        }
+        """;
+
+    readonly Shader blur = LoadShaderFromMemory(null, BlurFragment);
+    readonly int texelLoc;
+    RenderTexture2D target;
+
+    public ScreenPass() => texelLoc = GetShaderLocation(blur, "texel");
+
+    /// <summary>Where the 3D view should be drawn this frame: into the blur target when blur is on.</summary>
+    public bool BeginView(ScreenEffects fx, int width, int height)
+    {
+        if (!fx.Blur) return false;
+        if (target.Texture.Width != width || target.Texture.Height != height)
+        {
+            if (target.Id != 0) UnloadRenderTexture(target);
+            target = LoadRenderTexture(width, height);
+            // The blur reaches past the edges; repeating would bleed the opposite edge in.
+            SetTextureWrap(target.Texture, TextureWrap.Clamp);
+        }
+        BeginTextureMode(target);
+        return true;
+    }
+
+    /// <summary>Ends the view (laying the blurred texture on the screen if it was redirected) and adds the tint.</summary>
+    public void EndView(bool redirected, ScreenEffects fx, int width, int height)
+    {
+        if (redirected)
+        {
+            EndTextureMode();
+            SetShaderValue(blur, texelLoc, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
+            BeginShaderMode(blur);
+            // Render textures are stored upside down.
+            DrawTexturePro(target.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width, height), Vector2.Zero, 0, Color.White);
+            EndShaderMode();
+        }
+        if (fx.TintAlpha > 0) DrawRectangle(0, 0, width, height, fx.Tint.WithAlpha(fx.TintAlpha).ToRaylib());
+    }
+
+    public void Dispose()
+    {
+        if (target.Id != 0) UnloadRenderTexture(target);
+        UnloadShader(blur);
+    }
+}

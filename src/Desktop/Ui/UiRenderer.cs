@@ -1,0 +1,176 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using FourFronts.Desktop.Window;
+using FourFronts.Engine;
+using FourFronts.Engine.UI;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace FourFronts.Desktop.Ui;
+
+/// <summary>
+/// Draws the user-interface model on the letterboxed canvas (called inside the canvas transform, y down from the
+/// top-left): images with sprites or flat colour and their fills, wrapped texts, and the busy spinner on top.
+/// </summary>
+sealed class UiRenderer : IUiVisitor, IDisposable
+{
+    const float H = Letterbox.CanvasHeight;
+
+    readonly FontSet fonts = new();
+    readonly SpriteTextures sprites;
+    readonly ConditionalWeakTable<UiText, TextLayout> layouts = new();
+
+    public UiRenderer(Log log) => sprites = new SpriteTextures(log);
+
+    public bool HasTrueTypeFont => !fonts.IsBuiltIn;
+
+    public void Draw(UiSystem ui)
+    {
+        ui.Walk(this);
+        if (BusyIndicator.IsRunning) DrawSpinner(BusyIndicator.Style == BusyStyle.Large ? 36 : 18);
+    }
+
+    /// <summary>Canvas rectangle (origin bottom-left) to the drawing space (origin top-left).</summary>
+    static Rectangle Screen(UiRect r) => new(r.X, H - r.Y - r.Height, r.Width, r.Height);
+
+    public void DrawImage(UiImage image, UiRect rect, UiColor color)
+    {
+        if (color.A <= 0 || rect.Width <= 0 || rect.Height <= 0) return;
+        var tint = ToRaylib(color);
+        var texture = image.DrawSprite is { } s ? sprites.Get(s) : null;
+        var dst = Screen(rect);
+        if (texture is { } t && image.PreserveAspect) dst = Fit(dst, t.Width, t.Height);
+        var fill = image.DrawFill;
+        if (image.FillMethod == FillMethod.None || fill >= 0.9999f) { Quad(texture, dst, new(0, 0, 1, 1), tint); return; }
+        if (fill <= 0) return;
+        switch (image.FillMethod)
+        {
+            case FillMethod.Horizontal:
+            {
+                var w = dst.Width * fill;
+                var fromRight = image.FillOrigin == 1;
+                var part = new Rectangle(fromRight ? dst.X + dst.Width - w : dst.X, dst.Y, w, dst.Height);
+                Quad(texture, part, new(fromRight ? 1 - fill : 0, 0, fill, 1), tint);
+                break;
+            }
+            case FillMethod.Vertical:
+            {
+                var h = dst.Height * fill;
+                var fromTop = image.FillOrigin == 1;
+                var part = new Rectangle(dst.X, fromTop ? dst.Y : dst.Y + dst.Height - h, dst.Width, h);
+                Quad(texture, part, new(0, fromTop ? 0 : 1 - fill, 1, fill), tint);
+                break;
+            }
+            case FillMethod.Radial360:
+                RadialFill(texture, dst, fill, image.FillOrigin, image.FillClockwise, tint);
+                break;
+        }
+    }
+
+    static Rectangle Fit(Rectangle r, int w, int h)
+    {
+        if (w <= 0 || h <= 0) return r;
+        var k = MathF.Min(r.Width / w, r.Height / h);
+        return new(r.X + (r.Width - w * k) / 2, r.Y + (r.Height - h * k) / 2, w * k, h * k);
+    }
+
+    /// <summary>Draws part of a texture (or flat colour); <paramref name="uv"/> is the part in 0..1 of the picture.</summary>
+    static void Quad(Texture2D? texture, Rectangle dst, Rectangle uv, Color tint)
+    {
+        if (texture is not { } t) { DrawRectangleRec(dst, tint); return; }
+        var src = new Rectangle(uv.X * t.Width, uv.Y * t.Height, uv.Width * t.Width, uv.Height * t.Height);
+        DrawTexturePro(t, src, dst, Vector2.Zero, 0, tint);
+    }
+
+    /// <summary>A pie of the rectangle starting at the bottom, right, top or left edge's middle.</summary>
+    static void RadialFill(Texture2D? texture, Rectangle dst, float fill, int origin, bool clockwise, Color tint)
+    {
+        var centre = new Vector2(dst.X + dst.Width / 2, dst.Y + dst.Height / 2);
+        var half = new Vector2(dst.Width / 2, dst.Height / 2);
+        // Screen y points down: bottom is +y.
+        var start = (origin & 3) switch { 0 => new Vector2(0, 1), 1 => new Vector2(1, 0), 2 => new Vector2(0, -1), _ => new Vector2(-1, 0) };
+        var steps = Math.Max(2, (int)MathF.Ceiling(fill * 120));
+        var sweep = fill * MathF.Tau * (clockwise ? -1 : 1);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        // Begin resets the texture when the draw mode changes, so the texture comes second.
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        var prev = Edge(centre, half, Rotate(start, 0));
+        for (var i = 1; i <= steps; i++)
+        {
+            var next = Edge(centre, half, Rotate(start, sweep * i / steps));
+            Vertex(centre, dst);
+            Vertex(prev, dst);
+            Vertex(next, dst);
+            prev = next;
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Rotates on screen: a negative angle turns clockwise as the player sees it (y points down).</summary>
+    static Vector2 Rotate(Vector2 v, float angle)
+    {
+        var (sin, cos) = MathF.SinCos(-angle);
+        return new(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
+    }
+
+    static Vector2 Edge(Vector2 centre, Vector2 half, Vector2 dir)
+    {
+        var tx = MathF.Abs(dir.X) > 1e-6f ? half.X / MathF.Abs(dir.X) : float.MaxValue;
+        var ty = MathF.Abs(dir.Y) > 1e-6f ? half.Y / MathF.Abs(dir.Y) : float.MaxValue;
+        return centre + dir * MathF.Min(tx, ty);
+    }
+
+    static void Vertex(Vector2 p, Rectangle r)
+    {
+        Rlgl.TexCoord2f((p.X - r.X) / r.Width, (p.Y - r.Y) / r.Height);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    public void DrawText(UiText text, UiRect rect, UiColor color)
+    {
+        if (color.A <= 0 || string.IsNullOrEmpty(text.Text)) return;
+        var font = text.Bold ? fonts.Bold : fonts.Regular;
+        var size = Math.Max(1, text.FontSize);
+        var layout = layouts.GetValue(text, static _ => new TextLayout());
+        layout.Update(font, text.Text, size, rect.Width);
+        var dst = Screen(rect);
+        var total = layout.Lines.Count * size;
+        var (column, row) = ((int)text.Alignment % 3, (int)text.Alignment / 3);
+        var y = row switch { 0 => dst.Y, 1 => dst.Y + (dst.Height - total) / 2, _ => dst.Y + dst.Height - total };
+        var tint = ToRaylib(color);
+        var spacing = TextLayout.Spacing(size);
+        foreach (var (line, width) in layout.Lines)
+        {
+            var x = column switch { 0 => dst.X, 1 => dst.X + (dst.Width - width) / 2, _ => dst.X + dst.Width - width };
+            if (line.Length > 0) DrawTextEx(font, line, new(MathF.Round(x), MathF.Round(y)), size, spacing, tint);
+            y += size;
+        }
+    }
+
+    static void DrawSpinner(float radius)
+    {
+        var centre = new Vector2(Letterbox.CanvasWidth / 2f, H / 2f);
+        var turn = (float)(GetTime() * 1.2 % 1.0);
+        for (var i = 0; i < 12; i++)
+        {
+            var a = (i / 12f + turn) * MathF.Tau;
+            var alpha = (byte)(40 + 215 * i / 11);
+            DrawCircleV(centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius, radius * 0.16f, new Color((byte)255, (byte)255, (byte)255, alpha));
+        }
+    }
+
+    static Color ToRaylib(UiColor c) =>
+        new((byte)Math.Clamp(c.R * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.G * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.B * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.A * 255f + 0.5f, 0, 255));
+
+    public void Dispose()
+    {
+        sprites.Dispose();
+        fonts.Dispose();
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using FourFronts.Engine.Input;
+
+namespace FourFronts.Engine.Hosting;
+
+/// <summary>
+/// Plays an <see cref="InputScript"/> into the runtime's input feed, the same feed the window writes. The host calls
+/// <see cref="Advance"/> before every frame with the frame's unscaled time; a command runs in the first frame at or
+/// after its time. Presses and clicks let go in the next frame; a drag holds the left button from its start, moves
+/// the pointer every frame and lets go in the frame after it reached its end.
+/// </summary>
+public sealed class InputScriptPlayer
+{
+    readonly GameRuntime runtime;
+    readonly InputScript script;
+    readonly List<Key> keysToRelease = new();
+    readonly List<PointerButton> buttonsToRelease = new();
+    readonly List<ActiveDrag> drags = new();
+    int next;
+
+    public InputScriptPlayer(GameRuntime runtime, InputScript script)
+    {
+        this.runtime = runtime;
+        this.script = script;
+    }
+
+    /// <summary>Saves a screenshot to the file (the window sets it); without one, screenshot lines are logged as skipped.</summary>
+    public Action<string>? Screenshot { get; set; }
+    /// <summary>Every line has run and nothing is held by the script any more.</summary>
+    public bool IsDone => next >= script.Lines.Count && drags.Count == 0 && keysToRelease.Count == 0 && buttonsToRelease.Count == 0;
+
+    InputFeed Feed => runtime.Input.Feed;
+
+    public void Advance(double unscaledTime)
+    {
+        foreach (var k in keysToRelease) Feed.KeyUp(k);
+        keysToRelease.Clear();
+        foreach (var b in buttonsToRelease) Feed.ButtonUp(b);
+        buttonsToRelease.Clear();
+        AdvanceDrags(unscaledTime);
+
+        var lines = script.Lines;
+        while (next < lines.Count && lines[next].At <= unscaledTime + 1e-6)
+        {
+            var line = lines[next++];
+            Run(line, unscaledTime);
+            if (runtime.QuitRequested) break;
+        }
+    }
+
+    void Run(InputScriptLine line, double now)
+    {
+        switch (line.Command)
+        {
+            case InputScriptCommand.KeyDown: Feed.KeyDown(line.Key); break;
+            case InputScriptCommand.KeyUp: Feed.KeyUp(line.Key); break;
+            case InputScriptCommand.KeyPress:
+                Feed.KeyDown(line.Key);
+                keysToRelease.Add(line.Key);
+                break;
+            case InputScriptCommand.Pointer: Feed.PointerPosition = line.From; break;
+            case InputScriptCommand.Click: Click(line.From, line.Button); break;
+            case InputScriptCommand.Drag:
+                Feed.PointerPosition = line.From;
+                Feed.ButtonDown(PointerButton.Left);
+                drags.Add(new ActiveDrag(line, now));
+                break;
+            case InputScriptCommand.Look: Feed.AddLook(line.From.X, line.From.Y); break;
+            case InputScriptCommand.ClickOp: ClickOperation(line); break;
+            case InputScriptCommand.Screenshot:
+                if (Screenshot is { } take) take(line.Text!);
+                else runtime.Log.Info($"input script line {line.LineNumber}: screenshot {line.Text} skipped (no window)");
+                break;
+            case InputScriptCommand.Quit: runtime.Quit(); break;
+        }
+    }
+
+    void Click(Vector2 at, PointerButton button)
+    {
+        Feed.PointerPosition = at;
+        Feed.ButtonDown(button);
+        buttonsToRelease.Add(button);
+    }
+
+    void ClickOperation(InputScriptLine line)
+    {
+        var button = runtime.Ui.FindButton(line.Text!, line.Argument);
+        if (button == null)
+        {
+            var call = line.Argument == null ? line.Text : $"{line.Text}({line.Argument})";
+            runtime.Log.Error($"input script line {line.LineNumber}: no active button calls {call}");
+            return;
+        }
+        Click(UI.UiLayout.RectOf(button.Owner).Center, PointerButton.Left);
+    }
+
+    void AdvanceDrags(double now)
+    {
+        for (var i = drags.Count - 1; i >= 0; i--)
+        {
+            var d = drags[i];
+            if (d.Arrived)
+            {
+                Feed.ButtonUp(PointerButton.Left);
+                drags.RemoveAt(i);
+                continue;
+            }
+            var t = d.Line.Seconds <= 0 ? 1.0 : Math.Clamp((now - d.Start) / d.Line.Seconds, 0, 1);
+            Feed.PointerPosition = Vector2.Lerp(d.Line.From, d.Line.To, (float)t);
+            if (t >= 1 - 1e-6) d.Arrived = true;
+        }
+    }
+
+    sealed class ActiveDrag(InputScriptLine line, double start)
+    {
+        public InputScriptLine Line { get; } = line;
+        public double Start { get; } = start;
+        public bool Arrived { get; set; }
+    }
+}

@@ -1,0 +1,48 @@
+namespace FourFronts.Engine.Rendering;
+
+/// <summary>
+/// How a mesh's surface looks: a colour multiplied with a generated texture, repeated <see cref="Tiling"/> times
+/// across the mesh's texture coordinates. Visuals that share a mesh and a material instance are drawn together,
+/// so reuse instances (<see cref="Shared"/>) rather than making one per object. A colour alpha below 1 draws the
+/// surface blended, after the opaque ones.
+/// </summary>
+public sealed class Material
+{
+    static readonly Dictionary<(Colour, TextureKind, float, bool), Material> shared = new();
+
+    public Colour Colour { get; set; } = Colour.White;
+    public TextureKind Texture { get; set; } = TextureKind.Plain;
+    public float Tiling { get; set; } = 1f;
+    /// <summary>Ignores light and fog: for effects, glows and markers.</summary>
+    public bool Unlit { get; set; }
+
+    public bool IsTransparent => Colour.A < 0.999f;
+
+    public Material() { }
+
+    public Material(Colour colour, TextureKind texture = TextureKind.Plain, float tiling = 1f, bool unlit = false)
+    {
+        Colour = colour;
+        Texture = texture;
+        Tiling = tiling;
+        Unlit = unlit;
+    }
+
+    /// <summary>
+    /// One instance per distinct look, for the whole process (safe from scene builders on worker threads).
+    /// Don't change a shared material: <see cref="Clone"/> it first.
+    /// </summary>
+    public static Material Shared(Colour colour, TextureKind texture = TextureKind.Plain, float tiling = 1f, bool unlit = false)
+    {
+        lock (shared)
+        {
+            var key = (colour, texture, tiling, unlit);
+            if (!shared.TryGetValue(key, out var m)) shared[key] = m = new Material(colour, texture, tiling, unlit);
+            return m;
+        }
+    }
+
+    public Material Clone() => new(Colour, Texture, Tiling, Unlit);
+
+    public override string ToString() => $"{Texture} {Colour}";
+}

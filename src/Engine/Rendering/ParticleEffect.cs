@@ -1,0 +1,167 @@
+using System.Numerics;
+
+namespace FourFronts.Engine.Rendering;
+
+/// <summary>
+/// A burst or stream of particles, simulated on the game clock (it stands still at time scale 0) wherever the game
+/// runs, so tests can watch it; a window only draws <see cref="Particles"/>. Particles leave from the node's
+/// position along its forward (−Z), or straight up for smoke and confetti, and then move in world space: moving
+/// the effect and calling <see cref="Play"/> again starts a new burst there.
+/// </summary>
+public sealed class ParticleEffect : Component
+{
+    static int seeds;
+    static readonly Action<ParticleEffect> playAlone = e => e.Play(false);
+    static readonly Action<ParticleEffect> stopAlone = e => e.Stop(false);
+    static readonly Action<ParticleEffect> stopAndClearAlone = e => e.Stop(false, true);
+
+    public ParticleKind Kind = ParticleKind.Dust;
+    /// <summary>Plays each time the effect becomes live (a pooled effect plays when shown).</summary>
+    public bool PlayOnEnable = true;
+    /// <summary>Keeps emitting (bursts and streams start over at the end of each duration) until stopped.</summary>
+    public bool Loop;
+    /// <summary>Scales the particles' size and speed.</summary>
+    public float Scale = 1f;
+
+    Particle[] particles = [];
+    int alive;
+    bool emitting;
+    float emitAge;
+    float rateDebt;
+    uint rng = (uint)Interlocked.Increment(ref seeds) * 2654435761u | 1u;
+
+    /// <summary>True while emitting or while particles are still alive.</summary>
+    public bool IsPlaying => emitting || alive > 0;
+    public bool IsEmitting => emitting;
+    public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, alive);
+    public int AliveCount => alive;
+    internal ParticleRecipe Recipe => ParticleRecipe.Of(Kind);
+    /// <summary>Drawn without light or fog (sparks, fire, confetti).</summary>
+    public bool Unlit => Recipe.Unlit;
+
+    /// <summary>Starts emitting from the current pose (this object's effects, and its children's when asked).</summary>
+    public void Play(bool withChildren = true)
+    {
+        var recipe = Recipe;
+        if (particles.Length < recipe.Capacity) Array.Resize(ref particles, recipe.Capacity);
+        emitting = true;
+        emitAge = 0;
+        rateDebt = 0;
+        Emit(recipe, recipe.Burst);
+        if (withChildren) ForChildEffects(playAlone);
+    }
+
+    /// <summary>Stops emitting; live particles fade out unless <paramref name="clear"/>.</summary>
+    public void Stop(bool withChildren = true, bool clear = false)
+    {
+        emitting = false;
+        if (clear) alive = 0;
+        if (withChildren) ForChildEffects(clear ? stopAndClearAlone : stopAlone);
+    }
+
+    void ForChildEffects(Action<ParticleEffect> act)
+    {
+        foreach (var child in Owner.Children) ForEffectsIn(child, act);
+    }
+
+    static void ForEffectsIn(SceneObject o, Action<ParticleEffect> act)
+    {
+        foreach (var c in o.Components)
+            if (c is ParticleEffect e) act(e);
+        foreach (var child in o.Children) ForEffectsIn(child, act);
+    }
+
+    protected internal override void OnEnabled()
+    {
+        Runtime.Rendering.Particles.Add(this);
+        if (PlayOnEnable) Play(false);
+    }
+
+    protected internal override void OnDisabled()
+    {
+        Runtime.Rendering.Particles.Remove(this);
+        emitting = false;
+        alive = 0;
+    }
+
+    protected internal override void OnUpdate() => Advance(Time.DeltaTime);
+
+    internal void Advance(float dt)
+    {
+        if (dt <= 0) return;
+        var recipe = Recipe;
+        if (emitting)
+        {
+            emitAge += dt;
+            if (recipe.Rate > 0)
+            {
+                rateDebt += recipe.Rate * dt;
+                var n = (int)rateDebt;
+                rateDebt -= n;
+                Emit(recipe, n);
+            }
+            if (emitAge >= recipe.Duration)
+            {
+                if (Loop) { emitAge = 0; Emit(recipe, recipe.Burst); }
+                else emitting = false;
+            }
+        }
+        var drag = MathF.Max(0, 1 - recipe.Drag * dt);
+        for (var i = 0; i < alive; i++)
+        {
+            ref var p = ref particles[i];
+            p.Age += dt;
+            if (p.Age >= p.Life)
+            {
+                particles[i--] = particles[--alive];
+                continue;
+            }
+            p.Velocity = p.Velocity * drag - new Vector3(0, recipe.Gravity * dt, 0);
+            p.Position += p.Velocity * dt;
+            if (!recipe.RandomColours) p.Colour = Colour.Lerp(recipe.Start, recipe.End, p.Age / p.Life);
+        }
+    }
+
+    void Emit(ParticleRecipe recipe, int count)
+    {
+        if (count <= 0 || Owner == null) return;
+        var origin = Node.Position;
+        var axis = recipe.AlongWorldUp ? Vector3.UnitY : Node.Forward;
+        var spread = MathF.Sin(Math.Clamp(recipe.ConeDegrees, 0, 180) * MathF.PI / 360f) * 2;
+        var scale = Scale > 0 ? Scale : 1f;
+        for (var k = 0; k < count && alive < particles.Length; k++)
+        {
+            var dir = Vector3.Normalize(axis + RandomInSphere() * spread);
+            if (float.IsNaN(dir.X)) dir = axis;
+            particles[alive++] = new Particle
+            {
+                Position = origin,
+                Velocity = dir * Lerp(recipe.SpeedMin, recipe.SpeedMax, Next()) * scale,
+                Colour = recipe.RandomColours ? Bright() : recipe.Start,
+                Size = Lerp(recipe.SizeMin, recipe.SizeMax, Next()) * scale,
+                Life = Lerp(recipe.LifeMin, recipe.LifeMax, Next()),
+            };
+        }
+    }
+
+    static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    Colour Bright() => ((int)(Next() * 5)) switch
+    {
+        0 => new(1f, 0.25f, 0.3f),
+        1 => new(1f, 0.85f, 0.2f),
+        2 => new(0.3f, 0.85f, 0.35f),
+        3 => new(0.25f, 0.55f, 1f),
+        _ => new(0.85f, 0.35f, 1f),
+    };
+
+    Vector3 RandomInSphere() => new(Next() * 2 - 1, Next() * 2 - 1, Next() * 2 - 1);
+
+    float Next()
+    {
+        rng ^= rng << 13;
+        rng ^= rng >> 17;
+        rng ^= rng << 5;
+        return (rng >> 8) * (1f / 16777216f);
+    }
+}

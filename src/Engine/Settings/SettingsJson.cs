@@ -1,0 +1,135 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace FourFronts.Engine;
+
+sealed record SettingsContent(
+    Dictionary<string, int> Ints, Dictionary<string, float> Floats, Dictionary<string, string> Strings);
+
+/// <summary>
+/// The settings.json format: one object with the maps "ints", "floats" and "strings", indented and with sorted
+/// keys so that a player can read and edit it. JSON has no NaN or infinities, so those floats are written as the
+/// strings "NaN", "Infinity" and "-Infinity".
+/// </summary>
+static class SettingsJson
+{
+    const string IntsName = "ints", FloatsName = "floats", StringsName = "strings";
+
+    static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Indented = true,
+        // The file is read by people, not embedded in a page: keep accents and symbols as they are.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    // A hand-edited file with a comment or a trailing comma is still the player's settings.
+    static readonly JsonDocumentOptions ReaderOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+    static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
+    [ThreadStatic] static ArrayBufferWriter<byte>? buffer;
+    [ThreadStatic] static List<string>? keys;
+
+    /// <summary>The file's text; valid until the next call on the same thread.</summary>
+    public static ReadOnlyMemory<byte> Write(
+        Dictionary<string, int> ints, Dictionary<string, float> floats, Dictionary<string, string> strings)
+    {
+        var output = buffer ??= new ArrayBufferWriter<byte>(16 * 1024);
+        output.ResetWrittenCount();
+        using (var w = new Utf8JsonWriter(output, WriterOptions))
+        {
+            w.WriteStartObject();
+            WriteMap(w, IntsName, ints, static (w, v) => w.WriteNumberValue(v));
+            WriteMap(w, FloatsName, floats, WriteFloat);
+            WriteMap(w, StringsName, strings, static (w, v) => w.WriteStringValue(v));
+            w.WriteEndObject();
+        }
+        output.Write("\n"u8);
+        return output.WrittenMemory;
+    }
+
+    static void WriteMap<T>(Utf8JsonWriter w, string name, Dictionary<string, T> map, Action<Utf8JsonWriter, T> value)
+    {
+        var sorted = keys ??= new List<string>();
+        sorted.Clear();
+        sorted.AddRange(map.Keys);
+        sorted.Sort(StringComparer.Ordinal);
+        w.WriteStartObject(name);
+        foreach (var k in sorted)
+        {
+            w.WritePropertyName(k);
+            value(w, map[k]);
+        }
+        w.WriteEndObject();
+    }
+
+    static void WriteFloat(Utf8JsonWriter w, float v)
+    {
+        if (float.IsFinite(v)) w.WriteRawValue(v.ToString("R", CultureInfo.InvariantCulture));
+        else w.WriteStringValue(float.IsNaN(v) ? "NaN" : v > 0 ? "Infinity" : "-Infinity");
+    }
+
+    /// <exception cref="FormatException">The text is not a settings file.</exception>
+    public static SettingsContent Read(ReadOnlyMemory<byte> text)
+    {
+        var content = new SettingsContent(new(StringComparer.Ordinal), new(StringComparer.Ordinal), new(StringComparer.Ordinal));
+        try
+        {
+            if (text.Span.StartsWith(Utf8Bom)) text = text[Utf8Bom.Length..];
+            using var doc = JsonDocument.Parse(text, ReaderOptions);
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the file is not a JSON object");
+            ReadMap(root, IntsName, content.Ints, TryReadInt);
+            ReadMap(root, FloatsName, content.Floats, TryReadFloat);
+            ReadMap(root, StringsName, content.Strings, TryReadString);
+        }
+        catch (JsonException e)
+        {
+            throw new FormatException($"not valid JSON: {e.Message}", e);
+        }
+        return content;
+    }
+
+    delegate bool TryRead<T>(JsonElement element, out T value);
+
+    static void ReadMap<T>(JsonElement root, string name, Dictionary<string, T> map, TryRead<T> read)
+    {
+        if (!root.TryGetProperty(name, out var obj)) return;
+        if (obj.ValueKind != JsonValueKind.Object) throw new FormatException($"\"{name}\" is not an object");
+        foreach (var p in obj.EnumerateObject())
+        {
+            if (!read(p.Value, out var v))
+                throw new FormatException($"\"{name}\".\"{p.Name}\" does not hold a {KindOf(name)}: {p.Value.GetRawText()}");
+            map[p.Name] = v;
+        }
+    }
+
+    static string KindOf(string map) => map switch { IntsName => "32-bit integer", FloatsName => "float", _ => "string" };
+
+    static bool TryReadInt(JsonElement e, out int value)
+    {
+        value = 0;
+        return e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out value);
+    }
+
+    static bool TryReadFloat(JsonElement e, out float value)
+    {
+        value = 0f;
+        if (e.ValueKind == JsonValueKind.Number) return e.TryGetSingle(out value) && float.IsFinite(value);
+        if (e.ValueKind != JsonValueKind.String) return false;
+        switch (e.GetString())
+        {
+            case "NaN": value = float.NaN; return true;
+            case "Infinity": value = float.PositiveInfinity; return true;
+            case "-Infinity": value = float.NegativeInfinity; return true;
+            default: return false;
+        }
+    }
+
+    static bool TryReadString(JsonElement e, out string value)
+    {
+        value = e.ValueKind == JsonValueKind.String ? e.GetString()! : "";
+        return e.ValueKind == JsonValueKind.String;
+    }
+}

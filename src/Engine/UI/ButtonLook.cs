@@ -1,0 +1,34 @@
+namespace FourFronts.Engine.UI;
+
+/// <summary>The state a button or toggle shows.</summary>
+public enum SelectState { Normal, Highlighted, Pressed, Disabled }
+
+/// <summary>
+/// How a button or toggle looks in each state: a tint on its target graphic and, optionally, a sprite in place of
+/// the target image's own. Kept apart from the control's behaviour so that menus can share one look.
+/// </summary>
+public sealed class ButtonLook
+{
+    public UiColor Normal = UiColor.White;
+    public UiColor Highlighted = new(0.96f, 0.96f, 0.96f);
+    public UiColor Pressed = new(0.78f, 0.78f, 0.78f);
+    public UiColor Disabled = new(0.78f, 0.78f, 0.78f, 0.5f);
+    public Sprite? HighlightedSprite, PressedSprite, DisabledSprite;
+
+    public UiColor ColorFor(SelectState state) => state switch
+    {
+        SelectState.Highlighted => Highlighted,
+        SelectState.Pressed => Pressed,
+        SelectState.Disabled => Disabled,
+        _ => Normal,
+    };
+
+    /// <summary>The sprite for the state, or null for the image's own.</summary>
+    public Sprite? SpriteFor(SelectState state) => state switch
+    {
+        SelectState.Highlighted => HighlightedSprite,
+        SelectState.Pressed => PressedSprite,
+        SelectState.Disabled => DisabledSprite,
+        _ => null,
+    };
+}

@@ -1,0 +1,11 @@
+using FourFronts.Engine.UI;
+
+namespace FourFronts.Engine;
+
+public sealed partial class GameRuntime
+{
+    UiSystem? ui;
+
+    /// <summary>The canvases, the pointer event system and the draw walk of the user interface.</summary>
+    public UiSystem Ui => ui ??= AddSystem(new UiSystem(this));
+}

@@ -1,0 +1,24 @@
+namespace FourFronts.Engine.UI;
+
+/// <summary>
+/// Something the window draws in a canvas (an image, a text). It fills its object's rectangle; a live graphic with
+/// <see cref="RaycastTarget"/> set also catches the pointer for its object.
+/// </summary>
+public abstract class UiGraphic : Component
+{
+    public UiColor Color = UiColor.White;
+    /// <summary>Whether the pointer can hit this graphic (and so its object and the object's ancestors).</summary>
+    public bool RaycastTarget = true;
+
+    /// <summary>The tint a button or toggle puts on its target graphic for its state; white when none.</summary>
+    public UiColor Tint { get; internal set; } = UiColor.White;
+
+    /// <summary>The colour to draw: <see cref="Color"/> times <see cref="Tint"/>.</summary>
+    public UiColor DrawColor => Color * Tint;
+
+    /// <summary>The graphic's rectangle in canvas pixels (origin bottom-left).</summary>
+    public UiRect Rect => UiLayout.RectOf(Owner);
+
+    /// <summary>Drawn and hit-tested only while live (enabled, on an active object, not destroyed).</summary>
+    internal bool IsShown => Enabled && Stage != ComponentStage.Destroyed;
+}

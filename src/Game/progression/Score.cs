@@ -1,0 +1,42 @@
+using FourFronts.Engine;
+using FourFronts.Engine.UI;
+
+namespace FourFronts.Game.Progression;
+
+/// <summary>The score counter: pays 50 to 99 coins for every kill and shows one of its objects for it.</summary>
+public sealed partial class Score : Component
+{
+    public static Score? instance;
+
+    public SceneObject[] scoreobjects = [];
+    public int curentindex;
+    public int score;
+    public UiText? textScore;
+    ShownNumber shown;
+
+    protected override void OnStart()
+    {
+        instance = this;
+        score = Runtime.Settings.GetInt("score");
+        shown.Show(score, textScore);
+    }
+
+    // Reread every frame: grants and purchases elsewhere change the balance between kills.
+    protected override void OnUpdate()
+    {
+        score = Runtime.Settings.GetInt("score");
+        shown.Show(score, textScore);
+    }
+
+    public void NewRandomObject()
+    {
+        var drawn = Random.Shared.Next(0, scoreobjects.Length);
+        scoreobjects[curentindex].Hide();
+        curentindex = drawn;
+        scoreobjects[curentindex].Show();
+
+        score += Random.Shared.Next(50, 100);
+        shown.Show(score, textScore);
+        Runtime.Settings.SetInt("score", score);
+    }
+}

@@ -1,0 +1,114 @@
+using Brightwell;
+using FourFronts.Engine;
+using FourFronts.Engine.UI;
+
+namespace FourFronts.Game.Progression;
+
+/// <summary>The numbers of a level: kills, hits, grenades, health and time, and the grants of codes 1 to 3.</summary>
+public sealed partial class Statistics : Component, IRewardGrant
+{
+    public static Statistics? instance;
+
+    public int myscore;
+    public UiText? scores, scores1, scores2;
+    public int KillEnemyCount;
+    public UiText? KilledEnemies, KilledEnemies1, KilledEnemies2;
+    public UiText? DiamondScore;
+    public int BulletsCountss;
+    public UiText? BulletText, BulletText1, BulletText2;
+    public int TimerCount;
+    public UiText? TimerText, TimerText1, TimerText2;
+    public float health;
+    public UiText? HealthText, HealthText1, HealthText2;
+    public float grenade;
+    public UiText? grenadeText, grenadeText1;
+    public IGrenadeWeapon? Grenade;
+    public UiText? TotalGrenade;
+    public UiText? LevelScore, LevelScore1, LevelScore2;
+    public bool showStats = true;
+
+    // Kept from creation so that a grant still lands when this scene is gone.
+    SettingsStore settings = null!;
+    ShownNumber shownScore, shownStock, shownHealth;
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        settings = Runtime.Settings;
+    }
+
+    protected override void OnStart()
+    {
+        ShownNumber.Put(Random.Shared.Next(200, 500), LevelScore, LevelScore1, LevelScore2);
+        ShownNumber.Put(settings.GetInt("diamond"), DiamondScore);
+        if (Runtime.Scenes.ActiveName == "LevelComplete") showStats = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!showStats) return;
+        myscore = settings.GetInt("score");
+        shownScore.Show(myscore, scores, scores1, scores2);
+        if (Grenade is { IsCarried: true } weapon)
+        {
+            var stock = settings.GetInt("grenade");
+            weapon.Ammo = stock > 0 ? stock : 0;
+            shownStock.Show(stock, TotalGrenade);
+        }
+    }
+
+    public void killingEnemies()
+    {
+        KillEnemyCount++;
+        ShownNumber.Put(KillEnemyCount, KilledEnemies, KilledEnemies1, KilledEnemies2);
+    }
+
+    public void BulletsCount()
+    {
+        BulletsCountss++;
+        ShownNumber.Put(BulletsCountss, BulletText, BulletText1, BulletText2);
+    }
+
+    public void Bomb()
+    {
+        grenade++;
+        ShownNumber.Put(grenade, grenadeText, grenadeText1);
+    }
+
+    public void Healthh(float life)
+    {
+        health = life;
+        shownHealth.Show(health, "%", HealthText, HealthText1, HealthText2);
+    }
+
+    // Named as the level timer calls it; it hides the component's clock, which this class reaches through Runtime.
+    public new void Time(int sec)
+    {
+        TimerCount = sec;
+        ShownNumber.Put(TimerCount, TimerText, TimerText1, TimerText2);
+    }
+
+    public void WatchAddScore() => Ads.Instance!.ShowRewardedVideo(1);
+    public void WatchAddHealth() => Ads.Instance!.ShowRewardedVideo(2);
+    public void WatchAddDoubleScore() => Ads.Instance!.ShowRewardedVideo(3);
+
+    public void Reward()
+    {
+        switch (settings.GetInt("_rewardCode"))
+        {
+            case 1:
+                myscore = settings.GetInt("score") + 1000;
+                settings.SetInt("score", myscore);
+                break;
+            case 2:
+                TransferHealth(1);
+                break;
+            case 3:
+                myscore = settings.GetInt("score") * 2;
+                settings.SetInt("score", myscore);
+                break;
+        }
+    }
+
+    public void TransferHealth(int value) => settings.SetInt("GiveHealth", settings.GetInt("GiveHealth") + value);
+}
