@@ -13,7 +13,7 @@ public sealed partial class CharacterMover
     public CollisionFlags Move(Vector3 motion)
     {
         if (!PhysicsWorld.IsFinite(motion)) motion = Vector3.Zero;
-        if (World is not { } world || OwnBody is not { } body)
+        if (World is not { IsDisposed: false } world || OwnBody is not { } body)
         {
             Node.Position += motion;
             return CollisionFlags.None;

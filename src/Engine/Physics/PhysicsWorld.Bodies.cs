@@ -35,6 +35,11 @@ public sealed partial class PhysicsWorld
     internal void Remove(Collider c)
     {
         if (c.World != this) return;
+        if (world.IsDisposed)
+        {
+            Forget(c);
+            return;
+        }
         EndTriggerPairs(c);
         if (c.AttachedRigidBody is { } rb)
         {
@@ -134,6 +139,12 @@ public sealed partial class PhysicsWorld
     internal void Remove(RigidBody rb)
     {
         if (rb.World != this || rb.Body is not { } body) return;
+        if (world.IsDisposed)
+        {
+            rb.Body = null;
+            rb.World = null;
+            return;
+        }
         if (!rb.IsKinematic) rb.RememberMotion(body.Velocity, body.AngularVelocity);
         detachScratch.Clear();
         detachScratch.AddRange(rb.Colliders);
@@ -150,6 +161,16 @@ public sealed partial class PhysicsWorld
         rb.ClearPushes();
         rigidBodies.Remove(rb);
         MarkCarried(rb.Owner, null);
+    }
+
+    /// <summary>After the world is gone, components that go away only drop their links to it.</summary>
+    static void Forget(Collider c)
+    {
+        c.World = null;
+        c.OwnBody = null;
+        c.AttachedRigidBody = null;
+        c.CarriedBy = null;
+        c.Shapes.Clear();
     }
 
     static RigidBody? LiveBodyOn(SceneObject o)

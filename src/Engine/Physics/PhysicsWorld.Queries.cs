@@ -89,7 +89,7 @@ public sealed partial class PhysicsWorld
     public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = Layers.DefaultRaycastMask)
     {
         results.Clear();
-        if (!(radius >= 0) || !float.IsFinite(radius) || !IsFinite(center)) return 0;
+        if (!(radius >= 0) || !float.IsFinite(radius) || !IsFinite(center) || world.IsDisposed) return 0;
         SyncIfDue();
         var r = new Vector3(radius);
         var box = new JBoundingBox(center - r, center + r);
@@ -124,7 +124,7 @@ public sealed partial class PhysicsWorld
     bool BeginRay(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, SceneObject? ignore, List<RayHit>? all)
     {
         var length = direction.Length();
-        if (!(length > 1e-12f) || !IsFinite(origin) || !IsFinite(direction) || !(maxDistance > 0)) return false;
+        if (!(length > 1e-12f) || !IsFinite(origin) || !IsFinite(direction) || !(maxDistance > 0) || world.IsDisposed) return false;
         SyncIfDue();
         rayOrigin = origin;
         rayDirection = direction / length;
