@@ -23,8 +23,18 @@ public sealed partial class PhysicsWorld
 
     bool SweepPre(IDynamicTreeProxy proxy) => proxy is IColliderShape { Collider: var c } && Blocks(sweeper!, c);
 
-    // Touching shapes report distance 0 and no normal; the skin gap keeps real contacts above that.
-    static bool SweepPost(DynamicTree.SweepCastResult result) => result.Lambda > 0f;
+    /// <summary>Set when a sweep started inside something: the move then ends by pushing the capsule out.</summary>
+    internal bool SweepStartedInside;
+    /// <summary>The collider the last mover sweep struck.</summary>
+    internal Collider? LastSweepHit;
+
+    // Touching or overlapping shapes report distance 0 and no normal; the skin gap keeps real contacts above that.
+    bool SweepPost(DynamicTree.SweepCastResult result)
+    {
+        if (result.Lambda > 0f) return true;
+        SweepStartedInside = true;
+        return false;
+    }
 
     bool Blocks(CharacterMover mover, Collider c) => c != mover && !c.IsTrigger && !IsCollisionIgnored(mover, c);
 
@@ -52,8 +62,9 @@ public sealed partial class PhysicsWorld
         JVector position = center;
         JVector dir = direction;
         var hit = world.DynamicTree.SweepCastCapsule(mover.CapsuleRadius, mover.HalfLength, in orientation, in position, in dir, distance,
-            sweepPre, sweepPost, out _, out _, out var pointB, out var normal, out var lambda);
+            sweepPre, sweepPost, out var proxy, out _, out var pointB, out var normal, out var lambda);
         sweeper = null;
+        LastSweepHit = (proxy as IColliderShape)?.Collider;
         if (!hit)
         {
             hitDistance = distance;
