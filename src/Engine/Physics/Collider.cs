@@ -23,8 +23,14 @@ public abstract class Collider : Component
     /// <summary>Offset of the shape from the object's pivot, in the object's local frame (scaled with it).</summary>
     public Vector3 Center;
 
-    /// <summary>The rigid body this collider moves with, or null for a static one.</summary>
+    /// <summary>The rigid body on this collider's own object that moves it, or null.</summary>
     public RigidBody? AttachedRigidBody { get; internal set; }
+
+    /// <summary>
+    /// The rigid body this collider moves with: its own object's, or else the nearest ancestor's (a collider on a
+    /// child rides along with the body as static geometry and never collides with it).
+    /// </summary>
+    public RigidBody? Body => AttachedRigidBody ?? CarriedBy;
 
     /// <summary>The world this collider is in while it is live; null otherwise.</summary>
     public PhysicsWorld? World { get; internal set; }
@@ -46,8 +52,6 @@ public abstract class Collider : Component
     /// <summary>For a static collider under a rigid body's object: that body, which it rides along with and never collides with.</summary>
     internal RigidBody? CarriedBy;
 
-    /// <summary>The body this collider belongs to for collision purposes: its own or the one it rides on.</summary>
-    internal RigidBody? Compound => AttachedRigidBody ?? CarriedBy;
 
     /// <summary>A static triangle mesh never joins a rigid body.</summary>
     internal virtual bool StaysStatic => false;

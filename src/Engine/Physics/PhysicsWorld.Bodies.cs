@@ -124,9 +124,17 @@ public sealed partial class PhysicsWorld
             if (body != null && LiveBodyOn(child) != null) continue;
             foreach (var comp in child.Components)
                 if (comp is Collider { OwnBody: not null } c && c is not CharacterMover && c.World == this)
-                    c.CarriedBy = body ?? LiveBodyAbove(child.Parent);
+                    SetCarrier(c, body ?? LiveBodyAbove(child.Parent));
             MarkCarried(child, body);
         }
+    }
+
+    static void SetCarrier(Collider c, RigidBody? body)
+    {
+        if (c.CarriedBy == body) return;
+        c.CarriedBy?.Riders.Remove(c);
+        c.CarriedBy = body;
+        body?.Riders.Add(c);
     }
 
     static RigidBody? LiveBodyAbove(SceneObject? o)
@@ -215,7 +223,7 @@ public sealed partial class PhysicsWorld
         body.Orientation = r;
         body.MotionType = isMover ? MotionType.Kinematic : MotionType.Static;
         c.OwnBody = body;
-        c.CarriedBy = isMover ? null : LiveBodyAbove(c.Owner.Parent);
+        SetCarrier(c, isMover ? null : LiveBodyAbove(c.Owner.Parent));
         c.SyncedVersion = c.Node.Version;
         c.OwnIndex = ownBodyColliders.Count;
         ownBodyColliders.Add(c);
@@ -228,7 +236,7 @@ public sealed partial class PhysicsWorld
         if (c is not CharacterMover) staticTree.Remove(c);
         world.Remove(body);
         c.OwnBody = null;
-        c.CarriedBy = null;
+        SetCarrier(c, null);
         c.Shapes.Clear();
         var last = ownBodyColliders[^1];
         ownBodyColliders[c.OwnIndex] = last;

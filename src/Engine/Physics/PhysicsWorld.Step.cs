@@ -13,19 +13,24 @@ public sealed partial class PhysicsWorld
         {
             var c = ownBodyColliders[i];
             if (c.SettingsChanged) changedScratch.Add(c);
-            var version = c.Node.Version;
-            if (version == c.SyncedVersion) continue;
-            c.SyncedVersion = version;
-            var body = c.OwnBody!;
-            var isStatic = c is not CharacterMover;
-            var reshaped = isStatic && Vector3.Abs(c.Node.LossyScale) != c.BuiltScale;
-            if (reshaped) ReshapeOwnBody(c, body, Vector3.Abs(c.Node.LossyScale));
-            c.OwnBodyPose(out var p, out var r);
-            body.Position = p;
-            body.Orientation = r;
-            if (reshaped) staticTree.Add(c);
-            else if (isStatic) staticTree.Moved(c);
+            SyncOwnBody(c);
         }
+    }
+
+    void SyncOwnBody(Collider c)
+    {
+        var version = c.Node.Version;
+        if (version == c.SyncedVersion) return;
+        c.SyncedVersion = version;
+        var body = c.OwnBody!;
+        var isStatic = c is not CharacterMover;
+        var reshaped = isStatic && Vector3.Abs(c.Node.LossyScale) != c.BuiltScale;
+        if (reshaped) ReshapeOwnBody(c, body, Vector3.Abs(c.Node.LossyScale));
+        c.OwnBodyPose(out var p, out var r);
+        body.Position = p;
+        body.Orientation = r;
+        if (reshaped) staticTree.Add(c);
+        else if (isStatic) staticTree.Moved(c);
     }
 
     void ReshapeOwnBody(Collider c, JBody body, Vector3 scale)
@@ -127,6 +132,8 @@ public sealed partial class PhysicsWorld
             rb.CurrentRotation = r;
             rb.Node.SetPositionAndRotation(p, r);
             rb.SyncedVersion = rb.Node.Version;
+            // Riders follow at once, so that trigger checks after the step see them where the body took them.
+            for (var j = 0; j < rb.Riders.Count; j++) SyncOwnBody(rb.Riders[j]);
         }
     }
 

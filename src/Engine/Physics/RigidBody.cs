@@ -32,6 +32,8 @@ public sealed partial class RigidBody : Component
     internal JBody? Body;
     internal PhysicsWorld? World;
     internal readonly List<Collider> Colliders = new();
+    /// <summary>Static colliders on descendants that ride along with this body.</summary>
+    internal readonly List<Collider> Riders = new();
     internal int SyncedVersion = -1;
     internal Vector3 PreviousPosition, CurrentPosition;
     internal Quaternion PreviousRotation = Quaternion.Identity, CurrentRotation = Quaternion.Identity;

@@ -120,7 +120,9 @@ public class RigidBodyTests
         Assert.Equal(0.5f, cart.Node.Position.Y, 1);
         Assert.Equal(0f, cart.Node.Position.X, 2);
         Assert.True(f.Physics.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out var hit));
-        Assert.Equal("Cargo", hit.SceneObject.Name);
+        Assert.Equal("Cargo", hit.Collider.Owner.Name);
+        Assert.Same(cart, hit.SceneObject);
+        Assert.Same(cart.GetComponent<RigidBody>(), hit.RigidBody);
         Assert.Equal(1.5f, hit.Point.Y, 1);
     }
 
