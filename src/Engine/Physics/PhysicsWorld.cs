@@ -1,6 +1,5 @@
 using System.Numerics;
 using Jitter2;
-using Jitter2.LinearMath;
 
 namespace FourFronts.Engine.Physics;
 
@@ -28,8 +27,8 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable, IStaticR
         CreateMoverCallbacks();
     }
 
-    /// <summary>After the systems that move things in the frame begin, before the tweens and the drawing.</summary>
-    public int Order => 100;
+    /// <summary>After input and the user interface, before tweens, drawing and audio.</summary>
+    public int Order => 0;
 
     public Vector3 Gravity
     {
@@ -55,8 +54,6 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable, IStaticR
     }
 
     public bool IsDisposed => world.IsDisposed;
-
-    internal Jitter2.World JitterWorld => world;
 
     /// <summary>Number of physics steps taken so far.</summary>
     public long StepCount { get; private set; }
@@ -109,7 +106,4 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable, IStaticR
     {
         if (!world.IsDisposed) world.Dispose();
     }
-
-    internal static JVector J(Vector3 v) => v;
-    internal static Vector3 V(JVector v) => v;
 }
