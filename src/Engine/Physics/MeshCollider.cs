@@ -6,7 +6,8 @@ namespace FourFronts.Engine.Physics;
 
 /// <summary>
 /// Static triangle-mesh geometry (terrain, level shells) from vertex and index arrays in the object's local frame,
-/// three indices per triangle. It never moves with a rigid body. Ray casts strike both faces of its triangles.
+/// three indices per triangle. It never moves with a rigid body. Bodies collide with the triangles' front faces,
+/// wound counterclockwise as seen from outside (the drawing convention); ray casts and movers meet both faces.
 /// </summary>
 public sealed class MeshCollider : Collider
 {
