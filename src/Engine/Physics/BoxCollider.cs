@@ -6,6 +6,7 @@ namespace FourFronts.Engine.Physics;
 /// <summary>A box collider; <see cref="Size"/> is the full edge lengths in the object's local frame.</summary>
 public sealed class BoxCollider : Collider
 {
+    /// <summary>Full edge lengths, scaled with the object.</summary>
     public Vector3 Size = Vector3.One;
 
     Vector3 builtSize;

@@ -9,7 +9,10 @@ namespace FourFronts.Engine.Physics;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
+    /// <summary>Radius before the object's scale (its larger horizontal axis).</summary>
     public float Radius = 0.5f;
+
+    /// <summary>Full height, caps included, before the object's vertical scale.</summary>
     public float Height = 2f;
 
     float builtRadius, builtHeight;

@@ -12,6 +12,7 @@ namespace FourFronts.Engine.Physics;
 /// </summary>
 public sealed partial class CharacterMover : Collider
 {
+    /// <summary>Radius of the capsule.</summary>
     public float Radius = 0.5f;
 
     /// <summary>Full height, caps included; never less than twice the radius.</summary>

@@ -35,6 +35,7 @@ public abstract class Collider : Component
     /// <summary>The world this collider is in while it is live; null otherwise.</summary>
     public PhysicsWorld? World { get; internal set; }
 
+    /// <summary>The object's layer, which masks of casts and queries select by.</summary>
     public int Layer => Owner.Layer;
 
     /// <summary>The collider's world bounds (empty when it is not in the world).</summary>

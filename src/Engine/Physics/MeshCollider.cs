@@ -11,7 +11,10 @@ namespace FourFronts.Engine.Physics;
 /// </summary>
 public sealed class MeshCollider : Collider
 {
+    /// <summary>Vertex positions in the object's local frame (scaled with it).</summary>
     public Vector3[] Vertices = [];
+
+    /// <summary>Three vertex indices per triangle.</summary>
     public int[] Indices = [];
 
     Vector3[]? builtVertices;

@@ -13,7 +13,9 @@ public sealed partial class PhysicsWorld
     readonly List<Collider> detachScratch = new();
     readonly StaticTree staticTree = new();
 
+    /// <summary>Colliders (movers included) in the world: those of live components.</summary>
     public int ColliderCount { get; private set; }
+    /// <summary>Rigid bodies in the world.</summary>
     public int RigidBodyCount => rigidBodies.Count;
 
     internal void Add(Collider c)

@@ -30,6 +30,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable, IStaticR
     /// <summary>After input and the user interface, before tweens, drawing and audio.</summary>
     public int Order => 0;
 
+    /// <summary>Acceleration of bodies that use gravity; (0, −9.81, 0) by default.</summary>
     public Vector3 Gravity
     {
         get => world.Gravity;
@@ -53,6 +54,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable, IStaticR
         set => world.AllowDeactivation = value;
     }
 
+    /// <summary>True once the runtime released the world; queries then find nothing and steps do nothing.</summary>
     public bool IsDisposed => world.IsDisposed;
 
     /// <summary>Number of physics steps taken so far.</summary>
@@ -102,6 +104,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable, IStaticR
         world.DynamicTree.Optimize(20, 0.1f, true);
     }
 
+    /// <summary>Releases the world's native buffers; <see cref="GameRuntime.Dispose"/> calls it.</summary>
     public void Dispose()
     {
         if (!world.IsDisposed) world.Dispose();

@@ -18,7 +18,10 @@ public sealed partial class RigidBody : Component
     /// <summary>Linear drag: the velocity shrinks as dv/dt = −Drag·v (0 keeps it).</summary>
     public float Drag;
 
+    /// <summary>Angular drag, read as <see cref="Drag"/> for the spin.</summary>
     public float AngularDrag = 0.05f;
+
+    /// <summary>Whether the world's gravity pulls this body.</summary>
     public bool UseGravity = true;
 
     /// <summary>A kinematic body ignores forces and gravity; the game moves it.</summary>
@@ -47,6 +50,7 @@ public sealed partial class RigidBody : Component
     internal bool SettingsChanged =>
         EffectiveMass != AppliedMass || IsKinematic != AppliedKinematic || UseGravity != AppliedGravity || ContinuousCollision != AppliedContinuous;
 
+    /// <summary>Linear velocity in world units per second; set it to launch or stop the body.</summary>
     public Vector3 Velocity
     {
         get => Body?.Velocity ?? velocity;
@@ -92,6 +96,7 @@ public sealed partial class RigidBody : Component
     /// <summary>Wakes a sleeping body.</summary>
     public void WakeUp() => Body?.SetActivationState(true);
 
+    /// <summary>The colliders of this object that the body carries.</summary>
     public IReadOnlyList<Collider> AttachedColliders => Colliders;
 
     protected internal override void OnEnabled() => Runtime.Physics.Add(this);

@@ -6,6 +6,7 @@ namespace FourFronts.Engine.Physics;
 /// <summary>A sphere collider; the radius scales with the object's largest scale axis.</summary>
 public sealed class SphereCollider : Collider
 {
+    /// <summary>Radius before the object's scale.</summary>
     public float Radius = 0.5f;
 
     float builtRadius;
