@@ -169,6 +169,22 @@ public class CharacterMoverTests
     }
 
     [Fact]
+    public void IsStoppedByADynamicBodyWithoutPushingIt()
+    {
+        using var f = new PhysicsFixture(s =>
+        {
+            PhysicsFixture.Floor(s);
+            PhysicsFixture.Box(s, "Crate", new Vector3(3, 0.5f, 0), Vector3.One).AddComponent<RigidBody>();
+            Walker.Create(s, "Player", Vector3.Zero, new Vector3(3, 0, 0));
+        });
+
+        f.Host.RunSeconds(2);
+
+        Assert.Equal(3f, f.Find("Crate").Node.Position.X, 2);
+        Assert.InRange(f.Find("Player").Node.Position.X, 2.05f, 2.1f);
+    }
+
+    [Fact]
     public void ACeilingStopsARiseAndIsReported()
     {
         using var f = new PhysicsFixture(s =>
