@@ -18,7 +18,8 @@ public static class GameSetup
         catalog.Add(FirstScene, SplashSceneBuilder.Build);
         catalog.Add("MainMenu", MainMenuSceneBuilder.Build)
             .Add("LevelSelection", LevelSelectionSceneBuilder.Build)
-            .Add("LoadingScene", LoadingSceneBuilder.Build);
+            .Add("LoadingScene", LoadingSceneBuilder.Build)
+            .Add(FrozenGamePlay.SceneName, FrozenGamePlay.Build);
         AddPlaceholderFronts(catalog);
         catalog.Add("LevelComplete", LevelCompleteSceneBuilder.Build);
     }
