@@ -65,7 +65,13 @@ sealed class WindowHost : IDisposable
             error = "no display: the window could not be opened (set DISPLAY or run with --headless)";
             return null;
         }
-        if (options.Fullscreen) ToggleFullscreen();
+        if (options.Fullscreen)
+        {
+            // Full screen keeps the window's size as the video mode, so take the monitor's own first.
+            var monitor = GetCurrentMonitor();
+            SetWindowSize(GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+            ToggleFullscreen();
+        }
         SetWindowMinSize(320, 180);
         SetExitKey(KeyboardKey.Null);
         return new WindowHost(runtime, options);
