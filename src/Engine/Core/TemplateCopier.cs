@@ -8,10 +8,13 @@ namespace FourFronts.Engine;
 /// starts clean) and receives the source's public fields, the ones a scene sets: references to objects,
 /// components and position nodes inside the source tree are remapped to the copy, arrays and lists are copied
 /// (their elements remapped the same way), and everything else (strings, meshes, clips, sprites) is shared.
+/// The engine's own components (colliders, rigid bodies) keep their settings in public read-write properties;
+/// those are copied too, after the fields.
 /// </summary>
 static class TemplateCopier
 {
     static readonly Dictionary<Type, FieldInfo[]> fieldCache = new();
+    static readonly Dictionary<Type, PropertyInfo[]> propertyCache = new();
 
     public static SceneObject Copy(SceneObject source)
     {
@@ -48,6 +51,11 @@ static class TemplateCopier
         {
             var value = f.GetValue(source);
             f.SetValue(target, value == null || f.FieldType.IsValueType ? value : Remap(value, map));
+        }
+        foreach (var p in SettingsOf(target.GetType()))
+        {
+            var value = p.GetValue(source);
+            p.SetValue(target, value == null || p.PropertyType.IsValueType ? value : Remap(value, map));
         }
     }
 
@@ -86,6 +94,22 @@ static class TemplateCopier
             foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public))
                 if (!f.IsInitOnly && f.DeclaringType != typeof(Component)) list.Add(f);
             return fieldCache[type] = list.ToArray();
+        }
+    }
+
+    /// <summary>Public read-write properties declared by engine component types (not by <see cref="Component"/> itself).</summary>
+    static PropertyInfo[] SettingsOf(Type type)
+    {
+        lock (propertyCache)
+        {
+            if (propertyCache.TryGetValue(type, out var cached)) return cached;
+            var list = new List<PropertyInfo>();
+            if (type.Assembly == typeof(Component).Assembly)
+                foreach (var p in type.GetProperties(BindingFlags.Instance | BindingFlags.Public))
+                    if (p.DeclaringType != typeof(Component) && p.GetIndexParameters().Length == 0
+                        && p.GetMethod is { IsPublic: true } && p.SetMethod is { IsPublic: true })
+                        list.Add(p);
+            return propertyCache[type] = list.ToArray();
         }
     }
 }

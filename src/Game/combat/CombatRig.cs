@@ -1,0 +1,60 @@
+using System.Numerics;
+using FourFronts.Engine;
+using FourFronts.Engine.Audio;
+using FourFronts.Engine.Rendering;
+using FourFronts.Kits.Player;
+
+namespace FourFronts.Game.Combat;
+
+/// <summary>The player as the game builds it: the kit's rig with bullets and the game's additions.</summary>
+public sealed record GamePlayer(PlayerRigParts Rig, PlayerVitals Vitals, WeaponHooks PistolHooks, WeaponHooks RifleHooks);
+
+/// <summary>Scene-builder helpers for the combat pieces of a gameplay scene. Safe in a scene builder.</summary>
+public static class CombatRig
+{
+    /// <summary>The player at <paramref name="position"/>, facing <paramref name="yawDegrees"/>, with pooled bullets, vitals and weapon hooks.</summary>
+    public static GamePlayer BuildPlayer(Scene scene, Vector3 position, float yawDegrees = 0f,
+        FootstepSurface footsteps = FootstepSurface.Snow, SceneObject? parent = null)
+    {
+        var rig = PlayerRig.Build(scene, position, yawDegrees, BulletTemplate.Create(), footsteps, parent);
+        var vitals = rig.Body.AddComponent<PlayerVitals>(v => v.player = rig.Controller);
+        var pistol = rig.Pistol.Owner.AddComponent<WeaponHooks>(h => h.weapon = rig.Pistol);
+        var rifle = rig.AssaultRifle.Owner.AddComponent<WeaponHooks>(h => h.weapon = rig.AssaultRifle);
+        return new GamePlayer(rig, vitals, pistol, rifle);
+    }
+
+    /// <summary>The scene's impact store: dust, sparks and blood effects, bullet holes per surface and a ricochet source.</summary>
+    public static HitFXManager BuildHitEffects(Scene scene, int decalsPerKind = 24)
+    {
+        var o = scene.CreateObject("HitFXManager");
+        o.AddComponent<AudioSource>();
+        return o.AddComponent<HitFXManager>(h =>
+        {
+            h.concreteHitFX = Effect("ConcreteHitFX", ParticleKind.Dust, 0.8f);
+            h.woodHitFX = Effect("WoodHitFX", ParticleKind.Dust, 0.6f);
+            h.dirtHitFX = Effect("DirtHitFX", ParticleKind.Dust, 1f);
+            h.metalHitFX = Effect("MetalHitFX", ParticleKind.Sparks, 0.7f);
+            h.bloodHitFX = Effect("BloodHitFX", ParticleKind.Blood, 0.8f);
+            h.ricochetSounds = [SoundBank.Ricochet];
+            h.decalsPoolSizeForEachType = decalsPerKind;
+            h.concreteDecal = Hole("ConcreteDecal", new Colour(0.07f, 0.07f, 0.07f, 0.9f), 0.09f);
+            h.woodDecal = Hole("WoodDecal", new Colour(0.16f, 0.1f, 0.05f, 0.9f), 0.08f);
+            h.dirtDecal = Hole("DirtDecal", new Colour(0.12f, 0.09f, 0.06f, 0.85f), 0.12f);
+            h.metalDecal = Hole("MetalDecal", new Colour(0.2f, 0.2f, 0.22f, 0.95f), 0.06f);
+        });
+    }
+
+    static SceneObject Effect(string name, ParticleKind kind, float scale)
+    {
+        var o = new SceneObject(name);
+        o.AddComponent<ParticleEffect>(e => { e.Kind = kind; e.PlayOnEnable = false; e.Scale = scale; });
+        return o;
+    }
+
+    static SceneObject Hole(string name, Colour colour, float size)
+    {
+        var o = new SceneObject(name);
+        o.AddComponent<Decal>(d => { d.Kind = DecalKind.BulletHole; d.Colour = colour; d.Size = size; });
+        return o;
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using FourFronts.Engine;
+using FourFronts.Engine.Audio;
+using FourFronts.Engine.Rendering;
+using FourFronts.Kits.Weapons;
+
+namespace FourFronts.Game.Combat;
+
+/// <summary>
+/// The scene's impact effects, all made when it starts: one live particle effect per surface kind, replayed at each
+/// hit, and a ring of bullet-hole decals per surface kind. Shooters pick them by the struck collider's tag.
+/// </summary>
+public sealed class HitFXManager : Component, IHitEffects
+{
+    public SceneObject? concreteHitFX, woodHitFX, dirtHitFX, metalHitFX, bloodHitFX;
+    public ParticleEffect? objConcreteHitFX, objWoodHitFX, objDirtHitFX, objMetalHitFX, objBloodHitFX;
+    public AudioClip? impactSound;
+    public AudioClip[] ricochetSounds = [];
+    public int decalsPoolSizeForEachType;
+    public SceneObject? concreteDecal, woodDecal, dirtDecal, metalDecal;
+    public SceneObject[] concreteDecal_pool = [], woodDecal_pool = [], dirtDecal_pool = [], metalDecal_pool = [];
+
+    public IReadOnlyList<AudioClip> RicochetSounds => ricochetSounds;
+    public AudioSource? RicochetSource => GetComponent<AudioSource>();
+
+    protected override void OnStart()
+    {
+        DecalsPool();
+        objConcreteHitFX = SpawnEffect(concreteHitFX);
+        objWoodHitFX = SpawnEffect(woodHitFX);
+        objDirtHitFX = SpawnEffect(dirtHitFX);
+        objMetalHitFX = SpawnEffect(metalHitFX);
+        objBloodHitFX = SpawnEffect(bloodHitFX);
+    }
+
+    ParticleEffect? SpawnEffect(SceneObject? template) =>
+        template == null ? null : Runtime.Spawn(template).GetComponent<ParticleEffect>();
+
+    public void DecalsPool()
+    {
+        concreteDecal_pool = FillPool("decalsPool_concrete", concreteDecal);
+        woodDecal_pool = FillPool("decalsPool_wood", woodDecal);
+        dirtDecal_pool = FillPool("decalsPool_dirt", dirtDecal);
+        metalDecal_pool = FillPool("decalsPool_metal", metalDecal);
+    }
+
+    SceneObject[] FillPool(string holderName, SceneObject? template)
+    {
+        var size = Math.Max(0, decalsPoolSizeForEachType);
+        var pool = new SceneObject[size];
+        var holder = Owner.Scene!.CreateObject(holderName);
+        for (var i = 0; i < size; i++)
+        {
+            if (template == null) throw new InvalidOperationException($"{holderName}: no decal template");
+            var decal = Runtime.Spawn(template);
+            decal.Hide();
+            decal.SetParent(holder);
+            pool[i] = decal;
+        }
+        return pool;
+    }
+
+    /// <summary>The particle effect for a surface tag: "Wood", "Dirt", "Metal", "Flesh" (blood), anything else concrete.</summary>
+    public ParticleEffect? EffectFor(string tag) => tag switch
+    {
+        "Wood" => objWoodHitFX,
+        "Dirt" => objDirtHitFX,
+        "Metal" => objMetalHitFX,
+        "Flesh" => objBloodHitFX,
+        _ => objConcreteHitFX,
+    };
+
+    /// <summary>The decal pool and its kind index for a surface tag; flesh and unknown tags use the concrete pool.</summary>
+    public SceneObject[] PoolFor(string tag, out int kind)
+    {
+        switch (tag)
+        {
+            case "Wood": kind = 1; return woodDecal_pool;
+            case "Dirt": kind = 2; return dirtDecal_pool;
+            case "Metal": kind = 3; return metalDecal_pool;
+            default: kind = 0; return concreteDecal_pool;
+        }
+    }
+
+    public void PlayImpact(string surfaceTag, Vector3 point, Vector3 viewer)
+    {
+        if (EffectFor(surfaceTag) is not { } fx) return;
+        fx.Stop();
+        fx.Node.Position = point;
+        fx.Node.LookAt(viewer);
+        fx.Play();
+    }
+
+    public void PlaceDecal(string surfaceTag, Vector3 point, Vector3 normal, DecalCursor cursor)
+    {
+        var pool = PoolFor(surfaceTag, out var kind);
+        var i = cursor.Take(kind, pool.Length);
+        if (i < 0 || normal.LengthSquared() < 1e-8f) return;
+        var decal = pool[i];
+        decal.Show();
+        decal.Node.Position = point + normal * 0.025f;
+        decal.Node.Rotation = Angles.LookRotation(normal, MathF.Abs(normal.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Collections;
+using System.Numerics;
+using FourFronts.Engine;
+using FourFronts.Kits.Enemies;
+
+namespace FourFronts.Game.Combat;
+
+/// <summary>
+/// An enemy's sight, checked every <see cref="visibilityCheckInterval"/> seconds rather than every frame: the
+/// player is seen inside a cone of <see cref="FOV"/> degrees when a ray toward the player strikes the player first.
+/// </summary>
+public sealed class NPCVision : Component, IEnemySight
+{
+    public float visibilityCheckInterval = 0.1f;
+    public float FOV = 100f;
+    public float detectionRange = 30f;
+    public PositionNode? player;
+    public bool isPlayerVisible;
+    public Vector3 lastPlayerPosition;
+
+    // A player placed on the cone's edge is outside it, whatever rounding its coordinates carry.
+    const double EdgeTolerance = 1e-4;
+
+    bool PlayerVisibleNow => isPlayerVisible;
+    bool IEnemySight.PlayerVisible => PlayerVisibleNow;
+    Vector3 IEnemySight.LastSeenPlayerPosition => lastPlayerPosition;
+
+    protected override void OnStart()
+    {
+        player = Runtime.FindWithTag("Player")?.Node;
+        StartRoutine(CheckVisibility(visibilityCheckInterval));
+    }
+
+    IEnumerator CheckVisibility(float interval)
+    {
+        var pause = Wait.Seconds(interval);
+        while (true)
+        {
+            Check();
+            yield return pause;
+        }
+    }
+
+    void Check()
+    {
+        if (player == null) return;
+        var from = Node.Position;
+        var d = player.Position - from;
+        if (AngleDegrees(d, Node.Forward) < FOV * 0.5 - EdgeTolerance)
+        {
+            if (!SightLine.FirstStruck(Runtime, Owner, from, d, detectionRange, out var struck)) return;
+            isPlayerVisible = struck.CompareTag("Player");
+            if (isPlayerVisible) lastPlayerPosition = player.Position;
+        }
+        else isPlayerVisible = false;
+    }
+
+    /// <summary>The unsigned angle between two directions, in degrees (0..180); 0 when either is zero.</summary>
+    public static double AngleDegrees(Vector3 a, Vector3 b)
+    {
+        double ax = a.X, ay = a.Y, az = a.Z, bx = b.X, by = b.Y, bz = b.Z;
+        var len = Math.Sqrt((ax * ax + ay * ay + az * az) * (bx * bx + by * by + bz * bz));
+        if (len < 1e-12) return 0;
+        return (Math.Acos(Math.Clamp((ax * bx + ay * by + az * bz) / len, -1.0, 1.0)) * (180.0 / Math.PI));
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using FourFronts.Engine;
+using FourFronts.Engine.Audio;
+using FourFronts.Engine.Physics;
+using FourFronts.Engine.Rendering;
+using FourFronts.Kits.Enemies;
+
+namespace FourFronts.Game.Combat;
+
+/// <summary>
+/// The enemy soldiers a level's tally spawns: template objects (in no scene) built of the soldier model, with
+/// health, brain, sight, animator, minimap marker and the death report. Kinds: 0 rifleman, 1 heavy, 2 marksman.
+/// The template's pivot is the middle of its body capsule, <see cref="PivotHeight"/> above its feet.
+/// </summary>
+public static class SoldierTemplates
+{
+    public const float PivotHeight = 0.8f;
+    public const float CapsuleHeight = 1.6f;
+    public const float CapsuleRadius = 0.35f;
+    public const int KindCount = 3;
+
+    static readonly Material Flash = Material.Shared(new Colour(1f, 0.85f, 0.4f), unlit: true);
+    static readonly Material Streak = Material.Shared(new Colour(1f, 0.9f, 0.6f, 0.7f), unlit: true);
+
+    public static SceneObject Build(int kind, SoldierLook look)
+    {
+        var root = new SceneObject(kind switch { 1 => "Heavy", 2 => "Marksman", _ => "Rifleman" })
+        {
+            Tag = "Flesh",
+            Layer = Layers.Enemy,
+        };
+        var model = Models.Group(root, "Model", new Vector3(0, -PivotHeight, 0));
+        Models.Soldier(model, look);
+        if (kind == 1) model.Node.LocalScale = new Vector3(1.12f, 1.04f, 1.12f);
+
+        var muzzle = Models.FindPart(model, "Muzzle")!;
+        var flash = Models.Part(muzzle, "Flash", Primitives.UnitSphere, Flash, Vector3.Zero, new Vector3(0.14f, 0.14f, 0.3f));
+        flash.Hide();
+        var tracer = Models.Part(root, "Tracer", Primitives.Cube, Streak, Vector3.Zero, Vector3.One);
+        tracer.Hide();
+
+        AddBody(root, Models.FindPart(model, "Head")!);
+        var voice = root.AddComponent<AudioSource>(a => { a.Spatial = true; a.MinDistance = 4f; a.MaxDistance = 90f; });
+        root.AddComponent<SoldierHealth>(h =>
+        {
+            h.maxHealth = h.health = kind == 1 ? 180f : kind == 2 ? 80f : 100f;
+        });
+        root.AddComponent<SoldierBrain>(b =>
+        {
+            b.muzzleFlash = flash;
+            b.tracer = tracer;
+            b.voice = voice;
+            b.shotSound = SoundBank.GunShot(kind == 2 ? WeaponSound.Sniper : WeaponSound.Rifle);
+            b.seed = 17 + kind;
+            switch (kind)
+            {
+                case 1:
+                    b.walkSpeed = 1.4f; b.runSpeed = 3.2f; b.damage = 9f; b.accuracyNear = 0.7f; b.accuracyFar = 0.05f;
+                    b.firingRange = 16f; b.burstLength = 7; b.fireInterval = 0.11f;
+                    break;
+                case 2:
+                    b.damage = 16f; b.accuracyNear = 0.85f; b.accuracyFar = 0.45f; b.firingRange = 34f; b.maxShotRange = 60f;
+                    b.burstLength = 1; b.burstPause = 1.8f; b.reactionTime = 0.8f;
+                    break;
+            }
+        });
+        root.AddComponent<NPCVision>(v => { if (kind == 2) v.detectionRange = 45f; });
+        root.AddComponent<SoldierAnimator>();
+        root.AddComponent<MinimapMarker>();
+        root.AddComponent<EnemyKillReport>();
+        return root;
+    }
+
+    /// <summary>The capsule that walks and takes body hits, and a head sphere that takes head shots.</summary>
+    static void AddBody(SceneObject root, SceneObject head)
+    {
+        root.AddComponent<CharacterMover>(m =>
+        {
+            m.Radius = CapsuleRadius;
+            m.Height = CapsuleHeight;
+            m.StepOffset = 0.35f;
+        });
+        head.Layer = Layers.Enemy;
+        head.Tag = "Flesh";
+        head.AddComponent<SphereCollider>(c => { c.Radius = 0.16f; c.Center = new Vector3(0, 0.12f, 0); });
+        head.AddComponent<SoldierHitBox>(h => h.isHead = true);
+    }
+}

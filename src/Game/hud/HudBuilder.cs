@@ -1,0 +1,81 @@
+using System.Numerics;
+using FourFronts.Engine;
+using FourFronts.Engine.UI;
+using static FourFronts.Game.Hud.HudWidgets;
+
+namespace FourFronts.Game.Hud;
+
+/// <summary>The texts of the HUD that the level's components write into.</summary>
+public sealed record HudTexts(UiText Timer, UiText EnemiesLeft, UiText Coins, UiText Health, UiImage HealthBar, UiText Ammo);
+
+/// <summary>Builds the in-play HUD inside pnGamePlay: crosshair and hit marker, health, ammunition, timer, enemies left, coins, minimap, damage direction.</summary>
+public static class HudBuilder
+{
+    static readonly UiColor Panel = new(0.05f, 0.08f, 0.12f, 0.55f);
+    static readonly UiColor Frost = new(0.86f, 0.94f, 1f);
+    static readonly UiColor Enemy = new(0.95f, 0.2f, 0.15f);
+    static readonly UiColor Shadow = new(0.05f, 0.05f, 0.08f, 0.75f);
+    static readonly UiColor Gold = new(1f, 0.8f, 0.2f);
+
+    public static HudTexts Build(Scene scene, SceneObject pnGamePlay)
+    {
+        var centre = new Vector2(0.5f);
+
+        // Crosshair: four bars round a gap, and four corner ticks that flash on a hit.
+        var cross = Box(scene, pnGamePlay, "Crosshair", centre, Vector2.Zero, new Vector2(60));
+        // Dark edges keep the bars readable against snow and sky.
+        foreach (var (name, at, size) in new[] { ("Up", new Vector2(0, 12), new Vector2(2, 10)), ("Down", new Vector2(0, -12), new Vector2(2, 10)),
+                     ("Left", new Vector2(-12, 0), new Vector2(10, 2)), ("Right", new Vector2(12, 0), new Vector2(10, 2)) })
+        {
+            Image(scene, cross, name + "Edge", centre, at, size + new Vector2(2), Shadow);
+            Image(scene, cross, name, centre, at, size, UiColor.White);
+        }
+        var marker = Box(scene, cross, "HitMarker", centre, Vector2.Zero, new Vector2(40));
+        foreach (var (x, y) in new[] { (-1, 1), (1, 1), (-1, -1), (1, -1) })
+            Image(scene, marker, $"Tick{x}{y}", centre, new Vector2(x * 9, y * 9), new Vector2(5, 5), new UiColor(1f, 0.25f, 0.2f));
+        cross.AddComponent<HitMarker>(h => h.marker = marker);
+
+        // Health, top left.
+        var healthBox = Box(scene, pnGamePlay, "Health", new Vector2(0, 1), new Vector2(20, -20), new Vector2(260, 44));
+        healthBox.AddComponent<UiImage>(i => { i.Color = Panel; i.RaycastTarget = false; });
+        var bar = Image(scene, healthBox, "Bar", new Vector2(0, 0.5f), new Vector2(130, 0), new Vector2(240, 20), new UiColor(0.3f, 0.85f, 0.4f));
+        bar.FillMethod = FillMethod.Horizontal;
+        var health = Text(scene, healthBox, "HealthText", new Vector2(0.5f), Vector2.Zero, new Vector2(240, 40), 22, TextAlign.MiddleCenter, "100");
+
+        // Timer and enemies left, top centre.
+        var top = Box(scene, pnGamePlay, "Top", new Vector2(0.5f, 1), new Vector2(0, -16), new Vector2(300, 56));
+        top.AddComponent<UiImage>(i => { i.Color = Panel; i.RaycastTarget = false; });
+        var timer = Text(scene, top, "Timess", new Vector2(0.25f, 0.5f), Vector2.Zero, new Vector2(140, 50), 30, TextAlign.MiddleCenter, "0");
+        var left = Text(scene, top, "EnemiesLeft", new Vector2(0.75f, 0.5f), Vector2.Zero, new Vector2(140, 50), 30, TextAlign.MiddleCenter, "0/0");
+        left.Color = new UiColor(1f, 0.6f, 0.55f);
+
+        // Minimap and coins, top right.
+        var map = Box(scene, pnGamePlay, "Minimap", new Vector2(1, 1), new Vector2(-20, -20), new Vector2(180));
+        map.AddComponent<UiImage>(i => { i.Color = Panel; i.RaycastTarget = false; });
+        Image(scene, map, "You", centre, Vector2.Zero, new Vector2(8, 12), Frost);
+        var dots = new UiImage[32];
+        for (var i = 0; i < dots.Length; i++)
+        {
+            dots[i] = Image(scene, map, "Dot" + i, centre, Vector2.Zero, new Vector2(7), Enemy);
+            dots[i].Owner.Hide();
+        }
+        map.AddComponent<Minimap>(m => { m.dots = dots; m.halfSize = 90f; });
+        var coinsBox = Box(scene, pnGamePlay, "Coins", new Vector2(1, 1), new Vector2(-20, -210), new Vector2(180, 40));
+        coinsBox.AddComponent<UiImage>(i => { i.Color = Panel; i.RaycastTarget = false; });
+        Image(scene, coinsBox, "Coin", new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(20), Gold);
+        var coins = Text(scene, coinsBox, "textScore", new Vector2(0.5f), new Vector2(14, 0), new Vector2(140, 36), 24, TextAlign.MiddleRight, "0");
+        coins.Color = Gold;
+
+        // Ammunition, bottom right.
+        var ammoBox = Box(scene, pnGamePlay, "Ammo", new Vector2(1, 0), new Vector2(-20, 20), new Vector2(220, 60));
+        ammoBox.AddComponent<UiImage>(i => { i.Color = Panel; i.RaycastTarget = false; });
+        var ammo = Text(scene, ammoBox, "AmmoText", new Vector2(0.5f), Vector2.Zero, new Vector2(200, 56), 32, TextAlign.MiddleRight, "");
+
+        var mark = Image(scene, pnGamePlay, "DamageDirection", centre, Vector2.Zero, new Vector2(34), new UiColor(0.9f, 0.1f, 0.08f, 0.85f));
+        mark.Owner.Hide();
+        pnGamePlay.AddComponent<DamageIndicator>(d => d.mark = mark);
+        pnGamePlay.AddComponent<HudReadout>(r => r.ammo = ammo);
+
+        return new HudTexts(timer, left, coins, health, bar, ammo);
+    }
+}

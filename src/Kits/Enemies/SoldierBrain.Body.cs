@@ -1,0 +1,168 @@
+using System.Numerics;
+using FourFronts.Engine;
+using FourFronts.Engine.Audio;
+using FourFronts.Engine.Physics;
+
+namespace FourFronts.Kits.Enemies;
+
+// The soldier's body in the world: moving, the gun, cover tests.
+public sealed partial class SoldierBrain
+{
+    public string gunName = "Gun";
+    public string muzzleName = "Muzzle";
+    /// <summary>Shown for <see cref="flashTime"/> at each shot: the flash at the muzzle and a streak along the shot.</summary>
+    public SceneObject? muzzleFlash;
+    public SceneObject? tracer;
+    public float flashTime = 0.05f;
+    public AudioClip? shotSound;
+    public AudioSource? voice;
+
+    public float gravity = 20f;
+    /// <summary>Heights above the player's pivot (its feet) of its eyes and of the chest the soldier aims at.</summary>
+    public float playerEyeHeight = 1.65f;
+    public float playerChestHeight = 1.2f;
+
+    SceneObject? gun;
+    PositionNode? muzzle;
+    CharacterMover? mover;
+    Vector3 velocity;
+    float fallSpeed;
+    float flashUntil;
+
+    /// <summary>Horizontal velocity asked for this frame.</summary>
+    public Vector3 Velocity => velocity;
+
+    void SetupMovement()
+    {
+        gun = SoldierAnimator.FindDeep(Owner, gunName);
+        muzzle = SoldierAnimator.FindDeep(Owner, muzzleName)?.Node;
+        mover = GetComponent<CharacterMover>();
+    }
+
+    /// <summary>The soldier's own hit boxes ride on its capsule; they must not block its moves.</summary>
+    void IgnoreOwnColliders()
+    {
+        if (mover == null) return;
+        foreach (var c in Owner.GetComponentsInChildren<Collider>())
+            if (c != mover) Runtime.Physics.IgnoreCollision(mover, c);
+    }
+
+    void Stand() => Walk(Vector3.Zero, false);
+    void Crouch() => Walk(Vector3.Zero, false);
+
+    void Walk(Vector3 v, bool running)
+    {
+        velocity = v;
+        var dt = Time.DeltaTime;
+        if (mover == null || !mover.IsLive)
+        {
+            Node.Position += v * dt;
+            return;
+        }
+        fallSpeed = mover.IsGrounded ? 2f : MathF.Min(fallSpeed + gravity * dt, 30f);
+        mover.Move((v - Vector3.UnitY * fallSpeed) * dt);
+    }
+
+    /// <summary>A dead soldier stops and bullets pass through it.</summary>
+    void StopMovement()
+    {
+        velocity = Vector3.Zero;
+        foreach (var c in Owner.GetComponentsInChildren<Collider>()) c.Enabled = false;
+    }
+
+    CoverPoint? FindCover()
+    {
+        if (player == null) return null;
+        CoverPoint? best = null;
+        var bestDist = coverSearchRadius;
+        var playerPos = player.Position;
+        foreach (var c in CoverPoint.All)
+        {
+            if (c.occupant != null && c.occupant != this) continue;
+            var p = c.Node.Position;
+            var d = Distance(p);
+            if (d >= bestDist) continue;
+            var toPlayer = Flat(playerPos - p).Length();
+            if (toPlayer < 5f || toPlayer > firingRange + 4f) continue;
+            if (!HiddenFrom(playerPos, p)) continue;
+            best = c;
+            bestDist = d;
+        }
+        return best;
+    }
+
+    public float peekStep = 1.3f;
+
+    /// <summary>A spot beside the cover, on the side with a clear line to the player (the cover point when neither has one).</summary>
+    Vector3 PeekSpot(Vector3 coverSpot)
+    {
+        var toPlayer = Flat(player!.Position - coverSpot);
+        if (toPlayer.LengthSquared() < 1e-4f) return coverSpot;
+        var side = Vector3.Normalize(Vector3.Cross(toPlayer, Vector3.UnitY)) * peekStep;
+        var first = dice.Next(2) == 0 ? side : -side;
+        for (var i = 0; i < 2; i++)
+        {
+            var spot = coverSpot + (i == 0 ? first : -first);
+            if (!SightLine.Blocked(Runtime, coverSpot, spot) && !SightLine.Blocked(Runtime, spot, player.Position + Vector3.UnitY * 0.3f)) return spot;
+        }
+        return coverSpot;
+    }
+
+    /// <summary>Whether a soldier crouched at <paramref name="spot"/> is out of sight of a viewer standing at <paramref name="viewer"/>.</summary>
+    bool HiddenFrom(Vector3 viewer, Vector3 spot) =>
+        SightLine.Blocked(Runtime, viewer + Vector3.UnitY * playerEyeHeight, spot + Vector3.UnitY * 0.2f);
+
+    Vector3 MuzzlePosition => muzzle?.Position ?? Node.Position + Vector3.UnitY * (eyeHeight - 0.2f);
+
+    void FireShot(bool hit)
+    {
+        var from = MuzzlePosition;
+        var aimPoint = player!.Position + Vector3.UnitY * playerChestHeight;
+        var end = aimPoint;
+        if (hit) player.Owner.GetComponentInParent<IDamageable>()?.ApplyDamage(damage, from);
+        else
+        {
+            // A miss passes close by: off to one side and a little high or low.
+            var side = Vector3.Normalize(Vector3.Cross(aimPoint - from, Vector3.UnitY) + new Vector3(0, 0.001f, 0));
+            var off = (float)(dice.NextDouble() * 2 - 1);
+            end = aimPoint + side * (0.6f + MathF.Abs(off)) * MathF.Sign(off == 0 ? 1 : off) + Vector3.UnitY * (float)(dice.NextDouble() - 0.3);
+            end = from + (end - from) * 1.6f;
+        }
+        ShowShot(from, end);
+        if (voice != null && shotSound != null) voice.PlayOneShot(shotSound, 0.8f);
+    }
+
+    void ShowShot(Vector3 from, Vector3 to)
+    {
+        flashUntil = (float)Time.Time + flashTime;
+        if (muzzleFlash != null) muzzleFlash.Show();
+        if (tracer == null) return;
+        var d = to - from;
+        var len = d.Length();
+        if (len < 0.1f) return;
+        tracer.Node.Position = from + d * 0.5f;
+        tracer.Node.Rotation = Angles.LookRotation(d / len, Vector3.UnitY);
+        tracer.Node.LocalScale = new Vector3(0.025f, 0.025f, len);
+        tracer.Show();
+    }
+
+    protected override void OnAfterUpdate()
+    {
+        if (Time.Time < flashUntil) return;
+        if (muzzleFlash is { ActiveSelf: true }) muzzleFlash.Hide();
+        if (tracer is { ActiveSelf: true }) tracer.Hide();
+    }
+
+    void DropGun()
+    {
+        muzzleFlash?.Hide();
+        tracer?.Hide();
+        if (gun == null) return;
+        var at = gun.Node.Position;
+        gun.SetParent(Owner.Parent, keepWorldPose: true);
+        gun.Node.Position = new Vector3(at.X, Node.Position.Y - 0.95f, at.Z);
+        gun.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Yaw(Node.Forward) * Angles.Deg2Rad) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
+        Runtime.Destroy(gun, gunStayTime);
+        gun = null;
+    }
+}

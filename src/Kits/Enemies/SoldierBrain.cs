@@ -1,0 +1,354 @@
+using System.Numerics;
+using FourFronts.Engine;
+
+namespace FourFronts.Kits.Enemies;
+
+/// <summary>How a soldier spends its time before it notices the player.</summary>
+public enum SoldierOrder { Hold, Patrol }
+
+/// <summary>What a soldier is doing; the animator and the tests read it.</summary>
+public enum SoldierState { Hold, Patrol, Alert, Chase, TakeCover, Fight, Search, Dead }
+
+/// <summary>
+/// An enemy's behaviour: holds or patrols, turns to noises and hits, chases the player to firing range, takes the
+/// nearest cover that hides it from the player, shoots with a reaction time and an accuracy that falls with
+/// distance, and searches where the player was last seen.
+/// </summary>
+public sealed partial class SoldierBrain : Component
+{
+    public SoldierOrder order = SoldierOrder.Hold;
+    public float patrolRadius = 6f;
+    public float walkSpeed = 1.8f;
+    public float runSpeed = 4.2f;
+    public float turnSpeed = 300f;
+    public float firingRange = 22f;
+    public float reactionTime = 0.45f;
+    public float fireInterval = 0.16f;
+    public int burstLength = 4;
+    public float burstPause = 0.9f;
+    public float damage = 7f;
+    /// <summary>Chance that a shot hits at point-blank range, falling linearly to <see cref="accuracyFar"/> at <see cref="maxShotRange"/>.</summary>
+    public float accuracyNear = 0.8f;
+    public float accuracyFar = 0.1f;
+    public float maxShotRange = 45f;
+    public float alertTime = 2.5f;
+    public float searchTime = 6f;
+    public float coverSearchRadius = 14f;
+    public float corpseTime = 8f;
+    public float gunStayTime = 10f;
+    public float eyeHeight = 1.6f;
+    /// <summary>Seed of this soldier's dice; the scene varies it per soldier so that play is repeatable.</summary>
+    public int seed = 1;
+
+    IEnemySight? sight;
+    SoldierAnimator? animator;
+    PositionNode? player;
+    Random dice = new(1);
+
+    Vector3 home;
+    float homeYaw;
+    Vector3 goal;
+    Vector3 interest;
+    float stateTime;
+    float seenFor;
+    float unseenFor;
+    float nextShot;
+    int shotsInBurst;
+    float patrolAngle;
+    CoverPoint? cover;
+    float peekTime;
+    Vector3 peekSpot;
+
+    public SoldierState State { get; private set; }
+    public bool InCover => cover != null && State == SoldierState.Fight && !Peeking && Flat(cover.Node.Position - Node.Position).Length() < 0.3f;
+    public bool Peeking { get; private set; }
+    /// <summary>Set for one frame when a shot left the gun (the animator kicks, effects flash).</summary>
+    public bool FiredThisFrame { get; private set; }
+    /// <summary>Shots fired and shots that hit, for tests and tuning.</summary>
+    public int ShotsFired { get; private set; }
+    public int ShotsHit { get; private set; }
+
+    protected override void OnCreated()
+    {
+        sight = GetComponent<IEnemySight>();
+        animator = GetComponent<SoldierAnimator>();
+        SetupMovement();
+    }
+
+    protected override void OnStart()
+    {
+        player = Runtime.FindWithTag("Player")?.Node;
+        IgnoreOwnColliders();
+        home = Node.Position;
+        // Copies of one template differ by where they appear, so each gets its own but repeatable dice.
+        dice = new Random(seed * 73856093 ^ (int)MathF.Round(home.X * 10) * 19349663 ^ (int)MathF.Round(home.Z * 10) * 83492791);
+        homeYaw = Yaw(Node.Forward);
+        TakeOrdersFromPost();
+        patrolAngle = (float)dice.NextDouble() * MathF.Tau;
+        Enter(order == SoldierOrder.Patrol ? SoldierState.Patrol : SoldierState.Hold);
+    }
+
+    protected override void OnEnabled() => SoldierRoster.Add(this);
+    protected override void OnDisabled() => SoldierRoster.Remove(this);
+
+    /// <summary>A noise at <paramref name="position"/>: a soldier not already fighting turns and looks.</summary>
+    public void HearNoise(Vector3 position)
+    {
+        if (State is SoldierState.Dead or SoldierState.Chase or SoldierState.TakeCover or SoldierState.Fight) return;
+        interest = position;
+        Enter(SoldierState.Alert);
+    }
+
+    /// <summary>A hit that did not kill: flinch and turn toward the shooter's side.</summary>
+    public void WasHit(Vector3 from)
+    {
+        if (State == SoldierState.Dead) return;
+        animator?.Flinch();
+        if (State is SoldierState.Fight or SoldierState.Chase or SoldierState.TakeCover) return;
+        interest = from;
+        Enter(SoldierState.Alert);
+    }
+
+    protected override void OnUpdate()
+    {
+        FiredThisFrame = false;
+        if (State == SoldierState.Dead) return;
+        var dt = Time.DeltaTime;
+        if (dt <= 0) return;
+        stateTime += dt;
+        var sees = sight is { PlayerVisible: true } && player != null;
+        if (sees) { seenFor += dt; unseenFor = 0; }
+        else { seenFor = 0; unseenFor += dt; }
+
+        switch (State)
+        {
+            case SoldierState.Hold: UpdateHold(sees); break;
+            case SoldierState.Patrol: UpdatePatrol(sees, dt); break;
+            case SoldierState.Alert: UpdateAlert(sees, dt); break;
+            case SoldierState.Chase: UpdateChase(sees, dt); break;
+            case SoldierState.TakeCover: UpdateTakeCover(sees, dt); break;
+            case SoldierState.Fight: UpdateFight(sees, dt); break;
+            case SoldierState.Search: UpdateSearch(sees, dt); break;
+        }
+    }
+
+    void Enter(SoldierState s)
+    {
+        if (s is not (SoldierState.TakeCover or SoldierState.Fight)) ReleaseCover();
+        State = s;
+        stateTime = 0;
+        shotsInBurst = 0;
+        Peeking = false;
+        if (s == SoldierState.Search) goal = sight?.LastSeenPlayerPosition ?? interest;
+    }
+
+    void UpdateHold(bool sees)
+    {
+        if (sees) { Engage(); return; }
+        // Scan slowly left and right of the post's heading.
+        TurnToward(homeYaw + 35f * MathF.Sin(stateTime * 0.5f), Time.DeltaTime * 0.3f);
+        Stand();
+    }
+
+    void UpdatePatrol(bool sees, float dt)
+    {
+        if (sees) { Engage(); return; }
+        var target = home + new Vector3(MathF.Cos(patrolAngle), 0, MathF.Sin(patrolAngle)) * patrolRadius;
+        if (Flat(target - Node.Position).Length() < 0.6f) patrolAngle += MathF.PI / 2f;
+        MoveToward(target, walkSpeed, dt);
+    }
+
+    void UpdateAlert(bool sees, float dt)
+    {
+        if (sees) { Engage(); return; }
+        TurnToward(Yaw(interest - Node.Position), dt);
+        Stand();
+        if (stateTime >= alertTime)
+        {
+            Enter(SoldierState.Search);
+            goal = interest;
+        }
+    }
+
+    void Engage()
+    {
+        interest = player!.Position;
+        if (FindCover() is { } c)
+        {
+            Enter(SoldierState.TakeCover);
+            cover = c;
+            c.occupant = this;
+            return;
+        }
+        Enter(Distance(player.Position) > firingRange ? SoldierState.Chase : SoldierState.Fight);
+    }
+
+    void UpdateChase(bool sees, float dt)
+    {
+        if (player == null) return;
+        if (!sees && unseenFor > 0.6f) { Enter(SoldierState.Search); return; }
+        var target = sees ? player.Position : sight!.LastSeenPlayerPosition;
+        if (sees && Distance(target) <= firingRange * 0.85f) { Engage(); return; }
+        MoveToward(target, runSpeed, dt);
+        if (sees) TryShoot(dt, walking: true);
+    }
+
+    void UpdateTakeCover(bool sees, float dt)
+    {
+        if (cover == null) { Enter(SoldierState.Fight); return; }
+        var spot = cover.Node.Position;
+        if (Flat(spot - Node.Position).Length() < 0.5f || stateTime > 8f)
+        {
+            Enter(SoldierState.Fight);
+            // Arriving in cover, return fire first, then duck.
+            peekTime = 1.6f;
+            return;
+        }
+        MoveToward(spot, runSpeed, dt);
+        if (sees && stateTime > 1f) TryShoot(dt, walking: true);
+    }
+
+    void UpdateFight(bool sees, float dt)
+    {
+        if (player == null) return;
+        var inCover = cover != null;
+        if (inCover && !UpdateCoverCycle(dt)) return;
+        if (!inCover) Stand();
+        if (sees)
+        {
+            interest = player.Position;
+            TurnToward(Yaw(interest - Node.Position), dt);
+            if (!inCover && Distance(interest) > firingRange * 1.15f) { Enter(SoldierState.Chase); return; }
+            TryShoot(dt, walking: Velocity.LengthSquared() > 0.25f);
+        }
+        else
+        {
+            TurnToward(Yaw(interest - Node.Position), dt);
+            if (unseenFor > (inCover ? 5f : 1.2f)) Enter(SoldierState.Search);
+        }
+    }
+
+    /// <summary>
+    /// In cover a soldier ducks behind it for 1.6 s, then steps out to one side for 2.4 s to shoot. False while
+    /// it is ducking (nothing more to do this frame).
+    /// </summary>
+    bool UpdateCoverCycle(float dt)
+    {
+        peekTime += dt;
+        var cycle = peekTime % 4f;
+        var wasPeeking = Peeking;
+        Peeking = cycle >= 1.6f;
+        if (Peeking && !wasPeeking) peekSpot = PeekSpot(cover!.Node.Position);
+        var spot = Peeking ? peekSpot : cover!.Node.Position;
+        if (Flat(spot - Node.Position).Length() > 0.15f)
+        {
+            MoveToward(spot, runSpeed, dt);
+            if (Peeking) TurnToward(Yaw(interest - Node.Position), dt);
+        }
+        else Stand();
+        if (Peeking) return true;
+        TurnToward(Yaw(interest - Node.Position), dt);
+        shotsInBurst = 0;
+        return false;
+    }
+
+    void UpdateSearch(bool sees, float dt)
+    {
+        if (sees) { Engage(); return; }
+        if (Flat(goal - Node.Position).Length() > 1f && stateTime < searchTime)
+        {
+            MoveToward(goal, walkSpeed * 1.4f, dt);
+            return;
+        }
+        Stand();
+        TurnToward(Yaw(Node.Forward) + 90f, dt * 0.4f);
+        if (stateTime >= searchTime)
+        {
+            home = Node.Position;
+        // Copies of one template differ by where they appear, so each gets its own but repeatable dice.
+        dice = new Random(seed * 73856093 ^ (int)MathF.Round(home.X * 10) * 19349663 ^ (int)MathF.Round(home.Z * 10) * 83492791);
+            homeYaw = Yaw(Node.Forward);
+            Enter(order == SoldierOrder.Patrol ? SoldierState.Patrol : SoldierState.Hold);
+        }
+    }
+
+    void TryShoot(float dt, bool walking)
+    {
+        if (player == null || seenFor < reactionTime) return;
+        var to = player.Position - Node.Position;
+        if (MathF.Abs(Angles.DeltaDegrees(Yaw(Node.Forward), Yaw(to))) > 12f) return;
+        var now = (float)Time.Time;
+        if (now < nextShot) return;
+        var dist = to.Length();
+        if (dist > maxShotRange) return;
+        FiredThisFrame = true;
+        ShotsFired++;
+        shotsInBurst++;
+        nextShot = now + fireInterval;
+        if (shotsInBurst >= burstLength) { shotsInBurst = 0; nextShot = now + burstPause; }
+        var chance = HitChance(dist) * (walking ? 0.6f : 1f);
+        var hit = dice.NextDouble() < chance;
+        if (hit) ShotsHit++;
+        FireShot(hit);
+    }
+
+    /// <summary>The chance that one shot hits at <paramref name="distance"/> metres.</summary>
+    public float HitChance(float distance)
+    {
+        var t = Math.Clamp(distance / maxShotRange, 0f, 1f);
+        return accuracyNear + (accuracyFar - accuracyNear) * t;
+    }
+
+    /// <summary>The end of this soldier: stops, drops its gun, falls, and is removed after <see cref="corpseTime"/>.</summary>
+    internal void Die(Vector3 from)
+    {
+        if (State == SoldierState.Dead) return;
+        ReleaseCover();
+        State = SoldierState.Dead;
+        SoldierRoster.Remove(this);
+        StopMovement();
+        animator?.Die(Flat(Node.Position - from));
+        DropGun();
+        Runtime.Destroy(Owner, corpseTime);
+    }
+
+    void ReleaseCover()
+    {
+        if (cover != null && cover.occupant == this) cover.occupant = null;
+        cover = null;
+    }
+
+    float Distance(Vector3 p) => Flat(p - Node.Position).Length();
+    static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
+    static float Yaw(Vector3 dir) => MathF.Atan2(-dir.X, -dir.Z) * Angles.Rad2Deg;
+
+    void TurnToward(float yaw, float dt)
+    {
+        var current = Yaw(Node.Forward);
+        var delta = Angles.DeltaDegrees(current, yaw);
+        var step = Math.Clamp(delta, -turnSpeed * dt, turnSpeed * dt);
+        Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (current + step) * Angles.Deg2Rad);
+    }
+
+    void MoveToward(Vector3 target, float speed, float dt)
+    {
+        var d = Flat(target - Node.Position);
+        var len = d.Length();
+        if (len < 0.05f) { Stand(); return; }
+        TurnToward(Yaw(d), dt);
+        Walk(d / len * MathF.Min(speed, len / dt), speed > walkSpeed * 1.5f);
+    }
+
+    void TakeOrdersFromPost()
+    {
+        foreach (var post in SoldierPost.All)
+        {
+            if (Flat(post.Node.Position - home).Length() > 1.5f) continue;
+            order = post.order;
+            patrolRadius = post.patrolRadius;
+            homeYaw = Yaw(post.Node.Forward);
+            Node.Rotation = post.Node.Rotation;
+            return;
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using FourFronts.Engine;
+
+namespace FourFronts.Kits.Enemies;
+
+/// <summary>
+/// An enemy's life. Hits on the head collider count <see cref="headMultiplier"/> times. At the first hit that takes
+/// health to 0 or below, in that one frame: the death hooks are told, the minimap marker goes, and the brain dies.
+/// </summary>
+public sealed class SoldierHealth : Component, IDamageable
+{
+    public float maxHealth = 100f;
+    public float health = 100f;
+    public float headMultiplier = 3f;
+
+    SoldierBrain? brain;
+
+    public bool IsDead { get; private set; }
+    /// <summary>Where the last damaging hit came from (the shooter's side), for the brain's turn.</summary>
+    public Vector3 LastHitFrom { get; private set; }
+
+    protected override void OnCreated()
+    {
+        brain = GetComponent<SoldierBrain>();
+        health = MathF.Min(health, maxHealth);
+    }
+
+    /// <summary>A body hit: the weapon kit calls this on the soldier's own collider.</summary>
+    public void ApplyDamage(float amount, Vector3 sourcePosition) => TakeDamage(amount, sourcePosition, headShot: false);
+
+    /// <summary>
+    /// Lowers health by <paramref name="amount"/> (times <see cref="headMultiplier"/> for a head shot).
+    /// <paramref name="from"/> is a point on the shooter's side of the hit. Hits on a dead soldier do nothing.
+    /// </summary>
+    public void TakeDamage(float amount, Vector3 from, bool headShot)
+    {
+        if (IsDead || amount <= 0) return;
+        health -= headShot ? amount * headMultiplier : amount;
+        LastHitFrom = from;
+        if (health > 0)
+        {
+            brain?.WasHit(from);
+            return;
+        }
+        IsDead = true;
+        var hooks = Owner.GetComponents<IEnemyDeathHook>();
+        for (var i = 0; i < hooks.Count; i++) hooks[i].EnemyDied(this);
+        if (GetComponent<MinimapMarker>() is { } marker) Runtime.Destroy(marker);
+        brain?.Die(from);
+    }
+}

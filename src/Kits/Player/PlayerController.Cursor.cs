@@ -1,0 +1,31 @@
+using FourFronts.Engine.Input;
+using FourFronts.Engine.UI;
+
+namespace FourFronts.Kits.Player;
+
+public sealed partial class PlayerController
+{
+    /// <summary>Capture the mouse for looking while the game runs; off for touch play.</summary>
+    public bool captureCursor = true;
+    /// <summary>Frees the mouse for the interface; a click on the view (not on the interface) captures it again.</summary>
+    public Key releaseCursorKey = Key.Escape;
+
+    bool cursorReleased;
+
+    /// <summary>True while the mouse is captured for looking: the game runs, the player lives and the player has not let it go.</summary>
+    public bool CursorCaptured => captureCursor && !cursorReleased && !IsDead && Time.TimeScale > 0f && IsLive;
+
+    void UpdateCursor()
+    {
+        if (!captureCursor) return;
+        var input = Runtime.Input;
+        if (input.GetKeyDown(releaseCursorKey)) cursorReleased = true;
+        else if (cursorReleased && input.GetPointerButtonDown(PointerButton.Left) && !Runtime.Ui.IsPointerOverUi) cursorReleased = false;
+        CursorLock.Locked = CursorCaptured;
+    }
+
+    protected override void OnDisabled()
+    {
+        if (captureCursor) CursorLock.Locked = false;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using FourFronts.Engine;
+using FourFronts.Engine.Audio;
+using FourFronts.Kits.Weapons;
+
+namespace FourFronts.Kits.Player;
+
+public sealed partial class PlayerController
+{
+    public float health = 100f;
+    public float maxHealth = 100f;
+    /// <summary>Seconds over which the damage direction indicator fades.</summary>
+    public float damageIndicatorTime = 1.5f;
+    public AudioClip? hurtSound;
+
+    bool deathRaised;
+
+    /// <summary>Dead while the health is below 1.</summary>
+    public bool IsDead => health < 1f;
+    /// <summary>Game time of the last damage taken.</summary>
+    public double LastDamageTime { get; private set; } = double.NegativeInfinity;
+    /// <summary>Where the last damage came from (the attacker's position then).</summary>
+    public Vector3 LastDamageSource { get; private set; }
+    /// <summary>Angle of the last hit's source around the player as seen now, degrees: 0 ahead, 90 right, ±180 behind.</summary>
+    public float LastHitAngle { get; private set; }
+    /// <summary>1 when just hit, fading to 0 over <see cref="damageIndicatorTime"/>: how strongly the HUD shows <see cref="LastHitAngle"/>.</summary>
+    public float DamageIndicatorStrength { get; private set; }
+
+    /// <summary>Raised on every damage taken: amount and source position.</summary>
+    public event Action<float, Vector3>? Damaged;
+    /// <summary>Raised once when the health falls below 1.</summary>
+    public event Action<PlayerController>? Died;
+
+    /// <summary>Enemies call this: takes <paramref name="amount"/> health away and points the indicator at the source.</summary>
+    public void ApplyDamage(float amount, Vector3 sourcePosition)
+    {
+        if (IsDead || !(amount > 0f)) return;
+        health = MathF.Max(0f, health - amount);
+        LastDamageTime = Time.Time;
+        LastDamageSource = sourcePosition;
+        UpdateDamageFeedback();
+        PlayOneShot(hurtSound, 0.8f);
+        // A flinch: a little kick of the view, away from the side the hit came from.
+        (viewCamera?.GetComponent<ViewRecoil>())?.AddRecoil(new Vector3(1.2f, 0f, LastHitAngle > 0 ? 2f : -2f));
+        Damaged?.Invoke(amount, sourcePosition);
+        if (IsDead && !deathRaised)
+        {
+            deathRaised = true;
+            Died?.Invoke(this);
+        }
+    }
+
+    /// <summary>Gives back health up to the maximum; brings nobody back from death.</summary>
+    public void Heal(float amount)
+    {
+        if (IsDead || !(amount > 0f)) return;
+        health = MathF.Min(maxHealth, health + amount);
+    }
+
+    void UpdateDamageFeedback()
+    {
+        if (!IsDead) deathRaised = false;
+        var age = (float)(Time.Time - LastDamageTime);
+        DamageIndicatorStrength = damageIndicatorTime > 0 && age >= 0 && age < damageIndicatorTime ? 1f - age / damageIndicatorTime : 0f;
+        if (DamageIndicatorStrength <= 0f) return;
+        var to = LastDamageSource - Node.Position;
+        to.Y = 0;
+        if (to.LengthSquared() < 1e-6f) { LastHitAngle = 0f; return; }
+        LastHitAngle = MathF.Atan2(Vector3.Dot(to, FlatRight), Vector3.Dot(to, FlatForward)) * Angles.Rad2Deg;
+    }
+}

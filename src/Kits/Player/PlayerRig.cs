@@ -1,0 +1,80 @@
+using System.Numerics;
+using FourFronts.Engine;
+using FourFronts.Engine.Audio;
+using FourFronts.Engine.Physics;
+using FourFronts.Engine.Rendering;
+using FourFronts.Kits.Weapons;
+
+namespace FourFronts.Kits.Player;
+
+/// <summary>The parts of a player built by <see cref="PlayerRig.Build"/>.</summary>
+public sealed record PlayerRigParts(
+    SceneObject Body, PlayerController Controller, CharacterMover Mover,
+    SceneObject Head, Camera Camera, ViewRecoil Recoil,
+    SceneObject WeaponHolder, WeaponSway Sway, WeaponManager Weapons,
+    Weapon Pistol, Weapon AssaultRifle);
+
+/// <summary>
+/// Builds the player's object tree in a scene: the body (tag "Player", layer "Player") with its character-movement
+/// body and controller, the head with the camera, and the weapon holder with a pistol (slot 1, in hand) and an
+/// assault rifle (slot 2). Safe in a scene builder: it touches only the scene.
+/// </summary>
+public static class PlayerRig
+{
+    public static PlayerRigParts Build(Scene scene, Vector3 position, float yawDegrees = 0f,
+        SceneObject? bulletTemplate = null, FootstepSurface footsteps = FootstepSurface.Snow, SceneObject? parent = null)
+    {
+        var body = scene.CreateObject("Player", parent);
+        body.Tag = "Player";
+        body.Layer = Layers.Player;
+        body.Node.Position = position;
+        body.Node.Rotation = Angles.FromEulerDegrees(0f, yawDegrees, 0f);
+        var mover = body.AddComponent<CharacterMover>();
+        body.AddComponent<AudioSource>();
+        var controller = body.AddComponent<PlayerController>(p =>
+        {
+            p.footstepClips = [SoundBank.Footstep(footsteps)];
+            p.surfaceFootsteps = [new FootstepSet { tag = "Metal", clips = [SoundBank.Footstep(FootstepSurface.Metal)] }];
+            p.landSound = SoundBank.Footstep(footsteps);
+        });
+
+        var head = scene.CreateObject("Head", body);
+        head.Node.LocalPosition = new Vector3(0f, controller.standHeight - controller.eyeBelowTop, 0f);
+        var cameraObject = scene.CreateObject("Main Camera", head);
+        var camera = cameraObject.AddComponent<Camera>(c => { c.FieldOfView = controller.fieldOfView; c.NearPlane = 0.02f; });
+        var recoil = cameraObject.AddComponent<ViewRecoil>();
+
+        var holder = scene.CreateObject("WeaponHolder", cameraObject);
+        var sway = holder.AddComponent<WeaponSway>();
+        var pistol = BuildWeapon(scene, holder, cameraObject, bulletTemplate, WeaponPresets.Pistol, WeaponModels.Pistol);
+        var rifle = BuildWeapon(scene, holder, cameraObject, bulletTemplate, WeaponPresets.AssaultRifle, WeaponModels.AssaultRifle);
+        var manager = holder.AddComponent<WeaponManager>();
+
+        controller.head = head;
+        controller.viewCamera = camera;
+        controller.weapons = manager;
+        manager.player = controller;
+        sway.player = controller;
+        sway.manager = manager;
+        return new PlayerRigParts(body, controller, mover, head, camera, recoil, holder, sway, manager, pistol, rifle);
+    }
+
+    static Weapon BuildWeapon(Scene scene, SceneObject holder, SceneObject view, SceneObject? bulletTemplate,
+        Action<Weapon> preset, Func<Scene, SceneObject, (SceneObject Model, SceneObject? Flash)> model)
+    {
+        var o = scene.CreateObject("Weapon", holder);
+        var source = o.AddComponent<AudioSource>(a => a.Volume = 0.8f);
+        var weapon = o.AddComponent<Weapon>(w =>
+        {
+            preset(w);
+            w.view = view;
+            w.bulletTemplate = bulletTemplate;
+            w.audioSource = source;
+        });
+        o.Name = weapon.weaponName;
+        var (m, flash) = model(scene, o);
+        weapon.model = m;
+        weapon.muzzleFlash = flash;
+        return weapon;
+    }
+}

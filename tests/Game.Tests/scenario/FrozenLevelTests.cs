@@ -1,0 +1,61 @@
+using System.Numerics;
+using FourFronts.Game.Progression;
+
+namespace FourFronts.Game.Tests.Scenario;
+
+/// <summary>Frozen level 1 played through by a scripted player: won by shooting, lost by standing still or by walking onto thin ice.</summary>
+public class FrozenLevelTests
+{
+    [Fact]
+    public void A_player_who_shoots_the_enemies_in_view_completes_level_one()
+    {
+        var play = new FrozenPlay(level: 1);
+        var total = play.Tally.totalEnemiesCount;
+        Assert.Equal(3, total);
+        Assert.Equal("3/3", play.Text("Canvas/pnGamePlay/Top/EnemiesLeft"));
+
+        play.Game.Host.BeforeFrame = _ => { if (play.Runtime.Scenes.ActiveName == "FrozenGamePlay") play.AimAndFire(); };
+        Assert.True(play.Game.RunUntil(() => play.Tally.currentEnemyCount >= total, 100), $"{play.Tally.currentEnemyCount} of {total} enemies down, health {play.Player.health}");
+        Assert.False(play.Player.IsDead);
+        Assert.Equal(0, play.Tally.myenemiesleft);
+        Assert.Equal(3, play.Game.Captured.Messages.Count(m => m == "Marr gya enemy"));
+
+        Assert.True(play.Game.RunUntil(() => play.Runtime.Scenes.ActiveName == "LevelComplete", 3));
+        play.Game.Host.RunFrame();
+        Assert.Contains("Level Complete", play.Game.Captured.Messages);
+        Assert.Equal(2, Preferences.Instance.LevelUnlock);
+        play.Game.AssertNoHookFailures();
+    }
+
+    [Fact]
+    public void A_player_who_stands_still_is_killed_and_sees_the_game_over_panel_with_the_time()
+    {
+        var play = new FrozenPlay(level: 1);
+        Assert.True(play.Game.RunUntil(() => play.Player.IsDead, 90), $"health {play.Player.health}");
+        play.Game.Host.RunFrame();
+        Assert.True(play.Shown("pnGameOver"));
+        Assert.False(play.Shown("pnGamePlay"));
+        Assert.Equal(0, play.Runtime.Clock.TimeScale);
+        var left = Timers.instance!.timess.ToString();
+        Assert.Equal(left, play.Text("Canvas/pnGameOver/TimeText"));
+        Assert.Equal(left, play.Text("Canvas/pnGameOver/TimeText1"));
+        Assert.Contains("Game Over Brightwell", play.Game.Captured.Messages);
+        play.Game.AssertNoHookFailures();
+    }
+
+    [Fact]
+    public void Walking_onto_the_open_water_loses_the_level()
+    {
+        var play = new FrozenPlay(level: 1);
+        // The hole in the lake ice lies east of the start; walk straight at it.
+        play.Player.SetLook(-90, 0);
+        play.Player.Node.Position = new Vector3(20, play.Player.Node.Position.Y + 0.5f, 20);
+        play.Game.Host.BeforeFrame = _ => play.Player.ExternalMove = new Vector2(0, 1);
+        Assert.True(play.Game.RunUntil(() => GameManager.instance!.isOver, 10), $"player at {play.Player.Node.Position}");
+        play.Game.Host.BeforeFrame = null;
+        Assert.True(play.Shown("pnGameOver"));
+        Assert.Null(play.Runtime.Find("KillZone/GameOver"));
+        Assert.Equal(1, play.Runtime.Clock.TimeScale);
+        play.Game.AssertNoHookFailures();
+    }
+}

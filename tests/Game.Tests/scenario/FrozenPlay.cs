@@ -1,0 +1,85 @@
+using System.Numerics;
+using FourFronts.Engine;
+using FourFronts.Engine.Physics;
+using FourFronts.Engine.UI;
+using FourFronts.Game.Progression;
+using FourFronts.Game.Scenes;
+using FourFronts.Game.Tests.Progression;
+using FourFronts.Kits.Enemies;
+using FourFronts.Kits.Player;
+using FourFronts.Kits.Weapons;
+
+namespace FourFronts.Game.Tests.Scenario;
+
+/// <summary>The Frozen gameplay scene at a chosen level, with a scripted player: aim, fire, walk.</summary>
+sealed class FrozenPlay
+{
+    public readonly GameTestRuntime Game;
+
+    public FrozenPlay(int level = 1)
+    {
+        Game = new GameTestRuntime()
+            .Add(FrozenGamePlay.SceneName, FrozenGamePlay.Build)
+            .Add("LevelComplete", LevelFixtures.LevelComplete)
+            .AddEmpty("LevelSelection", "LoadingScene", "MainMenu");
+        var prefs = Preferences.Instance;
+        prefs.EnvIndex = 1;
+        prefs.Level = level;
+        prefs.LevelUnlock = level;
+        Game.Open(FrozenGamePlay.SceneName);
+        Game.Host.RunFrame();
+        Weapons.Select(1);   // the assault rifle
+    }
+
+    public GameRuntime Runtime => Game.Runtime;
+    public PlayerController Player => Game.Find<PlayerController>();
+    public WeaponManager Weapons => Game.Find<WeaponManager>();
+    public EnemyLeft Tally => EnemyLeft.instance!;
+
+    public bool Shown(string name) => Runtime.Find(name) is { ActiveInHierarchy: true };
+    public string Text(string path) => Runtime.Scenes.Active!.FindByPath(path)?.GetComponent<UiText>()?.Text ?? "";
+
+    Vector3 Eye => Player.viewCamera!.Node.Position;
+
+    /// <summary>The nearest living soldier whose chest the player can see.</summary>
+    public SoldierBrain? TargetInView()
+    {
+        SoldierBrain? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var s in SoldierRoster.Live)
+        {
+            if (!s.IsLive || s.State == SoldierState.Dead) continue;
+            var chest = Chest(s);
+            var mask = Layers.DefaultRaycastMask & ~(1 << Layers.Player);
+            if (!Runtime.Physics.Linecast(Eye, chest, out var hit, mask) || hit.SceneObject.GetComponentInParent<SoldierBrain>() != s) continue;
+            var d = Vector3.Distance(Eye, chest);
+            if (d < bestDistance) { best = s; bestDistance = d; }
+        }
+        return best;
+    }
+
+    static (float Yaw, float Pitch) YawPitch(Vector3 d) =>
+        (MathF.Atan2(-d.X, -d.Z) * Angles.Rad2Deg, MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length()) * Angles.Rad2Deg);
+
+    static Vector3 Chest(SoldierBrain s) => s.Node.Position + new Vector3(0, 0.35f, 0);
+
+    /// <summary>One frame of a player who turns to the nearest soldier in view and holds the trigger.</summary>
+    public void AimAndFire()
+    {
+        var weapon = Weapons.ActiveWeapon;
+        if (TargetInView() is not { } target)
+        {
+            weapon?.ReleaseTrigger();
+            if (weapon is { bulletsLeft: < 10, IsReloading: false }) weapon.BeginReload();
+            return;
+        }
+        // Aim with the camera's own forward, so that the recoil's kick is taken back as a player would.
+        var (wantYaw, wantPitch) = YawPitch(Chest(target) - Eye);
+        var (camYaw, camPitch) = YawPitch(Player.viewCamera!.Node.Forward);
+        var yawError = Angles.DeltaDegrees(camYaw, wantYaw);
+        var pitchError = wantPitch - camPitch;
+        Player.SetLook(Player.Yaw + yawError, Player.Pitch + pitchError);
+        if (MathF.Abs(yawError) < 1.5f && MathF.Abs(pitchError) < 1.5f) weapon?.Fire();
+        else weapon?.ReleaseTrigger();
+    }
+}
