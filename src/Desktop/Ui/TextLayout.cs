@@ -13,7 +13,7 @@ sealed class TextLayout
     float width = -1;
     Font font;
 
-    public static float Spacing(int fontSize) => fontSize / 24f;
+    public static float Spacing(int fontSize) => fontSize / 60f;
 
     public bool Update(Font f, string value, int fontSize, float maxWidth)
     {

@@ -127,7 +127,7 @@ sealed class WindowHost : IDisposable
         screen.EndView(redirected, world.Effects, w, h);
         var box = Letterbox.Fit(w, h);
         BeginMode2D(new Camera2D(box.Offset, System.Numerics.Vector2.Zero, 0, box.Scale));
-        ui.Draw(runtime.Ui);
+        ui.Draw(runtime.Ui, box.Scale);
         DrawOverlay?.Invoke(box);
         EndMode2D();
         if (options.Screenshot is { } path && !screenshotDone && runtime.Clock.UnscaledTime + 1e-6 >= options.ScreenshotAfter)
