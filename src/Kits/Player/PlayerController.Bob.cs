@@ -84,7 +84,9 @@ public sealed partial class PlayerController
         var amp = bobAmount * bobWeight;
         var bobY = amp * (MathF.Cos(2f * bobPhase) - 1f) * 0.5f;
         var bobX = amp * 0.5f * MathF.Sin(bobPhase);
-        head.Node.LocalPosition = new Vector3(bobX, eye + bobY - landingDip, 0f);
+        // A lean swings the head about the hips, so it also sinks a little.
+        var leanX = lean * leanDistance;
+        head.Node.LocalPosition = new Vector3(bobX + leanX, eye + bobY - landingDip - MathF.Abs(leanX) * 0.15f, 0f);
     }
 
     void PlayOneShot(AudioClip? clip, float volume)

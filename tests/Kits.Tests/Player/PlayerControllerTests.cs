@@ -148,6 +148,26 @@ public class PlayerControllerTests
     }
 
     [Fact]
+    public void Leaning_moves_and_rolls_the_head_but_not_into_a_wall()
+    {
+        // A wall 0.55 m to the player's left leaves room for only part of a lean that way.
+        var (w, rig) = Player(more: scene => KitWorld.Box(scene, "Wall", new Vector3(-0.8f, 1.5f, 0f), new Vector3(0.5f, 3f, 4f)));
+        var c = rig.Controller;
+        w.Feed.KeyDown(Key.E);
+        w.RunSeconds(1f);
+        Assert.Equal(c.leanDistance, rig.Head.Node.LocalPosition.X, 2);
+        Assert.True(rig.Camera.Node.Right.Y < -0.15f, "rolled to the right");
+        w.Feed.KeyUp(Key.E);
+        w.Feed.KeyDown(Key.Q);
+        w.RunSeconds(1f);
+        var x = rig.Head.Node.LocalPosition.X;
+        Assert.InRange(x, -0.36f, -0.1f);
+        w.Feed.KeyUp(Key.Q);
+        w.RunSeconds(1f);
+        Assert.Equal(0f, rig.Head.Node.LocalPosition.X, 2);
+    }
+
+    [Fact]
     public void Escape_frees_the_mouse_and_the_click_that_captures_it_again_does_not_fire()
     {
         var (w, rig) = Player();

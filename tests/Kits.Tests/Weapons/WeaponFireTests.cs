@@ -78,15 +78,14 @@ public class WeaponFireTests
         p.ammo = 5;
         p.reloadTime = 1f;
         for (var i = 0; i < 3; i++) { HoldFire(w, 0.05f); w.RunSeconds(0.2f); }
+        // The clip ran dry and the trigger was let go: the reload starts by itself.
         Assert.Equal(0, p.bulletsLeft);
-
-        HoldFire(w, 0.05f); // the empty pull clicks and starts the reload
         Assert.True(p.IsReloading);
-        w.RunSeconds(0.8f);
+        w.RunSeconds(0.4f);
         HoldFire(w, 0.05f);
         Assert.Equal(3, p.ShotsFired);
         Assert.Equal(0, p.bulletsLeft);
-        w.RunSeconds(0.3f);
+        w.RunSeconds(0.4f);
         Assert.False(p.IsReloading);
         Assert.Equal((3, 2), (p.bulletsLeft, p.ammo));
 
