@@ -42,7 +42,10 @@ public sealed class MeshCollider : Collider
         Shapes.Clear();
         builtVertices = Vertices;
         builtIndices = Indices;
-        if (Indices.Length < 3 || Indices.Length % 3 != 0) return;
+        if (Indices.Length % 3 != 0) throw new InvalidOperationException("the index count must be a multiple of 3");
+        foreach (var i in Indices)
+            if ((uint)i >= (uint)Vertices.Length) throw new InvalidOperationException($"index {i} is outside the {Vertices.Length} vertices");
+        if (Indices.Length == 0) return;
         var scaled = new JVector[Vertices.Length];
         for (var i = 0; i < Vertices.Length; i++) scaled[i] = Vertices[i] * scale;
         var mesh = new TriangleMesh(scaled, Indices, ignoreDegenerated: true);

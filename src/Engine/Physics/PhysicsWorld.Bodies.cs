@@ -21,15 +21,23 @@ public sealed partial class PhysicsWorld
     internal void Add(Collider c)
     {
         if (c.World != null || world.IsDisposed) return;
+        var rb = c.StaysStatic || c is CharacterMover ? null : LiveBodyOn(c.Owner);
+        try
+        {
+            if (rb != null) AttachToBody(c, rb);
+            else CreateOwnBody(c);
+        }
+        catch (Exception e)
+        {
+            // Shapes are built before anything joins the world, so a collider with bad settings just stays out.
+            c.Shapes.Clear();
+            runtime.Log.Error($"{c}: {e.GetType().Name}: {e.Message}");
+            runtime.ReportHookFailure(e);
+            return;
+        }
+        if (rb != null) ApplyMass(rb);
         c.World = this;
         ColliderCount++;
-        var rb = c.StaysStatic || c is CharacterMover ? null : LiveBodyOn(c.Owner);
-        if (rb != null)
-        {
-            AttachToBody(c, rb);
-            ApplyMass(rb);
-        }
-        else CreateOwnBody(c);
         if (c.BuiltTrigger) triggers.Add(c);
         if (c is CharacterMover m) movers.Add(m);
     }

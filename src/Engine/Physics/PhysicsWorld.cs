@@ -88,7 +88,16 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable, IStaticR
         posesDue = false;
         SyncOwnBodies();
         SyncRigidBodies();
-        foreach (var c in changedScratch) Rebuild(c);
+        foreach (var c in changedScratch)
+        {
+            // Bad settings (a mesh whose indices run past its vertices) fail that collider alone, as a hook would.
+            try { Rebuild(c); }
+            catch (Exception e)
+            {
+                runtime.Log.Error($"{c}: {e.GetType().Name}: {e.Message}");
+                runtime.ReportHookFailure(e);
+            }
+        }
         changedScratch.Clear();
     }
 

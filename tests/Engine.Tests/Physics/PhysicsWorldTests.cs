@@ -68,4 +68,24 @@ public class PhysicsWorldTests
         runtime.DestroyImmediately(late);
         Assert.Empty(runtime.HookFailures);
     }
+
+    [Fact]
+    public void AMeshWithBadIndicesStaysOutAndIsReported()
+    {
+        using var runtime = new GameRuntime();
+        runtime.Scenes.Catalog.Add("Level", s =>
+        {
+            PhysicsFixture.Floor(s);
+            s.CreateObject("Broken").AddComponent<MeshCollider>(m => { m.Vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitZ]; m.Indices = [0, 1, 7]; });
+        });
+        runtime.Scenes.LoadNow("Level");
+        var host = new HeadlessHost(runtime);
+
+        host.RunFrames(2);
+
+        Assert.Single(runtime.HookFailures);
+        Assert.Equal(1, runtime.Physics.ColliderCount);
+        Assert.True(runtime.Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out var hit));
+        Assert.Equal("Floor", hit.SceneObject.Name);
+    }
 }
