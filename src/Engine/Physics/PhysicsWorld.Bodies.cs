@@ -109,7 +109,7 @@ public sealed partial class PhysicsWorld
         }
 
         ApplyMotionType(rb);
-        rb.AppliedMass = float.NaN;
+        rb.AppliedMass = rb.AppliedDrag = float.NaN;
         ApplySettings(rb);
         if (!rb.IsKinematic)
         {

@@ -72,7 +72,11 @@ public sealed partial class PhysicsWorld
             var rb = rigidBodies[i];
             var body = rb.Body!;
             if (rb.SettingsChanged) ApplySettings(rb);
-            body.Damping = (DampingPerStep(rb.Drag, dt), DampingPerStep(rb.AngularDrag, dt));
+            if (rb.Drag != rb.AppliedDrag || rb.AngularDrag != rb.AppliedAngularDrag || dt != rb.AppliedStep)
+            {
+                (rb.AppliedDrag, rb.AppliedAngularDrag, rb.AppliedStep) = (rb.Drag, rb.AngularDrag, dt);
+                body.Damping = (DampingPerStep(rb.Drag, dt), DampingPerStep(rb.AngularDrag, dt));
+            }
             if (rb.IsKinematic) DriveKinematic(rb, body, dt);
             else if (rb.HasPendingPush) ApplyPushes(rb, body, dt);
         }

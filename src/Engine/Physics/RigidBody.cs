@@ -42,7 +42,7 @@ public sealed partial class RigidBody : Component
     internal Quaternion PreviousRotation = Quaternion.Identity, CurrentRotation = Quaternion.Identity;
 
     // What the body in the world was last given; the fields are public, so changes are picked up at the next step.
-    internal float AppliedMass;
+    internal float AppliedMass, AppliedDrag = float.NaN, AppliedAngularDrag, AppliedStep;
     internal bool AppliedKinematic, AppliedGravity, AppliedContinuous;
 
     internal float EffectiveMass => float.IsFinite(Mass) ? MathF.Max(1e-6f, Mass) : 1f;
