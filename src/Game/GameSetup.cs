@@ -1,4 +1,6 @@
 using FourFronts.Engine;
+using FourFronts.Game.Menus;
+using FourFronts.Game.Scenes;
 
 namespace FourFronts.Game;
 
@@ -13,7 +15,20 @@ public static class GameSetup
         Progression.Preferences.Settings = runtime.Settings;
 
         var catalog = runtime.Scenes.Catalog;
-        catalog.Add(FirstScene, Scenes.SplashSceneBuilder.Build);
-        catalog.Add(Scenes.FrozenGamePlay.SceneName, Scenes.FrozenGamePlay.Build);
+        catalog.Add(FirstScene, SplashSceneBuilder.Build);
+        catalog.Add("MainMenu", MainMenuSceneBuilder.Build)
+            .Add("LevelSelection", LevelSelectionSceneBuilder.Build)
+            .Add("LoadingScene", LoadingSceneBuilder.Build)
+            .Add(FrozenGamePlay.SceneName, FrozenGamePlay.Build);
+        AddPlaceholderFronts(catalog);
+        catalog.Add("LevelComplete", LevelCompleteSceneBuilder.Build);
+    }
+
+    // A front whose levels are built is added above by its own builder; the others walk through a bare battlefield.
+    static void AddPlaceholderFronts(SceneCatalog catalog)
+    {
+        string[] fronts = [GameplayScenes.Frozen, GameplayScenes.Desert, GameplayScenes.Jungle, GameplayScenes.Industrial];
+        for (var i = 0; i < fronts.Length; i++)
+            if (catalog.IndexOf(fronts[i]) < 0) catalog.Add(fronts[i], PlaceholderGamePlaySceneBuilder.For(i + 1));
     }
 }

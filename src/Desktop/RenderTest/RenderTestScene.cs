@@ -1,5 +1,6 @@
 using System.Numerics;
 using FourFronts.Engine;
+using FourFronts.Engine.Audio;
 using FourFronts.Engine.Rendering;
 using FourFronts.Engine.UI;
 
@@ -65,6 +66,16 @@ public static class RenderTestScene
         var crate = scene.CreateObject("Crate");
         crate.Node.LocalPosition = new(2.5f, 0, -2f);
         Models.Crate(crate);
+
+        var speaker = scene.CreateObject("Speaker");
+        speaker.AddComponent<AudioSource>(a =>
+        {
+            a.Clip = SoundBank.Music(MusicKind.Menu);
+            a.Loop = true;
+            a.PlayOnEnable = true;
+            a.Volume = 0.4f;
+        });
+        speaker.AddComponent<RenderTestSounds>();
 
         var sparks = scene.CreateObject("Sparks");
         sparks.Node.LocalPosition = new(-1.2f, 1.5f, 1f);

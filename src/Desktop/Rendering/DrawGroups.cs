@@ -42,6 +42,7 @@ sealed class DrawGroups
                 g = new Group(mesh, material);
                 byKey[(mesh, material)] = g;
                 (material.IsTransparent ? Transparent : Opaque).Add(g);
+                added = true;
             }
             if (g.Count == g.Transforms.Length) Array.Resize(ref g.Transforms, g.Count * 2);
             // The GPU side reads column-major matrices: the transpose of System.Numerics' row-vector form.
@@ -50,7 +51,13 @@ sealed class DrawGroups
         }
         Prune(Opaque);
         Prune(Transparent);
+        if (added) Opaque.Sort(static (a, b) => b.Count.CompareTo(a.Count));
+        added = false;
     }
+
+    // Groups are ordered when they are made: the many small repeated things first, so that the big single pieces
+    // (ground, walls) drawn after them are mostly rejected by the depth test instead of shaded and then covered.
+    bool added;
 
     /// <summary>Forgets groups unused for a while (a scene was unloaded) so their materials can be collected.</summary>
     void Prune(List<Group> list)

@@ -8,6 +8,20 @@ namespace FourFronts.Desktop.Rendering;
 /// <summary>Decals and particles as camera- or surface-aligned quads in one immediate batch sharing the round mark texture.</summary>
 sealed class EffectsPass(Texture2D mark) : IDisposable
 {
+    Vector3 eye;
+    Colour fog;
+    float density;
+
+    /// <summary>The immediate batch has no fog of its own: quads are faded towards the fog colour here, as the lit shader would.</summary>
+    public void SetFog(Vector3 eyePosition, Colour fogColour, float fogDensity) => (eye, fog, density) = (eyePosition, fogColour, fogDensity);
+
+    Colour Fogged(Vector3 at, Colour c)
+    {
+        if (density <= 0) return c;
+        var d = density * Vector3.Distance(eye, at);
+        return Colour.Lerp(fog.WithAlpha(c.A), c, MathF.Exp(-d * d));
+    }
+
     public void DrawDecals(List<Decal> decals)
     {
         if (decals.Count == 0) return;
@@ -16,7 +30,8 @@ sealed class EffectsPass(Texture2D mark) : IDisposable
         {
             var world = d.Node.WorldMatrix;
             var half = d.Size * 0.5f;
-            Quad(world.Translation, Vector3.TransformNormal(Vector3.UnitX, world) * half, Vector3.TransformNormal(Vector3.UnitY, world) * half, d.Colour);
+            var at = world.Translation;
+            Quad(at, Vector3.TransformNormal(Vector3.UnitX, world) * half, Vector3.TransformNormal(Vector3.UnitY, world) * half, Fogged(at, d.Colour));
         }
         End();
     }
@@ -32,8 +47,11 @@ sealed class EffectsPass(Texture2D mark) : IDisposable
         Rlgl.DisableDepthMask();
         Begin();
         foreach (var e in effects)
+        {
+            var unlit = e.Unlit;
             foreach (ref readonly var p in e.Particles)
-                Quad(p.Position, right * p.Size, up * p.Size, p.Colour);
+                Quad(p.Position, right * p.Size, up * p.Size, unlit ? p.Colour : Fogged(p.Position, p.Colour));
+        }
         End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();

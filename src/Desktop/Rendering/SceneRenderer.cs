@@ -42,7 +42,7 @@ sealed unsafe class SceneRenderer : IDisposable
         if (cam == null) return;
 
         var aspect = width / (float)Math.Max(1, height);
-        DrawSky(cam, aspect, look, width, height);
+        DrawSky(cam, look, width, height);
 
         var eye = cam.Node.Position;
         var view = new Camera3D(eye, eye + cam.Node.Forward, cam.Node.Up, Math.Clamp(cam.FieldOfView, 1f, 179f), CameraProjection.Perspective);
@@ -54,6 +54,7 @@ sealed unsafe class SceneRenderer : IDisposable
         var lightRgb = sun is { } s ? s.Colour.Rgb() * MathF.Max(0, s.Intensity) : new Vector3(1f, 0.97f, 0.9f);
         shader.SetScene(sun?.Direction ?? new Vector3(-0.35f, -1f, -0.55f), lightRgb, sun?.Ambient.Rgb() ?? new Vector3(0.38f, 0.4f, 0.45f),
             eye, look.Fog.Rgb(), MathF.Max(0, look.FogDensity));
+        effects.SetFog(eye, look.Fog, MathF.Max(0, look.FogDensity));
         foreach (var g in groups.Opaque) DrawGroup(g);
         effects.DrawDecals(world.Decals);
         foreach (var g in groups.Transparent) DrawGroup(g);
@@ -72,19 +73,34 @@ sealed unsafe class SceneRenderer : IDisposable
         DrawCalls++;
     }
 
-    /// <summary>The gradient runs from the top of the view to the horizon line, where the camera's pitch puts it.</summary>
-    static void DrawSky(EngineCamera cam, float aspect, SceneLookValues look, int width, int height)
+    /// <summary>Rays this far above the horizon (radians) see the full sky-top colour.</summary>
+    const float SkyTopElevation = 25f * MathF.PI / 180f;
+
+    /// <summary>
+    /// The sky's colour follows the view ray's elevation: the horizon colour at the horizon, fading into the fog
+    /// just below it, up to the top colour <see cref="SkyTopElevation"/> above it; rows are placed by the camera's pitch.
+    /// </summary>
+    static void DrawSky(EngineCamera cam, SceneLookValues look, int width, int height)
     {
         var forward = cam.Node.Forward;
-        var flat = new Vector3(forward.X, 0, forward.Z);
-        flat = flat.LengthSquared() < 1e-6f ? -Vector3.UnitZ : Vector3.Normalize(flat);
-        var p = cam.WorldToViewport(cam.Node.Position + flat * cam.FarPlane * 0.5f, aspect);
-        var horizon = p.Z > 0 ? Math.Clamp((1 - p.Y) * height, -height, 2f * height) : (forward.Y > 0 ? 2f * height : -height);
-        var band = height * 0.08f;
-        var top = Math.Min(0f, horizon - band - height);
-        DrawRectangleGradientV(0, (int)top, width, (int)(horizon - band - top) + 1, look.SkyTop.ToRaylib(), look.SkyHorizon.ToRaylib());
-        DrawRectangleGradientV(0, (int)(horizon - band), width, (int)band + 1, look.SkyHorizon.ToRaylib(), look.Fog.ToRaylib());
-        if (horizon < height) DrawRectangle(0, (int)horizon, width, height - (int)horizon + 1, look.Fog.ToRaylib());
+        var pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f));
+        var tanHalf = MathF.Tan(Math.Clamp(cam.FieldOfView, 1f, 179f) * MathF.PI / 360f);
+        float RowOf(float elevation)
+        {
+            var d = Math.Clamp(elevation - pitch, -1.5f, 1.5f);
+            return Math.Clamp(height * 0.5f * (1 - MathF.Tan(d) / tanHalf), -4f * height, 5f * height);
+        }
+        float horizon = RowOf(0), full = RowOf(SkyTopElevation), band = height * 0.06f;
+        Color top = look.SkyTop.ToRaylib(), low = look.SkyHorizon.ToRaylib(), fog = look.Fog.ToRaylib();
+        // The sky is opaque: blending it would only cost fill rate under software GL.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        if (full > 0) DrawRectangle(0, 0, width, (int)full + 1, top);
+        DrawRectangleGradientV(0, (int)full, width, (int)(horizon - band - full) + 1, top, low);
+        DrawRectangleGradientV(0, (int)(horizon - band), width, (int)band + 1, low, fog);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        // Below the horizon the background is already cleared to the fog colour.
     }
 
     public void Dispose()

@@ -42,6 +42,8 @@ sealed class ScreenPass : IDisposable
         {
             if (target.Id != 0) UnloadRenderTexture(target);
             target = LoadRenderTexture(width, height);
+            // The blur reaches past the edges; repeating would bleed the opposite edge in.
+            SetTextureWrap(target.Texture, TextureWrap.Clamp);
         }
         BeginTextureMode(target);
         return true;

@@ -50,6 +50,8 @@ public abstract class Collider : Component
     internal int SyncedVersion = -1;
     internal Vector3 BuiltScale;
     internal int OwnIndex = -1;
+    /// <summary>This static collider's range of shapes in the world's static ray tree.</summary>
+    internal int StaticFirst, StaticCount;
     /// <summary>For a static collider under a rigid body's object: that body, which it rides along with and never collides with.</summary>
     internal RigidBody? CarriedBy;
 

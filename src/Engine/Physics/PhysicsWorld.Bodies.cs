@@ -11,6 +11,7 @@ public sealed partial class PhysicsWorld
     readonly List<RigidBody> rigidBodies = new();
     readonly List<CharacterMover> movers = new();
     readonly List<Collider> detachScratch = new();
+    readonly StaticTree staticTree = new();
 
     public int ColliderCount { get; private set; }
     public int RigidBodyCount => rigidBodies.Count;
@@ -168,11 +169,13 @@ public sealed partial class PhysicsWorld
         c.SyncedVersion = c.Node.Version;
         c.OwnIndex = ownBodyColliders.Count;
         ownBodyColliders.Add(c);
+        if (!isMover) staticTree.Add(c);
     }
 
     void DestroyOwnBody(Collider c)
     {
         if (c.OwnBody is not { } body) return;
+        if (c is not CharacterMover) staticTree.Remove(c);
         world.Remove(body);
         c.OwnBody = null;
         c.CarriedBy = null;

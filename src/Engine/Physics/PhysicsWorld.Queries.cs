@@ -8,7 +8,6 @@ namespace FourFronts.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     DynamicTree.RayCastFilterPre rayPre = null!;
-    DynamicTree.RayCastFilterPost rayPost = null!;
     readonly List<IDynamicTreeProxy> proxyScratch = new();
     readonly List<Collider> colliderScratch = new();
 
@@ -27,7 +26,6 @@ public sealed partial class PhysicsWorld
     void CreateQueryCallbacks()
     {
         rayPre = RayPre;
-        rayPost = RayPost;
     }
 
     /// <summary>
@@ -39,18 +37,9 @@ public sealed partial class PhysicsWorld
     {
         hit = default;
         if (!BeginRay(origin, direction, maxDistance, layerMask, ignore, null)) return false;
-        var treeHit = world.DynamicTree.RayCast(rayOrigin, rayDirection, rayMax, rayPre, rayPost, out var proxy, out var normal, out var lambda);
-        var found = false;
-        if (treeHit && proxy is IColliderShape shape && lambda < ownBest)
-        {
-            hit = MakeHit(shape.Collider, lambda, normal);
-            found = true;
-        }
-        else if (ownBestCollider != null)
-        {
-            hit = new RayHit(rayOrigin + rayDirection * ownBest, ownBestNormal, ownBest, ownBestCollider);
-            found = true;
-        }
+        CastRay();
+        var found = ownBestCollider != null;
+        if (found) hit = new RayHit(rayOrigin + rayDirection * ownBest, ownBestNormal, ownBest, ownBestCollider!);
         EndQuery();
         return found;
     }
@@ -77,9 +66,9 @@ public sealed partial class PhysicsWorld
     {
         results.Clear();
         if (!BeginRay(origin, direction, maxDistance, layerMask, ignore, results)) return 0;
-        world.DynamicTree.RayCast(rayOrigin, rayDirection, rayMax, rayPre, rayPost, out _, out _, out _);
+        CastRay();
         EndQuery();
-        results.Sort(NearestFirst.Instance);
+        SortNearestFirst(results);
         return results.Count;
     }
 
@@ -160,29 +149,85 @@ public sealed partial class PhysicsWorld
         && (QueriesHitTriggers || !c.IsTrigger)
         && (queryIgnore == null || (c.Owner != queryIgnore && c.AttachedRigidBody?.Owner != queryIgnore));
 
+    /// <summary>
+    /// Static geometry is walked in the static tree; what moves is few enough to test one by one, or walked in the
+    /// broad phase's tree when there is a crowd of it. Every shape is then tested exactly here.
+    /// </summary>
+    void CastRay()
+    {
+        staticTree.Raycast(rayOrigin, rayDirection, this);
+        if (rigidBodies.Count + movers.Count > 48)
+        {
+            world.DynamicTree.RayCast(rayOrigin, rayDirection, rayMax, rayPre, null, out _, out _, out _);
+            return;
+        }
+        var inv = new Vector3(1f / rayDirection.X, 1f / rayDirection.Y, 1f / rayDirection.Z);
+        for (var i = 0; i < rigidBodies.Count; i++)
+        {
+            var cols = rigidBodies[i].Colliders;
+            for (var j = 0; j < cols.Count; j++) CastAtMoving(cols[j], inv);
+        }
+        for (var i = 0; i < movers.Count; i++) CastAtMoving(movers[i], inv);
+    }
+
+    void CastAtMoving(Collider c, in Vector3 inv)
+    {
+        if (!Accepts(c)) return;
+        foreach (var s in c.Shapes)
+        {
+            var box = s.WorldBoundingBox;
+            if (StaticTree.Enter(box.Min, box.Max, rayOrigin, inv) < Limit) TestShape(s, c);
+        }
+    }
+
+    float Limit => allHits != null ? rayMax : ownBest;
+
+    float IStaticRayVisitor.Limit => Limit;
+
+    void IStaticRayVisitor.Visit(RigidBodyShape shape)
+    {
+        if (shape is IColliderShape { Collider: var c } && Accepts(c)) TestShape(shape, c);
+    }
+
+    /// <summary>The broad phase's walk, for crowds of moving bodies: statics were already done by the static tree.</summary>
     bool RayPre(IDynamicTreeProxy proxy)
     {
-        if (proxy is not IColliderShape { Collider: var c } || !Accepts(c)) return false;
+        if (proxy is IColliderShape { Collider: var c } && (c.OwnBody == null || c is CharacterMover) && Accepts(c))
+            TestShape((RigidBodyShape)proxy, c);
+        return false;
+    }
+
+    void TestShape(RigidBodyShape proxy, Collider c)
+    {
         switch (proxy)
         {
             case TrianglePiece triangle:
                 RayTriangle(triangle, c);
-                return false;
+                break;
             case BoxPiece box:
                 RayBox(box, box.RigidBody, JVector.Zero, c);
-                return false;
+                break;
             case SpherePiece sphere:
                 RaySphere(sphere, sphere.RigidBody, JVector.Zero, c);
-                return false;
+                break;
             case OffsetPiece { Inner: BoxPiece box } offset:
                 RayBox(box, offset.RigidBody, offset.Offset, c);
-                return false;
+                break;
             case OffsetPiece { Inner: SpherePiece sphere } offset:
                 RaySphere(sphere, offset.RigidBody, offset.Offset, c);
-                return false;
+                break;
             default:
-                return true;
+                JVector o = rayOrigin, d = rayDirection;
+                // The general test reports a ray starting inside at distance 0: the caster's own body, never a target.
+                if (proxy.RayCast(in o, in d, out var normal, out var lambda) && lambda > 0f) KeepOwnHit(lambda, Unit(normal), c);
+                break;
         }
+    }
+
+    static Vector3 Unit(Vector3 v)
+    {
+        var len = v.Length();
+        return len > 1e-12f ? v / len : v;
     }
 
     void RayBox(BoxPiece box, Jitter2.Dynamics.RigidBody body, JVector offset, Collider c)
@@ -248,15 +293,6 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    bool RayPost(DynamicTree.RayCastResult result)
-    {
-        // The tree reports a ray that starts inside a shape at distance 0: the caster's own body, never a target.
-        if (result.Lambda <= 0f) return false;
-        if (allHits == null) return true;
-        if (result.Entity is IColliderShape { Collider: var c }) allHits.Add(MakeHit(c, result.Lambda, result.Normal));
-        return false;
-    }
-
     void RayTriangle(TrianglePiece triangle, Collider c)
     {
         triangle.GetWorldVertices(out var ja, out var jb, out var jc);
@@ -280,14 +316,6 @@ public sealed partial class PhysicsWorld
         KeepOwnHit(t, n, c);
     }
 
-    RayHit MakeHit(Collider c, float distance, JVector normal)
-    {
-        Vector3 n = normal;
-        var len = n.Length();
-        if (len > 1e-12f) n /= len;
-        return new RayHit(rayOrigin + rayDirection * distance, n, distance, c);
-    }
-
     internal static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     internal static Bounds BoundsOf(Collider c)
@@ -303,9 +331,20 @@ public sealed partial class PhysicsWorld
         return new Bounds(min, max);
     }
 
-    sealed class NearestFirst : IComparer<RayHit>
+    /// <summary>An insertion sort: hit lists are short and nearly ordered, and the library sort allocates a delegate.</summary>
+    static void SortNearestFirst(List<RayHit> hits)
     {
-        public static readonly NearestFirst Instance = new();
-        public int Compare(RayHit x, RayHit y) => x.Distance.CompareTo(y.Distance);
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(hits);
+        for (var i = 1; i < span.Length; i++)
+        {
+            var h = span[i];
+            var j = i - 1;
+            while (j >= 0 && span[j].Distance > h.Distance)
+            {
+                span[j + 1] = span[j];
+                j--;
+            }
+            span[j + 1] = h;
+        }
     }
 }

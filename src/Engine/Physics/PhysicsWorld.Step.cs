@@ -16,19 +16,20 @@ public sealed partial class PhysicsWorld
             if (version == c.SyncedVersion) continue;
             c.SyncedVersion = version;
             var body = c.OwnBody!;
-            if (c is not CharacterMover)
-            {
-                var scale = Vector3.Abs(c.Node.LossyScale);
-                if (scale != c.BuiltScale) ReshapeOwnBody(c, body, scale);
-            }
+            var isStatic = c is not CharacterMover;
+            var reshaped = isStatic && Vector3.Abs(c.Node.LossyScale) != c.BuiltScale;
+            if (reshaped) ReshapeOwnBody(c, body, Vector3.Abs(c.Node.LossyScale));
             c.OwnBodyPose(out var p, out var r);
             body.Position = p;
             body.Orientation = r;
+            if (reshaped) staticTree.Add(c);
+            else if (isStatic) staticTree.Moved(c);
         }
     }
 
     void ReshapeOwnBody(Collider c, JBody body, Vector3 scale)
     {
+        staticTree.Remove(c);
         if (c.Shapes.Count > 0) body.RemoveShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
         c.BuiltScale = scale;
         c.BuildShapes(scale, centerInShape: false);

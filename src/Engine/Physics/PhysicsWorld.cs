@@ -12,7 +12,7 @@ namespace FourFronts.Engine.Physics;
 /// update and after routines; a query after moving a static object in the same update calls
 /// <see cref="SyncTransforms"/> first.
 /// </summary>
-public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
+public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable, IStaticRayVisitor
 {
     readonly GameRuntime runtime;
     readonly World world;

@@ -27,7 +27,7 @@ public static class CombatRig
     public static HitFXManager BuildHitEffects(Scene scene, int decalsPerKind = 24)
     {
         var o = scene.CreateObject("HitFXManager");
-        o.AddComponent<AudioSource>(a => a.Volume = 0.45f);
+        o.AddComponent<AudioSource>();
         return o.AddComponent<HitFXManager>(h =>
         {
             h.concreteHitFX = Effect("ConcreteHitFX", ParticleKind.Dust, 0.8f);

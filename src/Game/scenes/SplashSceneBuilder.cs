@@ -1,11 +1,38 @@
+using System.Numerics;
 using FourFronts.Engine;
+using FourFronts.Engine.UI;
+using FourFronts.Game.Menus;
+using FourFronts.Game.Menus.Art;
 
 namespace FourFronts.Game.Scenes;
 
+/// <summary>"Splash": the game's name over the four fronts for three seconds, then the main menu.</summary>
 public static class SplashSceneBuilder
 {
     public static void Build(Scene scene)
     {
-        scene.CreateObject("Main Camera");
+        SceneBasics.Mediator(scene);
+        SceneBasics.Camera(scene);
+        var canvas = UiParts.Canvas(scene, "Canvas");
+        SceneBasics.Backdrop(canvas);
+        FrontStrip(canvas, 200f);
+        UiParts.Text(canvas, "title", "FOUR FRONTS", UiParts.Center, new Vector2(0, 160), new Vector2(1000, 110), 92, MenuStyle.Title, bold: true);
+        UiParts.Text(canvas, "subtitle", "FROZEN  ·  DESERT  ·  JUNGLE  ·  INDUSTRIAL", UiParts.Center, new Vector2(0, 75), new Vector2(1000, 40),
+            MenuStyle.BodySize, MenuStyle.Body);
+        UiParts.Text(canvas, "studio", "A Brightwell Games production", UiParts.Bottom, new Vector2(0, 40), new Vector2(800, 32),
+            MenuStyle.SmallSize, MenuStyle.Muted, pivot: UiParts.Bottom);
+        scene.CreateObject("Splash").AddComponent<SplashScene>();
+    }
+
+    /// <summary>The four fronts' landscapes side by side, a band across the screen at height <paramref name="y"/> from the bottom.</summary>
+    public static void FrontStrip(SceneObject parent, float y)
+    {
+        const float w = 300, h = 169, gap = 12;
+        for (var e = 1; e <= 4; e++)
+        {
+            var x = (e - 2.5f) * (w + gap);
+            UiParts.Image(parent, "front" + e, UiParts.Bottom, new Vector2(x, y - h / 2), new Vector2(w, h), UiColor.White, MenuArt.Front(e),
+                pivot: new Vector2(0.5f, 0));
+        }
     }
 }

@@ -10,7 +10,10 @@ public sealed partial class PlayerController
     public float runStepLength = 2.4f;
     /// <summary>Vertical head travel at walking pace, metres (running bobs more, crouching less).</summary>
     public float bobAmount = 0.045f;
+    /// <summary>Footsteps on any ground that no <see cref="surfaceFootsteps"/> entry names.</summary>
     public AudioClip[] footstepClips = [];
+    /// <summary>Footsteps by the tag of the ground's collider, looked up at each step.</summary>
+    public FootstepSet[] surfaceFootsteps = [];
     public float footstepVolume = 0.55f;
     public AudioClip? jumpSound, landSound;
 
@@ -48,11 +51,22 @@ public sealed partial class PlayerController
     void Footstep()
     {
         stepCount++;
-        if (footstepClips.Length == 0) return;
-        var i = stepRandom.Next(footstepClips.Length);
-        if (i == lastClip && footstepClips.Length > 1) i = (i + 1) % footstepClips.Length;
+        var clips = GroundClips();
+        if (clips.Length == 0) return;
+        var i = stepRandom.Next(clips.Length);
+        if (i == lastClip && clips.Length > 1) i = (i + 1) % clips.Length;
         lastClip = i;
-        PlayOneShot(footstepClips[i], footstepVolume * (IsCrouching ? 0.4f : IsRunning ? 1f : 0.75f));
+        PlayOneShot(clips[i], footstepVolume * (IsCrouching ? 0.4f : IsRunning ? 1f : 0.75f));
+    }
+
+    AudioClip[] GroundClips()
+    {
+        if (surfaceFootsteps.Length == 0) return footstepClips;
+        var from = Node.Position + new System.Numerics.Vector3(0f, 0.2f, 0f);
+        if (!Runtime.Physics.Raycast(from, -System.Numerics.Vector3.UnitY, out var ground, 0.6f, standUpMask, Owner)) return footstepClips;
+        foreach (var set in surfaceFootsteps)
+            if (ground.Collider.Owner.CompareTag(set.tag)) return set.clips;
+        return footstepClips;
     }
 
     void Landed(float fallSpeed)
@@ -70,7 +84,9 @@ public sealed partial class PlayerController
         var amp = bobAmount * bobWeight;
         var bobY = amp * (MathF.Cos(2f * bobPhase) - 1f) * 0.5f;
         var bobX = amp * 0.5f * MathF.Sin(bobPhase);
-        head.Node.LocalPosition = new Vector3(bobX, eye + bobY - landingDip, 0f);
+        // A lean swings the head about the hips, so it also sinks a little.
+        var leanX = lean * leanDistance;
+        head.Node.LocalPosition = new Vector3(bobX + leanX, eye + bobY - landingDip - MathF.Abs(leanX) * 0.15f, 0f);
     }
 
     void PlayOneShot(AudioClip? clip, float volume)

@@ -17,6 +17,7 @@ public sealed partial class PlayerController
     public bool invertY;
 
     float yaw, pitch;
+    Quaternion appliedRotation = Quaternion.Identity;
 
     /// <summary>Degrees about the vertical axis (positive turns left) and about the head's side axis (positive looks up).</summary>
     public float Yaw => yaw;
@@ -49,6 +50,8 @@ public sealed partial class PlayerController
 
     void UpdateLook(float dt)
     {
+        // Something else turned the body (the level setup placing the player at a spawn point): take its heading.
+        if (MathF.Abs(Quaternion.Dot(Node.Rotation, appliedRotation)) < 0.99999f) yaw = Node.EulerAngles.Y;
         var look = IsDead ? Vector2.Zero : Runtime.Input.LookDelta + ExternalLook;
         ExternalLook = Vector2.Zero;
         LookInput = look;
@@ -64,7 +67,8 @@ public sealed partial class PlayerController
     void ApplyLook()
     {
         Node.Rotation = Angles.FromEulerDegrees(0f, yaw, 0f);
-        if (head != null) head.Node.LocalRotation = Angles.FromEulerDegrees(pitch, 0f, 0f);
+        appliedRotation = Node.Rotation;
+        if (head != null) head.Node.LocalRotation = Angles.FromEulerDegrees(pitch, 0f, -lean * leanAngle);
     }
 
     /// <summary>The body's horizontal forward and right, from the yaw.</summary>

@@ -9,7 +9,7 @@ using FourFronts.Kits.Weapons;
 namespace FourFronts.Kits.Player;
 
 /// <summary>
-/// The first-person player on a character-movement body: walking, running, crouching and jumping, mouse look,
+/// The first-person player on a character-movement body: walking, running, crouching, jumping and leaning, mouse look,
 /// head bob and footsteps, health and the damage taken from enemies. Its object is the body (feet at the origin);
 /// <see cref="head"/> turns up and down and carries the camera.
 /// </summary>
@@ -88,6 +88,7 @@ public sealed partial class PlayerController : Component, IDamageable
         UpdateCrouch(dt);
         UpdateMovement(dt);
         UpdateBob(dt);
+        UpdateLean(dt);
         UpdateDamageFeedback();
         PlaceHead();
         UpdateFieldOfView();

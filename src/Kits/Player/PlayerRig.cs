@@ -34,6 +34,7 @@ public static class PlayerRig
         var controller = body.AddComponent<PlayerController>(p =>
         {
             p.footstepClips = [SoundBank.Footstep(footsteps)];
+            p.surfaceFootsteps = [new FootstepSet { tag = "Metal", clips = [SoundBank.Footstep(FootstepSurface.Metal)] }];
             p.landSound = SoundBank.Footstep(footsteps);
         });
 

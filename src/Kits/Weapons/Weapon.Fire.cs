@@ -22,7 +22,8 @@ public sealed partial class Weapon
         var continuing = lastTriggerFrame == frame - 1;
         lastTriggerFrame = frame;
 
-        if (!IsLive || IsReloading || IsSwitching) return false;
+        // A frozen game (paused, level over) fires nothing, whoever pulls the trigger.
+        if (!IsLive || IsReloading || IsSwitching || Time.TimeScale <= 0f) return false;
         if (fireMode == FireMode.Single && pullHasFired) return false;
         var now = Time.Time;
         if (now + 1e-6 < nextShotTime) return false;

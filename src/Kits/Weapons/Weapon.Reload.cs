@@ -2,6 +2,9 @@ namespace FourFronts.Kits.Weapons;
 
 public sealed partial class Weapon
 {
+    /// <summary>Start a reload by itself once the clip is empty and the trigger let go.</summary>
+    public bool autoReload = true;
+
     double reloadEndsAt;
 
     public bool IsReloading { get; private set; }
@@ -23,6 +26,7 @@ public sealed partial class Weapon
 
     void UpdateReload()
     {
+        if (autoReload && !IsReloading && bulletsLeft <= 0 && ammo > 0 && lastTriggerFrame < Time.FrameCount - 1) BeginReload();
         if (!IsReloading || Time.Time + 1e-6 < reloadEndsAt) return;
         IsReloading = false;
         var loaded = Math.Min(bulletsPerClip - bulletsLeft, ammo);

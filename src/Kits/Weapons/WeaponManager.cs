@@ -77,6 +77,8 @@ public sealed class WeaponManager : Component
         if (slotIndex < 0 || slotIndex >= slots.Count || slots[slotIndex].IsFree || slotIndex == activeSlot) return false;
         activeSlot = slotIndex;
         RefreshVisibility();
+        // A weapon taken in hand while the aim button is held comes up aiming.
+        if (readInput && Owner.Runtime is { } runtime) ActiveWeapon!.SetAim(runtime.Input.GetPointerButton(PointerButton.Right));
         WeaponChanged?.Invoke(ActiveWeapon);
         return true;
     }
@@ -131,7 +133,9 @@ public sealed class WeaponManager : Component
 
         if (input.GetKeyDown(fireModeKey)) weapon.ToggleFireMode();
         if (input.GetKeyDown(reloadKey)) weapon.BeginReload();
-        weapon.SetAim(input.GetPointerButton(PointerButton.Right));
+        // Edges only, so that an aim toggled by a touch control stays until the button is used.
+        if (input.GetPointerButtonDown(PointerButton.Right)) weapon.SetAim(true);
+        else if (input.GetPointerButtonUp(PointerButton.Right)) weapon.SetAim(false);
         if (waitForRelease && !input.GetPointerButton(PointerButton.Left)) waitForRelease = false;
         if (waitForRelease) return;
         if (input.GetPointerButton(PointerButton.Left)) weapon.Fire();

@@ -30,7 +30,7 @@ public static class WeaponPresets
         w.bulletPoolSize = 12;
         w.bulletInitialVelocity = 360f;
         w.hipPosition = new Vector3(0.15f, -0.19f, -0.36f);
-        w.aimPosition = new Vector3(0f, -0.1f, -0.26f);
+        w.aimPosition = new Vector3(0f, -0.1f, -0.3f);
         w.fireSound = SoundBank.GunShot(WeaponSound.Pistol);
         w.reloadSound = SoundBank.Reload;
         w.emptySound = SoundBank.EmptyClick;
@@ -60,7 +60,7 @@ public static class WeaponPresets
         w.bulletPoolSize = 30;
         w.bulletInitialVelocity = 400f;
         w.hipPosition = new Vector3(0.19f, -0.235f, -0.4f);
-        w.aimPosition = new Vector3(0f, -0.132f, -0.2f);
+        w.aimPosition = new Vector3(0f, -0.132f, -0.26f);
         w.fireSound = SoundBank.GunShot(WeaponSound.Rifle);
         w.reloadSound = SoundBank.Reload;
         w.emptySound = SoundBank.EmptyClick;

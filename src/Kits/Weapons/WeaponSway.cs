@@ -17,7 +17,7 @@ public sealed class WeaponSway : Component
     public float maxYAmount = 0.04f;
     public float bobAmount = 0.012f;
     /// <summary>How the weapon is carried while running (Euler degrees): turned in and down, out of the way.</summary>
-    public Vector3 runPose = new(-12f, 28f, 8f);
+    public Vector3 runPose = new(-10f, 20f, 6f);
 
     /// <summary>The player whose look and stride move the weapon; found among the parents at start when not set.</summary>
     public PlayerController? player;

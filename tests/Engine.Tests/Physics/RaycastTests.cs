@@ -148,6 +148,36 @@ public class RaycastTests
     }
 
     [Fact]
+    public void ALargeLevelFollowsMovesDestructionsAndNewArrivals()
+    {
+        // Enough pillars that the casts go through the built static tree, not the short list of newcomers.
+        using var f = new PhysicsFixture(s =>
+        {
+            for (var i = 0; i < 150; i++) PhysicsFixture.Box(s, "Pillar" + i, new Vector3(i * 2, 1, 10), new Vector3(0.5f, 2, 0.5f));
+        });
+        f.Host.RunFrame();
+        Assert.True(f.Physics.Raycast(new Vector3(40, 1, 0), Vector3.UnitZ, out var hit));
+        Assert.Equal("Pillar20", hit.SceneObject.Name);
+
+        f.Find("Pillar20").Node.Position = new Vector3(40, 1, 5);
+        f.Host.RunFrame();
+        Assert.True(f.Physics.Raycast(new Vector3(40, 1, 0), Vector3.UnitZ, out hit));
+        Assert.Equal(4.75f, hit.Distance, 3);
+
+        f.Runtime.Destroy(f.Find("Pillar20"));
+        f.Host.RunFrame();
+        Assert.False(f.Physics.Raycast(new Vector3(40, 1, 0), Vector3.UnitZ, out _));
+        Assert.True(f.Physics.Raycast(new Vector3(42, 1, 0), Vector3.UnitZ, out hit));
+        Assert.Equal("Pillar21", hit.SceneObject.Name);
+
+        for (var i = 0; i < 100; i++) PhysicsFixture.Box(f.Scene, "Post" + i, new Vector3(i * 2 + 1, 1, 3), new Vector3(0.5f, 2, 0.5f));
+        Assert.True(f.Physics.Raycast(new Vector3(41, 1, 0), Vector3.UnitZ, out hit));
+        Assert.Equal("Post20", hit.SceneObject.Name);
+        Assert.True(f.Physics.Raycast(new Vector3(44, 1, 0), Vector3.UnitZ, out hit));
+        Assert.Equal("Pillar22", hit.SceneObject.Name);
+    }
+
+    [Fact]
     public void HitsOnABodyNameItAndAnIgnoredObjectIsSkipped()
     {
         using var f = WallScene(s =>

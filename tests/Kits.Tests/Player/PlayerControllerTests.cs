@@ -44,6 +44,27 @@ public class PlayerControllerTests
     }
 
     [Fact]
+    public void Footsteps_follow_the_stride_and_sound_of_the_ground_underfoot()
+    {
+        var (w, rig) = Player(more: scene => KitWorld.Box(scene, "Catwalk", new Vector3(0f, 0.05f, -14f), new Vector3(3f, 0.1f, 20f), tag: "Metal"));
+        var heard = new List<string>();
+        w.Host.AfterFrame = () =>
+        {
+            foreach (var v in w.Runtime.Audio.Voices)
+                if (v.Clip.Name.StartsWith("step_") && !heard.Contains(v.Clip.Name)) heard.Add(v.Clip.Name);
+        };
+        w.Feed.KeyDown(Key.S);
+        w.RunSeconds(1.5f);
+        Assert.Equal(["step_snow"], heard);
+        w.Feed.KeyUp(Key.S);
+        w.Feed.KeyDown(Key.W);
+        w.RunSeconds(3f);
+        Assert.Contains("step_metal", heard);
+        // About one step per stride length walked.
+        Assert.InRange(rig.Controller.FootstepCount, 4.5f * 4.2f / rig.Controller.walkStepLength - 2, 4.5f * 4.2f / rig.Controller.walkStepLength + 1);
+    }
+
+    [Fact]
     public void Scripted_look_turns_the_body_and_pitches_the_head_within_the_limits()
     {
         var (w, rig) = Player();
@@ -61,6 +82,14 @@ public class PlayerControllerTests
         w.RunSeconds(0.3f);
         Assert.Equal(c.minPitch, c.Pitch, 3);
         Assert.Equal(10f * c.lookSensitivity, c.Yaw, 3);
+
+        // A spawn point turning the body from outside gives the player its heading, and looking goes on from there.
+        rig.Body.Node.Rotation = FourFronts.Engine.Angles.FromEulerDegrees(10f, 135f, 0f);
+        w.RunFrames(1);
+        Assert.Equal(135f, c.Yaw, 2);
+        w.Feed.AddLook(5f, 0f);
+        w.RunFrames(1);
+        Assert.Equal(135f - 5f * c.lookSensitivity, c.Yaw, 2);
     }
 
     [Fact]
@@ -116,6 +145,26 @@ public class PlayerControllerTests
         w.RunSeconds(0.5f);
         Assert.False(c.IsCrouching);
         Assert.Equal(c.standHeight, c.CurrentHeight, 3);
+    }
+
+    [Fact]
+    public void Leaning_moves_and_rolls_the_head_but_not_into_a_wall()
+    {
+        // A wall 0.55 m to the player's left leaves room for only part of a lean that way.
+        var (w, rig) = Player(more: scene => KitWorld.Box(scene, "Wall", new Vector3(-0.8f, 1.5f, 0f), new Vector3(0.5f, 3f, 4f)));
+        var c = rig.Controller;
+        w.Feed.KeyDown(Key.E);
+        w.RunSeconds(1f);
+        Assert.Equal(c.leanDistance, rig.Head.Node.LocalPosition.X, 2);
+        Assert.True(rig.Camera.Node.Right.Y < -0.15f, "rolled to the right");
+        w.Feed.KeyUp(Key.E);
+        w.Feed.KeyDown(Key.Q);
+        w.RunSeconds(1f);
+        var x = rig.Head.Node.LocalPosition.X;
+        Assert.InRange(x, -0.36f, -0.1f);
+        w.Feed.KeyUp(Key.Q);
+        w.RunSeconds(1f);
+        Assert.Equal(0f, rig.Head.Node.LocalPosition.X, 2);
     }
 
     [Fact]

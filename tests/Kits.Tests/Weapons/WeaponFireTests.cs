@@ -78,15 +78,14 @@ public class WeaponFireTests
         p.ammo = 5;
         p.reloadTime = 1f;
         for (var i = 0; i < 3; i++) { HoldFire(w, 0.05f); w.RunSeconds(0.2f); }
+        // The clip ran dry and the trigger was let go: the reload starts by itself.
         Assert.Equal(0, p.bulletsLeft);
-
-        HoldFire(w, 0.05f); // the empty pull clicks and starts the reload
         Assert.True(p.IsReloading);
-        w.RunSeconds(0.8f);
+        w.RunSeconds(0.4f);
         HoldFire(w, 0.05f);
         Assert.Equal(3, p.ShotsFired);
         Assert.Equal(0, p.bulletsLeft);
-        w.RunSeconds(0.3f);
+        w.RunSeconds(0.4f);
         Assert.False(p.IsReloading);
         Assert.Equal((3, 2), (p.bulletsLeft, p.ammo));
 
@@ -190,6 +189,28 @@ public class WeaponFireTests
         Assert.Equal(1, target.Hits);
         Assert.True(crate!.Velocity.Z < -0.5f, $"crate pushed away from the shooter, velocity {crate.Velocity}");
         w.AssertNoHookFailures();
+    }
+
+    [Fact]
+    public void The_same_burst_lands_the_same_way_twice()
+    {
+        List<Vector3> Burst()
+        {
+            var points = new List<Vector3>();
+            var (w, rig) = Player(scene => KitWorld.Box(scene, "Wall", new Vector3(0f, 2f, -15f), new Vector3(30f, 6f, 0.5f)));
+            rig.AssaultRifle.HitProcessed += (_, hit) => points.Add(hit.Point);
+            w.Feed.KeyDown(Key.Digit2);
+            w.RunSeconds(0.5f);
+            w.Feed.KeyDown(Key.W);
+            HoldFire(w, 2f);
+            return points;
+        }
+
+        var first = Burst();
+        Assert.True(first.Count >= 20);
+        Assert.Equal(first, Burst());
+        // Spread and recoil scatter the burst; it is not one hole.
+        Assert.True(first.Max(p => p.Y) - first.Min(p => p.Y) > 0.2f);
     }
 
     static float Angles(float x, float z) => MathF.Atan2(x, z) * 180f / MathF.PI;

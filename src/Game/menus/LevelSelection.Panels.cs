@@ -1,0 +1,50 @@
+using FourFronts.Engine;
+
+namespace FourFronts.Game.Menus;
+
+// The shop and settings panels opened over the level list.
+public sealed partial class LevelSelection
+{
+    public void DiamondPan() => ShowShop(DiamondPanel);
+    public void CoinPan() => ShowShop(CoinsPanel);
+    public void GrenadePan() => ShowShop(GrenadesPanel);
+    public void HealthPan() => ShowShop(HealthPanel);
+
+    public void BackToLevels()
+    {
+        ShowShop(null);
+        Background!.Show();
+    }
+
+    void ShowShop(SceneObject? shown)
+    {
+        if (shown != null) Background!.Hide();
+        DiamondPanel!.SetActive(shown == DiamondPanel);
+        CoinsPanel!.SetActive(shown == CoinsPanel);
+        GrenadesPanel!.SetActive(shown == GrenadesPanel);
+        HealthPanel!.SetActive(shown == HealthPanel);
+    }
+
+    public void SettingOn() => settingPanel!.Show();
+
+    public void SetingBack()
+    {
+        settingPanel!.Hide();
+        customizationPanel!.Hide();
+    }
+
+    public void CustomizationOn()
+    {
+        settingPanel!.Hide();
+        customizationPanel!.Show();
+    }
+
+    public void CustomizationSave()
+    {
+        settingPanel!.Show();
+        customizationPanel!.Hide();
+    }
+
+    public void SoundOn() => Music!.Show();
+    public void SoundOff() => Music!.Hide();
+}

@@ -1,0 +1,154 @@
+using System.Collections;
+using Brightwell;
+using FourFronts.Engine;
+using FourFronts.Engine.UI;
+using FourFronts.Game.Content;
+using FourFronts.Game.Progression;
+
+namespace FourFronts.Game.Menus;
+
+/// <summary>
+/// The level list: the grid's locks, the level choice and its start-mission dialog, the balances, the shop and
+/// settings panels, and the two ways out (play, back to the main menu).
+/// </summary>
+public sealed partial class LevelSelection : Component
+{
+    public static LevelSelection? levelSelection;
+
+    public UiButton[] levels = [];
+    public Sprite? lockSprite;
+    public bool multipleLocks;
+    public Sprite?[] multipleLockSprite = [];
+    public UiText? scores, scores1, scores2, scores3, scores4;
+    public UiText? diamondscore, diamondscore1, diamondscore2, diamondscore3, diamondscore4;
+    public UiText? TotalGrenade, TotalHealth;
+    public int myscore, mydiamond;
+    public int mylevelselect;
+    public SceneObject? startmission;
+    public SceneObject? mission1, mission2, mission3, mission4, mission5, mission6, mission7, mission8;
+    public SceneObject? mission9, mission10, mission11, mission12, mission13, mission14, mission15, mission16;
+    public SceneObject? Background;
+    public SceneObject? DiamondPanel, CoinsPanel, GrenadesPanel, HealthPanel;
+    public SceneObject? settingPanel, customizationPanel;
+    public SceneObject? Music;
+
+    SceneObject?[] missions = [];
+
+    protected override void OnCreated()
+    {
+        levelSelection = this;
+        missions = [mission1, mission2, mission3, mission4, mission5, mission6, mission7, mission8,
+            mission9, mission10, mission11, mission12, mission13, mission14, mission15, mission16];
+    }
+
+    protected override void OnStart()
+    {
+        CursorLock.Locked = false;
+        Time.TimeScale = 1;
+        try { Ads.Instance!.Hide_FB_Banner(); }
+        catch (Exception) { Log.Info("no fb bnner to hide"); }
+    }
+
+    /// <summary>Starts the system's busy indicator in its large style.</summary>
+    public static void startDialog() => BusyIndicator.Start(BusyStyle.Large);
+
+    public void UnlockLevels(int index)
+    {
+        Log.Info("Env Index  --- " + index);
+        var prefs = Preferences.Instance;
+        var (unlocked, label) = index switch
+        {
+            Preferences.Frozen => (prefs.LevelUnlock, "Level Unlock Frozen"),
+            Preferences.Desert => (prefs.LevelUnlockDesert, "Level Unlock Desert"),
+            Preferences.Jungle => (prefs.LevelUnlockJungle, "Level Unlock Jungle"),
+            Preferences.Industrial => (prefs.LevelUnlockIndustrial, "Level Unlock Industrial"),
+            _ => (0, null),
+        };
+        if (label == null) return;
+        Log.Info(label + unlocked);
+        Levels(unlocked);
+    }
+
+    /// <summary>Levels 1 to <paramref name="index"/> can be pressed; every later one shows its lock.</summary>
+    public void Levels(int index)
+    {
+        for (var k = 0; k < levels.Length; k++)
+        {
+            var button = levels[k];
+            var lockImage = button.Owner.FindChild("lock")!;
+            if (k > index - 1)
+            {
+                button.Enabled = false;
+                lockImage.Show();
+                lockImage.GetComponent<UiImage>()!.Sprite = multipleLocks ? multipleLockSprite[k] : lockSprite;
+            }
+            else
+            {
+                button.Enabled = true;
+                lockImage.Hide();
+            }
+        }
+    }
+
+    public void btnSelectLevel(int levelNum)
+    {
+        mylevelselect = levelNum;
+        Preferences.Instance.SetCurrentLevelOf(Preferences.Instance.EnvIndex, levelNum);
+        startmission!.Show();
+    }
+
+    protected override void OnUpdate()
+    {
+        var settings = Runtime.Settings;
+        myscore = settings.GetInt("score");
+        NumberText.Show(scores, myscore);
+        NumberText.Show(scores1, myscore);
+        NumberText.Show(scores2, myscore);
+        NumberText.Show(scores3, myscore);
+        NumberText.Show(scores4, myscore);
+        mydiamond = settings.GetInt("diamond");
+        NumberText.Show(diamondscore, mydiamond);
+        NumberText.Show(diamondscore1, mydiamond);
+        NumberText.Show(diamondscore2, mydiamond);
+        NumberText.Show(diamondscore3, mydiamond);
+        NumberText.Show(diamondscore4, mydiamond);
+        NumberText.Show(TotalGrenade, settings.GetInt("grenade"));
+        NumberText.Show(TotalHealth, settings.GetInt("GiveHealth"));
+        ShowBriefing();
+    }
+
+    void ShowBriefing()
+    {
+        var briefing = MissionBriefings.ForLevel(mylevelselect);
+        if (briefing == 0) return;
+        for (var b = 1; b <= missions.Length; b++) missions[b - 1]?.SetActive(b == briefing);
+        // The dialog stays as it is for levels 11 and 27, so closing it sticks there as it does for no other level.
+        if (mylevelselect is not (11 or 27)) startmission!.Show();
+    }
+
+    public void DeActiveStartBtn()
+    {
+        startmission!.Hide();
+        EnvSelection.Instance!.HideAllButtons();
+    }
+
+    public void playbutton()
+    {
+        startDialog();
+        StartRoutine(LoadNextFrame("LoadingScene"));
+    }
+
+    public void btn_back()
+    {
+        startDialog();
+        StartRoutine(LoadNextFrame("MainMenu"));
+        Ads.Instance!.ShowInterstitial();
+    }
+
+    // A zero wait: the scene loads on the next frame, with the busy indicator up for that frame.
+    IEnumerator LoadNextFrame(string scene)
+    {
+        yield return null;
+        Runtime.Scenes.Load(scene);
+    }
+}

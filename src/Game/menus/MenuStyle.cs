@@ -1,0 +1,40 @@
+using FourFronts.Engine.UI;
+
+namespace FourFronts.Game.Menus;
+
+/// <summary>The one look of every screen: panel colours, type sizes and button skins, readable at 1280x720.</summary>
+public static class MenuStyle
+{
+    static UiColor Hex(uint rgb, float a = 1f) => UiColor.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb) with { A = a };
+
+    public static readonly UiColor Shade = Hex(0x05080C, 0.72f);
+    public static readonly UiColor Panel = Hex(0x1C2631, 0.97f);
+    public static readonly UiColor PanelEdge = Hex(0xC9A44C);
+    public static readonly UiColor Bar = Hex(0x111820, 0.9f);
+    public static readonly UiColor Card = Hex(0x2A3644);
+    public static readonly UiColor Title = Hex(0xF2D27A);
+    public static readonly UiColor Body = Hex(0xE8ECF0);
+    public static readonly UiColor Muted = Hex(0x9AA8B6);
+    public static readonly UiColor TrackBack = Hex(0x0C1117);
+    public static readonly UiColor Fill = Hex(0xE0A93A);
+
+    public const int TitleSize = 56, HeadingSize = 38, ButtonSize = 26, BodySize = 24, SmallSize = 20;
+
+    /// <summary>A button's face colour and the colour of its label.</summary>
+    public readonly record struct Skin(UiColor Face, UiColor Edge, UiColor Label);
+
+    public static readonly Skin Primary = new(Hex(0x3E8A4F), Hex(0x24552F), Hex(0xFFFFFF));
+    public static readonly Skin Secondary = new(Hex(0x3B4B5E), Hex(0x232E3B), Hex(0xE8ECF0));
+    public static readonly Skin Accent = new(Hex(0xC9A44C), Hex(0x7D6426), Hex(0x1A1A1A));
+    public static readonly Skin Danger = new(Hex(0xA5423C), Hex(0x5E231F), Hex(0xFFFFFF));
+    public static readonly Skin Level = new(Hex(0x33516E), Hex(0x1D3042), Hex(0xFFFFFF));
+
+    /// <summary>Tints over a button face: a little dim at rest so hovering can brighten it.</summary>
+    public static ButtonLook ButtonLook() => new()
+    {
+        Normal = new UiColor(0.88f, 0.88f, 0.88f),
+        Highlighted = UiColor.White,
+        Pressed = new UiColor(0.7f, 0.7f, 0.7f),
+        Disabled = new UiColor(0.45f, 0.45f, 0.45f, 0.85f),
+    };
+}

@@ -1,0 +1,146 @@
+using System.Numerics;
+using FourFronts.Engine;
+using FourFronts.Engine.Audio;
+using FourFronts.Engine.UI;
+using FourFronts.Game.Content;
+using FourFronts.Game.Economy;
+using FourFronts.Game.Menus;
+using FourFronts.Game.Menus.Art;
+
+namespace FourFronts.Game.Scenes;
+
+/// <summary>
+/// "LevelSelection": the balances bar, the four fronts, the level grid, the briefing, the shop and the settings.
+/// The briefing sits below the grid rather than over it, so that the bar, the grid and the fronts stay usable
+/// while it shows (the list keeps showing the briefing of the chosen level).
+/// </summary>
+public static partial class LevelSelectionSceneBuilder
+{
+    public const int LevelCount = 30;
+    public static readonly string[] FrontNames = ["FROZEN", "DESERT", "JUNGLE", "INDUSTRIAL"];
+
+    public static void Build(Scene scene)
+    {
+        SceneBasics.Mediator(scene);
+        SceneBasics.Camera(scene);
+        var music = SceneBasics.Music(scene, MusicKind.Menu);
+        var list = scene.CreateObject("LevelSelection").AddComponent<LevelSelection>();
+        var envs = scene.CreateObject("EnvSelection").AddComponent<EnvSelection>();
+        var shop = scene.CreateObject("Shop").AddComponent<DeductionMoney>();
+        list.Music = music;
+
+        var canvas = UiParts.Canvas(scene, "Canvas");
+        SceneBasics.Backdrop(canvas);
+        var background = UiParts.Layer(canvas, "Background");
+        list.Background = background;
+        var back = TopBar(background, list);
+        SceneBasics.ScreenTitle(background, "SELECT YOUR FRONT", -96);
+        Fronts(background, envs);
+        var closeGrid = Grid(background, list, envs);
+
+        Briefing(canvas, list);
+        var shopBacks = ShopPanels(canvas, list, shop);
+        var (settingsBack, layoutSave) = Settings(canvas, list);
+
+        var keys = canvas.AddComponent<BackKey>();
+        keys.When(list.customizationPanel, layoutSave).When(list.settingPanel, settingsBack);
+        foreach (var (panel, button) in shopBacks) keys.When(panel, button);
+        keys.When(envs.allBtns, closeGrid).When(null, back);
+    }
+
+    static UiButton TopBar(SceneObject parent, LevelSelection list)
+    {
+        var bar = UiParts.Image(parent, "TopBar", UiParts.Top, Vector2.Zero, new Vector2(1280, 80), MenuStyle.Bar, pivot: UiParts.Top).Owner;
+        var back = UiParts.Button(bar, "btnBack", "BACK", new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(120, 52), MenuStyle.Secondary, pivot: new Vector2(0, 0.5f));
+        back.OnClick.Add(list, nameof(LevelSelection.btn_back));
+
+        var x = 176f;
+        list.scores = Balance(bar, "Coins", MenuArt.Coin, ref x, "scores", list, nameof(LevelSelection.CoinPan));
+        list.diamondscore = Balance(bar, "Diamonds", MenuArt.Diamond, ref x, "diamondscore", list, nameof(LevelSelection.DiamondPan));
+        list.TotalGrenade = Balance(bar, "Grenades", MenuArt.Grenade, ref x, "TotalGrenade", list, nameof(LevelSelection.GrenadePan));
+        list.TotalHealth = Balance(bar, "Health", MenuArt.Health, ref x, "TotalHealth", list, nameof(LevelSelection.HealthPan));
+
+        UiParts.Button(bar, "btnSettings", "SETTINGS", new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(150, 52), MenuStyle.Secondary, pivot: new Vector2(1, 0.5f))
+            .OnClick.Add(list, nameof(LevelSelection.SettingOn));
+        return back;
+    }
+
+    // A counter with a "+" that opens its shop panel.
+    static UiText Balance(SceneObject bar, string name, Sprite icon, ref float x, string textName, LevelSelection list, string openShop)
+    {
+        var text = UiParts.Counter(bar, name, icon, new Vector2(0, 0.5f), new Vector2(x, 0), textName);
+        UiParts.Button(bar, "btnAdd" + name, "+", new Vector2(0, 0.5f), new Vector2(x + 156, 0), new Vector2(44, 44), MenuStyle.Accent, 30, new Vector2(0, 0.5f))
+            .OnClick.Add(list, openShop);
+        x += 216;
+        return text;
+    }
+
+    static void Fronts(SceneObject parent, EnvSelection envs)
+    {
+        var row = UiParts.Box(parent, "Environments", UiParts.Center, new Vector2(0, 40), new Vector2(1200, 250));
+        for (var e = 1; e <= 4; e++)
+        {
+            var button = UiParts.Button(row, "btn" + FrontNames[e - 1], "", UiParts.Center, new Vector2((e - 2.5f) * 296, 0), new Vector2(280, 240), MenuStyle.Secondary);
+            UiParts.Image(button.Owner, "art", UiParts.Top, new Vector2(0, -8), new Vector2(264, 170), UiColor.White, MenuArt.Front(e), UiParts.Top);
+            UiParts.Text(button.Owner, "name", FrontNames[e - 1], UiParts.Bottom, new Vector2(0, 14), new Vector2(264, 44), 30, MenuStyle.Body, bold: true, pivot: UiParts.Bottom);
+            button.OnClick.Add(envs, nameof(EnvSelection.SelectEnv), e);
+        }
+        UiParts.Text(parent, "hint", "Choose a front, then pick one of its unlocked missions.", UiParts.Center, new Vector2(0, -120),
+            new Vector2(900, 36), MenuStyle.BodySize, MenuStyle.Muted);
+    }
+
+    static UiButton Grid(SceneObject parent, LevelSelection list, EnvSelection envs)
+    {
+        const float cell = 84, gap = 16;
+        var grid = UiParts.Panel(parent, "allBtns", "SELECT MISSION", UiParts.Center, new Vector2(0, 70), new Vector2(1200, 380));
+        envs.allBtns = grid;
+        list.levels = new UiButton[LevelCount];
+        list.lockSprite = MenuArt.Lock;
+        list.multipleLocks = true;
+        list.multipleLockSprite = new Sprite?[LevelCount];
+        for (var k = 0; k < LevelCount; k++)
+        {
+            var col = k % 10;
+            var row = k / 10;
+            var pos = new Vector2((col - 4.5f) * (cell + gap), -(row - 1) * (cell + gap) - 36);
+            var b = UiParts.Button(grid, "Level" + (k + 1), NumberText.Of(k + 1), UiParts.Center, pos, new Vector2(cell, cell), MenuStyle.Level, 30);
+            b.OnClick.Add(list, nameof(LevelSelection.btnSelectLevel), k + 1);
+            UiParts.Image(b.Owner, "lock", UiParts.Top, Vector2.Zero, new Vector2(cell, cell - 5), UiColor.White, MenuArt.Lock, UiParts.Top).Owner.Hide();
+            list.levels[k] = b;
+            list.multipleLockSprite[k] = MenuArt.LevelLock(k + 1);
+        }
+        var close = UiParts.Button(grid, "btnCloseGrid", "X", UiParts.TopRight, new Vector2(-12, -12), new Vector2(48, 48), MenuStyle.Danger, 28, UiParts.TopRight);
+        close.OnClick.Add(envs, nameof(EnvSelection.HideAllButtons));
+        grid.Hide();
+        return close;
+    }
+
+    static void Briefing(SceneObject canvas, LevelSelection list)
+    {
+        var dialog = UiParts.Panel(canvas, "startmission", "", UiParts.Bottom, new Vector2(0, 16), new Vector2(1160, 176), UiParts.Bottom);
+        list.startmission = dialog;
+        UiParts.Text(dialog, "heading", "MISSION BRIEFING", UiParts.TopLeft, new Vector2(28, -14), new Vector2(400, 30), MenuStyle.SmallSize, MenuStyle.Muted,
+            TextAlign.MiddleLeft, bold: true, pivot: UiParts.TopLeft);
+        var briefings = new SceneObject[MissionBriefings.Count];
+        for (var b = 1; b <= MissionBriefings.Count; b++)
+        {
+            var m = UiParts.Box(dialog, "mission" + b, new Vector2(0, 0.5f), new Vector2(28, -16), new Vector2(800, 120), new Vector2(0, 0.5f));
+            UiParts.Text(m, "title", MissionBriefings.Title(b), UiParts.TopLeft, Vector2.Zero, new Vector2(800, 44), MenuStyle.HeadingSize, MenuStyle.Title,
+                TextAlign.MiddleLeft, bold: true, pivot: UiParts.TopLeft);
+            UiParts.Text(m, "orders", MissionBriefings.Orders(b), UiParts.TopLeft, new Vector2(0, -52), new Vector2(800, 76), MenuStyle.BodySize, MenuStyle.Body,
+                TextAlign.UpperLeft, pivot: UiParts.TopLeft);
+            m.SetActive(b == 1);
+            briefings[b - 1] = m;
+        }
+        (list.mission1, list.mission2, list.mission3, list.mission4, list.mission5, list.mission6, list.mission7, list.mission8) =
+            (briefings[0], briefings[1], briefings[2], briefings[3], briefings[4], briefings[5], briefings[6], briefings[7]);
+        (list.mission9, list.mission10, list.mission11, list.mission12, list.mission13, list.mission14, list.mission15, list.mission16) =
+            (briefings[8], briefings[9], briefings[10], briefings[11], briefings[12], briefings[13], briefings[14], briefings[15]);
+
+        UiParts.Button(dialog, "btnPlay", "PLAY", new Vector2(1, 0.5f), new Vector2(-28, 8), new Vector2(220, 84), MenuStyle.Primary, 40, new Vector2(1, 0.5f))
+            .OnClick.Add(list, nameof(LevelSelection.playbutton));
+        UiParts.Button(dialog, "btnClose", "CLOSE", new Vector2(1, 0), new Vector2(-28, 14), new Vector2(220, 40), MenuStyle.Secondary, MenuStyle.SmallSize, new Vector2(1, 0))
+            .OnClick.Add(list, nameof(LevelSelection.DeActiveStartBtn));
+        dialog.Hide();
+    }
+}

@@ -1,0 +1,50 @@
+using System.Diagnostics;
+
+namespace FourFronts.Desktop.Tests.Window;
+
+/// <summary>Runs the built game program as a child process, so a crash in the window cannot take the test run down.</summary>
+static class DesktopProcess
+{
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    public static Result Run(string? display, params string[] args) => Run(display, null, args);
+
+    /// <summary>Runs the program on that display (none: no display at all), with a data folder of its own unless one is given.</summary>
+    public static Result Run(string? display, IReadOnlyDictionary<string, string>? environment, params string[] args)
+    {
+        var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FourFronts.Desktop.dll"));
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        // Keep the player's own settings and log out of the tests' way.
+        var data = args.Contains("--data-dir") ? null : Directory.CreateTempSubdirectory("fourfronts-data-");
+        if (data != null)
+        {
+            psi.ArgumentList.Add("--data-dir");
+            psi.ArgumentList.Add(data.FullName);
+        }
+        if (display == null)
+        {
+            psi.Environment.Remove("DISPLAY");
+            psi.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        else psi.Environment["DISPLAY"] = display;
+        if (environment != null)
+            foreach (var (k, v) in environment) psi.Environment[k] = v;
+        try
+        {
+            using var p = Process.Start(psi)!;
+            var output = p.StandardOutput.ReadToEndAsync();
+            var errors = p.StandardError.ReadToEndAsync();
+            if (!p.WaitForExit(120_000))
+            {
+                p.Kill(entireProcessTree: true);
+                throw new TimeoutException($"the game did not exit within two minutes: {string.Join(' ', args)}");
+            }
+            return new Result(p.ExitCode, output.Result, errors.Result);
+        }
+        finally
+        {
+            data?.Delete(recursive: true);
+        }
+    }
+}
