@@ -76,7 +76,7 @@ public sealed partial class SoldierBrain
         CoverPoint? best = null;
         var bestDist = coverSearchRadius;
         var playerPos = player.Position;
-        foreach (var c in CoverPoint.All)
+        foreach (var c in SoldierRoster.Of(Runtime).Cover)
         {
             if (c.occupant != null && c.occupant != this) continue;
             var p = c.Node.Position;

@@ -58,6 +58,7 @@ public sealed partial class SoldierBrain : Component
     CoverPoint? cover;
     float peekTime;
     Vector3 peekSpot;
+    float searchArrivedAt = -1f;
 
     public SoldierState State { get; private set; }
     public bool InCover => cover != null && State == SoldierState.Fight && !Peeking && Flat(cover.Node.Position - Node.Position).Length() < 0.3f;
@@ -88,8 +89,8 @@ public sealed partial class SoldierBrain : Component
         Enter(order == SoldierOrder.Patrol ? SoldierState.Patrol : SoldierState.Hold);
     }
 
-    protected override void OnEnabled() => SoldierRoster.Add(this);
-    protected override void OnDisabled() => SoldierRoster.Remove(this);
+    protected override void OnEnabled() => SoldierRoster.Of(Runtime).Add(this);
+    protected override void OnDisabled() => SoldierRoster.Of(Runtime).Remove(this);
 
     /// <summary>A noise at <paramref name="position"/>: a soldier not already fighting turns and looks.</summary>
     public void HearNoise(Vector3 position)
@@ -139,6 +140,7 @@ public sealed partial class SoldierBrain : Component
         stateTime = 0;
         shotsInBurst = 0;
         Peeking = false;
+        searchArrivedAt = -1f;
         if (s == SoldierState.Search) goal = sight?.LastSeenPlayerPosition ?? interest;
     }
 
@@ -252,21 +254,25 @@ public sealed partial class SoldierBrain : Component
         return false;
     }
 
+    /// <summary>Walks (briskly) to where the player was last seen, then looks round for <see cref="searchTime"/> seconds.</summary>
     void UpdateSearch(bool sees, float dt)
     {
         if (sees) { Engage(); return; }
-        if (Flat(goal - Node.Position).Length() > 1f && stateTime < searchTime)
+        if (searchArrivedAt < 0)
         {
-            MoveToward(goal, walkSpeed * 1.4f, dt);
-            return;
+            var stuck = stateTime > 20f || stateTime > 2f && Velocity.LengthSquared() < 0.01f;
+            if (Flat(goal - Node.Position).Length() > 1f && !stuck)
+            {
+                MoveToward(goal, runSpeed * 0.75f, dt);
+                return;
+            }
+            searchArrivedAt = stateTime;
         }
         Stand();
         TurnToward(Yaw(Node.Forward) + 90f, dt * 0.4f);
-        if (stateTime >= searchTime)
+        if (stateTime - searchArrivedAt >= searchTime)
         {
             home = Node.Position;
-        // Copies of one template differ by where they appear, so each gets its own but repeatable dice.
-        dice = new Random(seed * 73856093 ^ (int)MathF.Round(home.X * 10) * 19349663 ^ (int)MathF.Round(home.Z * 10) * 83492791);
             homeYaw = Yaw(Node.Forward);
             Enter(order == SoldierOrder.Patrol ? SoldierState.Patrol : SoldierState.Hold);
         }
@@ -305,7 +311,7 @@ public sealed partial class SoldierBrain : Component
         if (State == SoldierState.Dead) return;
         ReleaseCover();
         State = SoldierState.Dead;
-        SoldierRoster.Remove(this);
+        SoldierRoster.Of(Runtime).Remove(this);
         StopMovement();
         animator?.Die(Flat(Node.Position - from));
         DropGun();
@@ -341,7 +347,7 @@ public sealed partial class SoldierBrain : Component
 
     void TakeOrdersFromPost()
     {
-        foreach (var post in SoldierPost.All)
+        foreach (var post in SoldierRoster.Of(Runtime).Posts)
         {
             if (Flat(post.Node.Position - home).Length() > 1.5f) continue;
             order = post.order;

@@ -46,7 +46,7 @@ sealed class FrozenPlay
     {
         SoldierBrain? best = null;
         var bestDistance = float.MaxValue;
-        foreach (var s in SoldierRoster.Live)
+        foreach (var s in SoldierRoster.Of(Runtime).Live)
         {
             if (!s.IsLive || s.State == SoldierState.Dead) continue;
             var chest = Chest(s);

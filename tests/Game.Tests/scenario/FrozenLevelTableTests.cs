@@ -1,0 +1,39 @@
+using FourFronts.Game.Content;
+using FourFronts.Game.Progression;
+using FourFronts.Kits.Enemies;
+
+namespace FourFronts.Game.Tests.Scenario;
+
+/// <summary>Every level of the Frozen table comes up playable: its own ground, player spawn, tally, timer and kill zone.</summary>
+public class FrozenLevelTableTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Each_level_of_the_table_starts_with_its_spawn_tally_and_timer(int number)
+    {
+        var data = FrozenLevels.All[number - 1];
+        var play = new FrozenPlay(level: number);
+        Assert.True(play.Shown("Level" + number));
+        for (var other = 1; other <= FrozenLevels.All.Length; other++)
+            if (other != number) Assert.False(play.Shown("Level" + other));
+
+        var spawn = play.Player.Node.Position;
+        Assert.Equal(data.PlayerSpawn.X, spawn.X, 1);
+        Assert.Equal(data.PlayerSpawn.Z, spawn.Z, 1);
+        Assert.Equal(data.Enemies.Length, play.Tally.totalEnemiesCount);
+        Assert.Equal($"{data.Enemies.Length}/{data.Enemies.Length}", play.Text("Canvas/pnGamePlay/Top/EnemiesLeft"));
+        Assert.Equal(data.TimerSeconds, Timers.instance!.timess);
+        Assert.NotNull(play.Runtime.Find($"Levels/Level{number}/KillZone/GameOver"));
+        Assert.NotNull(play.Runtime.Find($"Levels/Level{number}/Destructible"));
+
+        // The first soldier stands on the ground at the first spawn point, and the player stays on the ground too.
+        play.Game.RunSeconds(1.5f);
+        var soldier = Assert.Single(SoldierRoster.Of(play.Runtime).Live);
+        var expectedY = FourFronts.Game.Scenes.FrozenGamePlay.GroundHeight(data, soldier.Node.Position.X, soldier.Node.Position.Z);
+        Assert.InRange(soldier.Node.Position.Y - expectedY, 0.6f, 1.1f);
+        Assert.InRange(play.Player.Node.Position.Y - spawn.Y, -0.3f, 0.3f);
+        play.Game.AssertNoHookFailures();
+    }
+}
