@@ -86,6 +86,27 @@ public class RigidBodyTests
     }
 
     [Fact]
+    public void ASleepingBodyFallsWhenWhatHeldItUpGoesOrMoves()
+    {
+        using var f = new PhysicsFixture(s =>
+        {
+            PhysicsFixture.Floor(s);
+            PhysicsFixture.Box(s, "Shelf", new Vector3(0, 2, 0), new Vector3(2, 0.2f, 2));
+            PhysicsFixture.Box(s, "Lift", new Vector3(6, 2, 0), new Vector3(2, 0.2f, 2));
+            PhysicsFixture.Box(s, "Crate", new Vector3(0, 2.6f, 0), Vector3.One).AddComponent<RigidBody>();
+            PhysicsFixture.Box(s, "Parcel", new Vector3(6, 2.6f, 0), Vector3.One).AddComponent<RigidBody>();
+        });
+        Assert.True(f.Host.RunUntil(() => f.Find("Crate").GetComponent<RigidBody>()!.IsSleeping && f.Find("Parcel").GetComponent<RigidBody>()!.IsSleeping, 10));
+
+        f.Runtime.Destroy(f.Find("Shelf"));
+        f.Find("Lift").Node.Position = new Vector3(6, 1, 0);
+        f.Host.RunSeconds(1.5f);
+
+        Assert.Equal(0.5f, f.Find("Crate").Node.Position.Y, 1);
+        Assert.Equal(1.6f, f.Find("Parcel").Node.Position.Y, 1);
+    }
+
+    [Fact]
     public void NoStepsRunWhileTheGameIsFrozen()
     {
         using var f = new PhysicsFixture(s => PhysicsFixture.Box(s, "Crate", new Vector3(0, 3, 0), Vector3.One).AddComponent<RigidBody>());
