@@ -82,12 +82,22 @@ public sealed class HitFXManager : Component, IHitEffects
         }
     }
 
-    public void PlayImpact(string surfaceTag, Vector3 point, Vector3 viewer)
+    /// <summary>How far off the struck surface a burst starts, per unit of the effect's scale.</summary>
+    public float impactLift = 0.3f;
+
+    public void PlayImpact(string surfaceTag, Vector3 point, Vector3 normal, Vector3 viewer)
     {
         if (EffectFor(surfaceTag) is not { } fx) return;
+        var toViewer = viewer - point;
+        toViewer = toViewer.LengthSquared() > 1e-8f ? Vector3.Normalize(toViewer) : Vector3.UnitY;
+        var outwards = normal.LengthSquared() > 1e-8f ? Vector3.Normalize(normal) : toViewer;
+        // A burst centred on the surface sinks half into it (a puff cut flat by the ground it hit): it starts clear
+        // of the surface and leaves between the surface's face and the shooter.
+        var throwDirection = outwards + toViewer;
+        if (throwDirection.LengthSquared() < 1e-6f) throwDirection = outwards;
         fx.Stop();
-        fx.Node.Position = point;
-        fx.Node.LookAt(viewer);
+        fx.Node.Position = point + outwards * impactLift * fx.Scale;
+        fx.Node.LookAt(fx.Node.Position + Vector3.Normalize(throwDirection));
         fx.Play();
     }
 

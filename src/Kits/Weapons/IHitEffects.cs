@@ -10,8 +10,8 @@ namespace FourFronts.Kits.Weapons;
 /// </summary>
 public interface IHitEffects
 {
-    /// <summary>Replays the surface's impact effect at <paramref name="point"/>, turned to face <paramref name="viewer"/>.</summary>
-    void PlayImpact(string surfaceTag, Vector3 point, Vector3 viewer);
+    /// <summary>Replays the surface's impact effect at <paramref name="point"/> on a surface facing <paramref name="normal"/>, thrown out towards <paramref name="viewer"/>.</summary>
+    void PlayImpact(string surfaceTag, Vector3 point, Vector3 normal, Vector3 viewer);
 
     /// <summary>Moves the shooter's next decal of the surface's pool to the hit and advances the shooter's cursor.</summary>
     void PlaceDecal(string surfaceTag, Vector3 point, Vector3 normal, DecalCursor cursor);

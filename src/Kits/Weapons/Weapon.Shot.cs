@@ -83,7 +83,7 @@ public sealed partial class Weapon
 
         if (hitEffects != null)
         {
-            hitEffects.PlayImpact(struck.Tag, hit.Point, shooter);
+            hitEffects.PlayImpact(struck.Tag, hit.Point, hit.Normal, shooter);
             if (hit.RigidBody == null && damageable == null) hitEffects.PlaceDecal(struck.Tag, hit.Point, hit.Normal, decals);
             PlayRicochet(hit.Point);
         }
