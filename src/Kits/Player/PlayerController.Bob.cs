@@ -81,6 +81,7 @@ public sealed partial class PlayerController
     {
         if (head == null) return;
         var eye = CurrentHeight - eyeBelowTop;
+        if (deathFall > 0f) eye += (deathEyeHeight - eye) * DeathFallEased;
         var amp = bobAmount * bobWeight;
         var bobY = amp * (MathF.Cos(2f * bobPhase) - 1f) * 0.5f;
         var bobX = amp * 0.5f * MathF.Sin(bobPhase);

@@ -12,8 +12,13 @@ public sealed partial class PlayerController
     /// <summary>Seconds over which the damage direction indicator fades.</summary>
     public float damageIndicatorTime = 1.5f;
     public AudioClip? hurtSound;
+    /// <summary>Seconds of real time the view takes to go down when the player dies: the game may stand still by then.</summary>
+    public float deathFallTime = 0.8f;
+    /// <summary>Where the eyes end up after a death, metres above the feet, and how far the view rolls over, degrees.</summary>
+    public float deathEyeHeight = 0.35f, deathRoll = 60f;
 
     bool deathRaised;
+    float deathFall;
 
     /// <summary>Dead while the health is below 1.</summary>
     public bool IsDead => health < 1f;
@@ -56,6 +61,19 @@ public sealed partial class PlayerController
         if (IsDead || !(amount > 0f)) return;
         health = MathF.Min(maxHealth, health + amount);
     }
+
+    /// <summary>0 while alive, rising to 1 as the view goes down after a death.</summary>
+    public float DeathFall => deathFall;
+
+    void UpdateDeathFall()
+    {
+        if (!IsDead) { deathFall = 0f; return; }
+        if (deathFall >= 1f) return;
+        deathFall = deathFallTime > 0f ? MathF.Min(1f, deathFall + Time.UnscaledDeltaTime / deathFallTime) : 1f;
+    }
+
+    /// <summary>The fall eased in, so the view drops like a body and settles.</summary>
+    float DeathFallEased => deathFall * deathFall;
 
     void UpdateDamageFeedback()
     {

@@ -68,7 +68,7 @@ public sealed partial class PlayerController
     {
         Node.Rotation = Angles.FromEulerDegrees(0f, yaw, 0f);
         appliedRotation = Node.Rotation;
-        if (head != null) head.Node.LocalRotation = Angles.FromEulerDegrees(pitch, 0f, -lean * leanAngle);
+        if (head != null) head.Node.LocalRotation = Angles.FromEulerDegrees(pitch, 0f, -lean * leanAngle + deathRoll * DeathFallEased);
     }
 
     /// <summary>The body's horizontal forward and right, from the yaw.</summary>

@@ -82,8 +82,16 @@ public sealed partial class PlayerController : Component, IDamageable
     protected override void OnUpdate()
     {
         UpdateCursor();
+        UpdateDeathFall();
         var dt = Time.DeltaTime;
-        if (dt <= 0f) { LookInput = Vector2.Zero; ExternalLook = Vector2.Zero; return; }
+        if (dt <= 0f)
+        {
+            LookInput = Vector2.Zero;
+            ExternalLook = Vector2.Zero;
+            // A death stops the game clock; the fall of the view still plays out.
+            if (IsDead) { ApplyLook(); PlaceHead(); }
+            return;
+        }
         UpdateLook(dt);
         UpdateCrouch(dt);
         UpdateMovement(dt);

@@ -217,4 +217,27 @@ public class PlayerControllerTests
         Assert.Equal(1, deaths);
         w.AssertNoHookFailures();
     }
+
+    [Fact]
+    public void A_death_takes_the_view_down_to_the_ground_even_with_the_game_stopped_and_a_revival_stands_it_up()
+    {
+        var (w, rig) = Player();
+        var head = rig.Head.Node;
+        var standingEye = head.LocalPosition.Y;
+
+        rig.Controller.ApplyDamage(500f, new Vector3(0f, 1f, -10f));
+        w.Runtime.Clock.TimeScale = 0f; // as the level does on a death
+        w.RunSeconds(0.3f);
+        Assert.InRange(head.LocalPosition.Y, rig.Controller.deathEyeHeight + 0.05f, standingEye - 0.05f);
+        w.RunSeconds(1f);
+        Assert.Equal(rig.Controller.deathEyeHeight, head.LocalPosition.Y, 3);
+        Assert.True(MathF.Abs(head.LocalEulerAngles.Z) > 45f, $"the view rolled {head.LocalEulerAngles.Z} degrees");
+
+        w.Runtime.Clock.TimeScale = 1f;
+        rig.Controller.health = 100f;
+        w.RunFrames(2);
+        Assert.Equal(standingEye, head.LocalPosition.Y, 2);
+        Assert.True(MathF.Abs(head.LocalEulerAngles.Z) < 1f);
+        w.AssertNoHookFailures();
+    }
 }
