@@ -61,8 +61,10 @@ public sealed partial class Weapon
     {
         if (model == null) return;
         var reloadDip = IsReloading ? MathF.Sin(ReloadProgress * MathF.PI) : 0f;
-        var dip = MathF.Max(lowered, reloadDip);
-        model.Node.LocalPosition = Lerp(hipPosition, aimPosition, aim) + new Vector3(0f, -0.25f * dip, back);
-        model.Node.LocalRotation = Angles.FromEulerDegrees(-35f * dip + 60f * back, 0f, 20f * reloadDip);
+        // A draw brings the weapon up from out of sight; a reload only tips it down and over, so it stays in view.
+        var drop = 0.25f * lowered + 0.06f * reloadDip;
+        var tip = 35f * lowered + 12f * reloadDip;
+        model.Node.LocalPosition = Lerp(hipPosition, aimPosition, aim) + new Vector3(-0.04f * reloadDip, -drop, back);
+        model.Node.LocalRotation = Angles.FromEulerDegrees(-tip + 60f * back, 0f, 35f * reloadDip);
     }
 }

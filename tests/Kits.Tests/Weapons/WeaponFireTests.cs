@@ -234,4 +234,31 @@ public class WeaponFireTests
         Assert.False(rig.AssaultRifle.Owner.ActiveSelf);
         w.AssertNoHookFailures();
     }
+
+    [Fact]
+    public void A_reloading_weapon_stays_in_sight()
+    {
+        var (w, rig) = Player();
+        foreach (var (weapon, key) in new[] { (rig.Pistol, Key.Digit1), (rig.AssaultRifle, Key.Digit2) })
+        {
+            w.Feed.KeyDown(key);
+            w.RunFrames(1);
+            w.Feed.KeyUp(key);
+            w.RunSeconds(0.6f);
+            HoldFire(w, 0.05f);
+            w.Feed.KeyDown(Key.R);
+            w.RunFrames(1);
+            w.Feed.KeyUp(Key.R);
+            Assert.True(weapon.IsReloading);
+            w.RunSeconds(weapon.reloadTime * 0.5f);
+
+            // The muzzle, at the deepest point of the reload, is inside the camera's field of view.
+            var muzzle = rig.Camera.Node.InverseTransformPoint(weapon.muzzleFlash!.Node.Position);
+            var halfView = rig.Camera.FieldOfView * 0.5f * MathF.PI / 180f;
+            Assert.True(muzzle.Z < 0f, $"{weapon.weaponName}: the muzzle is behind the view");
+            Assert.True(MathF.Abs(muzzle.Y) / -muzzle.Z < MathF.Tan(halfView), $"{weapon.weaponName}: the muzzle at {muzzle} is out of sight");
+            w.RunSeconds(weapon.reloadTime);
+        }
+        w.AssertNoHookFailures();
+    }
 }
