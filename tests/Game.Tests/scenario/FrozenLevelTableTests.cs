@@ -23,7 +23,7 @@ public class FrozenLevelTableTests
         Assert.Equal(data.PlayerSpawn.X, spawn.X, 1);
         Assert.Equal(data.PlayerSpawn.Z, spawn.Z, 1);
         Assert.Equal(data.Enemies.Length, play.Tally.totalEnemiesCount);
-        Assert.Equal($"{data.Enemies.Length}/{data.Enemies.Length}", play.Text("Canvas/pnGamePlay/Top/EnemiesLeft"));
+        Assert.Equal($"{data.Enemies.Length}/{data.Enemies.Length}", play.Text("GameplayCanvas/pnGamePlay/Top/EnemiesLeft"));
         Assert.Equal(data.TimerSeconds, Timers.instance!.timess);
         Assert.NotNull(play.Runtime.Find($"Levels/Level{number}/KillZone/GameOver"));
         Assert.NotNull(play.Runtime.Find($"Levels/Level{number}/Destructible"));

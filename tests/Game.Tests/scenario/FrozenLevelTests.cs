@@ -12,7 +12,7 @@ public class FrozenLevelTests
         var play = new FrozenPlay(level: 1);
         var total = play.Tally.totalEnemiesCount;
         Assert.Equal(3, total);
-        Assert.Equal("3/3", play.Text("Canvas/pnGamePlay/Top/EnemiesLeft"));
+        Assert.Equal("3/3", play.Text("GameplayCanvas/pnGamePlay/Top/EnemiesLeft"));
 
         play.Game.Host.BeforeFrame = _ => { if (play.Runtime.Scenes.ActiveName == "FrozenGamePlay") play.AimAndFire(); };
         Assert.True(play.Game.RunUntil(() => play.Tally.currentEnemyCount >= total, 100), $"{play.Tally.currentEnemyCount} of {total} enemies down, health {play.Player.health}");
@@ -37,8 +37,8 @@ public class FrozenLevelTests
         Assert.False(play.Shown("pnGamePlay"));
         Assert.Equal(0, play.Runtime.Clock.TimeScale);
         var left = Timers.instance!.timess.ToString();
-        Assert.Equal(left, play.Text("Canvas/pnGameOver/TimeText"));
-        Assert.Equal(left, play.Text("Canvas/pnGameOver/TimeText1"));
+        Assert.Equal(left, play.Text("GameplayCanvas/pnGameOver/panel/TimeText"));
+        Assert.Equal(left, play.Text("GameplayCanvas/pnGameOver/panel/TimeText1"));
         Assert.Contains("Game Over Brightwell", play.Game.Captured.Messages);
         play.Game.AssertNoHookFailures();
     }
