@@ -76,8 +76,10 @@ public sealed partial class SoldierBrain
         CoverPoint? best = null;
         var bestDist = coverSearchRadius;
         var playerPos = player.Position;
-        foreach (var c in SoldierRoster.Of(Runtime).Cover)
+        var all = SoldierRoster.Of(Runtime).Cover;
+        for (var i = 0; i < all.Count; i++)
         {
+            var c = all[i];
             if (c.occupant != null && c.occupant != this) continue;
             var p = c.Node.Position;
             var d = Distance(p);
