@@ -105,7 +105,12 @@ public static partial class FrozenGamePlay
             point.Node.LocalRotation = Yaw(e.Yaw);
             point.AddComponent<Kits.Enemies.SoldierPost>(p =>
             {
-                p.order = e.Order == EnemyOrder.Patrol ? Kits.Enemies.SoldierOrder.Patrol : Kits.Enemies.SoldierOrder.Hold;
+                p.order = e.Order switch
+                {
+                    EnemyOrder.Patrol => Kits.Enemies.SoldierOrder.Patrol,
+                    EnemyOrder.Hunt => Kits.Enemies.SoldierOrder.Hunt,
+                    _ => Kits.Enemies.SoldierOrder.Hold,
+                };
                 p.patrolRadius = e.PatrolRadius;
             });
             points[i] = point.Node;

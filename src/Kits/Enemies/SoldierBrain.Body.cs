@@ -32,6 +32,9 @@ public sealed partial class SoldierBrain
     /// <summary>Horizontal velocity asked for this frame.</summary>
     public Vector3 Velocity => velocity;
 
+    /// <summary>How fast the soldier really went in its last move (walls and slopes hold it back).</summary>
+    float MovedSpeed => mover is { IsLive: true } ? Flat(mover.Velocity).Length() : velocity.Length();
+
     void SetupMovement()
     {
         gun = SoldierAnimator.FindDeep(Owner, gunName);
