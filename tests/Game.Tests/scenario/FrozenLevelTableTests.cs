@@ -37,3 +37,24 @@ public class FrozenLevelTableTests
         play.Game.AssertNoHookFailures();
     }
 }
+
+/// <summary>The way a player gets there: the loading scene builds the Frozen scene in the background.</summary>
+public class FrozenLoadingTests
+{
+    [Fact]
+    public void The_loading_scene_opens_the_chosen_frozen_level()
+    {
+        var game = new GameTestRuntime();
+        GameSetup.Install(game.Runtime);
+        var prefs = Preferences.Instance;
+        prefs.EnvIndex = 1;
+        prefs.Level = 2;
+        prefs.LevelUnlock = 2;
+        game.Open("LoadingScene");
+        Assert.True(game.RunUntil(() => game.SceneName == "FrozenGamePlay", 20), $"still in {game.SceneName}");
+        game.Host.RunFrames(3);
+        Assert.True(game.Runtime.Find("Level2") is { ActiveInHierarchy: true });
+        Assert.Equal(4, EnemyLeft.instance!.totalEnemiesCount);
+        game.AssertNoHookFailures();
+    }
+}
