@@ -67,10 +67,10 @@ public static partial class FrozenGamePlay
 
         controller.AddComponent<LevelManager>(m =>
         {
-            m.Levels = levelObjects;
+            m.Levels = Cycle(levelObjects);
             m.Player = player.Rig.Body;
             m.respawnPlayer = true;
-            m.playerSpawns = spawns;
+            m.playerSpawns = Cycle(spawns);
             m.curLevel = 1;
         });
         AddCombatServices(scene, controller);
@@ -132,6 +132,18 @@ public static partial class FrozenGamePlay
 
     /// <summary>Grey winter camouflage: pale enough for the front, dark enough to pick out against the snow.</summary>
     static readonly SoldierLook WinterLook = new(new Colour(0.44f, 0.48f, 0.53f), new Colour(0.2f, 0.22f, 0.24f), new Colour(0.62f, 0.66f, 0.7f), new Colour(0.85f, 0.68f, 0.55f));
+
+    /// <summary>
+    /// One entry per level number up to the last: while the table is shorter than that, the later numbers replay
+    /// its levels in turn, so an unlocked level is always playable.
+    /// </summary>
+    static SceneObject[] Cycle(SceneObject[] built)
+    {
+        if (built.Length == 0) return built;
+        var all = new SceneObject[Math.Max(built.Length, GameManager.LastLevel)];
+        for (var i = 0; i < all.Length; i++) all[i] = built[i % built.Length];
+        return all;
+    }
 
     static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * Angles.Deg2Rad);
 }

@@ -38,6 +38,22 @@ public class FrozenLevelTableTests
     }
 }
 
+/// <summary>Level numbers past the end of the table replay its levels in turn, so every unlocked number plays.</summary>
+public class FrozenLevelsPastTheTableTests
+{
+    [Theory]
+    [InlineData(4, 1)]
+    [InlineData(8, 2)]
+    [InlineData(30, 3)]
+    public void A_level_number_past_the_table_plays_one_of_its_levels(int number, int plays)
+    {
+        var play = new FrozenPlay(level: number);
+        Assert.True(play.Shown("Level" + plays));
+        Assert.Equal(FrozenLevels.All[plays - 1].Enemies.Length, play.Tally.totalEnemiesCount);
+        play.Game.AssertNoHookFailures();
+    }
+}
+
 /// <summary>The way a player gets there: the loading scene builds the Frozen scene in the background.</summary>
 public class FrozenLoadingTests
 {
