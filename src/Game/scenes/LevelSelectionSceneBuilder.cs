@@ -6,6 +6,7 @@ using FourFronts.Game.Content;
 using FourFronts.Game.Economy;
 using FourFronts.Game.Menus;
 using FourFronts.Game.Menus.Art;
+using FourFronts.Game.Progression;
 
 namespace FourFronts.Game.Scenes;
 
@@ -103,7 +104,7 @@ public static partial class LevelSelectionSceneBuilder
             var col = k % 10;
             var row = k / 10;
             var pos = new Vector2((col - 4.5f) * (cell + gap), -(row - 1) * (cell + gap) - 36);
-            var b = UiParts.Button(grid, "Level" + (k + 1), NumberText.Of(k + 1), UiParts.Center, pos, new Vector2(cell, cell), MenuStyle.Level, 30);
+            var b = UiParts.Button(grid, "Level" + (k + 1), ShownNumber.Text(k + 1), UiParts.Center, pos, new Vector2(cell, cell), MenuStyle.Level, 30);
             b.OnClick.Add(list, nameof(LevelSelection.btnSelectLevel), k + 1);
             UiParts.Image(b.Owner, "lock", UiParts.Top, Vector2.Zero, new Vector2(cell, cell - 5), UiColor.White, MenuArt.Lock, UiParts.Top).Owner.Hide();
             list.levels[k] = b;

@@ -4,6 +4,7 @@ using FourFronts.Engine.UI;
 using FourFronts.Game.Economy;
 using FourFronts.Game.Menus;
 using FourFronts.Game.Menus.Art;
+using FourFronts.Game.Progression;
 
 namespace FourFronts.Game.Scenes;
 
@@ -80,9 +81,9 @@ public static class ShopPanelsBuilder
             var card = UiParts.Panel(panel, "tier" + tier.Price, "", UiParts.Center, new Vector2((i - 2f) * 232, -40), new Vector2(212, 250));
             UiParts.Image(card, "icon", UiParts.Top, new Vector2(0, -20), new Vector2(84, 84), UiColor.White, icon, UiParts.Top);
             var n = amount(tier);
-            UiParts.Text(card, "amount", NumberText.Of(n) + " " + unit + (n == 1 ? "" : "S"), UiParts.Center, new Vector2(0, -14), new Vector2(200, 40),
+            UiParts.Text(card, "amount", ShownNumber.Text(n) + " " + unit + (n == 1 ? "" : "S"), UiParts.Center, new Vector2(0, -14), new Vector2(200, 40),
                 MenuStyle.BodySize, MenuStyle.Body, bold: true);
-            var buy = UiParts.Button(card, "btnBuy", NumberText.Of(tier.Price) + " COINS", UiParts.Bottom, new Vector2(0, 18), new Vector2(180, 56), MenuStyle.Primary,
+            var buy = UiParts.Button(card, "btnBuy", ShownNumber.Text(tier.Price) + " COINS", UiParts.Bottom, new Vector2(0, 18), new Vector2(180, 56), MenuStyle.Primary,
                 MenuStyle.SmallSize, UiParts.Bottom);
             buy.OnClick.Add(shop, nameof(DeductionMoney.DeductCoin), tier.Price);
         }
