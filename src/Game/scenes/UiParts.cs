@@ -76,7 +76,7 @@ public static class UiParts
 
     /// <summary>A button with a face, a darker lower edge and a centred label; wire its clicks with <c>OnClick.Add</c>.</summary>
     public static UiButton Button(SceneObject parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size,
-        MenuStyle.Skin skin, int fontSize = MenuStyle.ButtonSize, Vector2? pivot = null)
+        ButtonColors skin, int fontSize = MenuStyle.ButtonSize, Vector2? pivot = null)
     {
         var o = Box(parent, name, anchor, position, size, pivot);
         var face = o.AddComponent<UiImage>(i => i.Color = skin.Face);
@@ -85,7 +85,7 @@ public static class UiParts
         return o.AddComponent<UiButton>(b =>
         {
             b.TargetGraphic = face;
-            b.Look = MenuStyle.ButtonLook();
+            b.Look = MenuStyle.Look.NewButtonLook();
         });
     }
 
