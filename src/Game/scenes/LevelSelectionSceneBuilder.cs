@@ -51,8 +51,7 @@ public static partial class LevelSelectionSceneBuilder
 
     static UiButton TopBar(SceneObject parent, LevelSelection list)
     {
-        var bar = UiParts.Image(parent, "TopBar", UiBuilder.Top, Vector2.Zero, new Vector2(1280, 80), MenuStyle.Bar, pivot: UiBuilder.Top).Owner;
-        var back = UiParts.Button(bar, "btnBack", "BACK", new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(120, 52), MenuStyle.Secondary, pivot: new Vector2(0, 0.5f));
+        var (bar, back) = UiParts.TopBar(parent);
         back.OnClick.Add(list, nameof(LevelSelection.btn_back));
 
         var x = 176f;

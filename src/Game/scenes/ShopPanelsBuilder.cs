@@ -39,8 +39,8 @@ public static class ShopPanelsBuilder
         for (var i = 0; i < 4; i++)
         {
             var panel = UiParts.Cover(canvas, tabs[i].Name, UiColor.White, MenuArt.Backdrop).Owner;
-            var bar = UiParts.Image(panel, "TopBar", UiBuilder.Top, Vector2.Zero, new Vector2(1280, 80), MenuStyle.Bar, pivot: UiBuilder.Top).Owner;
-            backs[i] = UiParts.Button(bar, "btnBack", "BACK", new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(120, 52), MenuStyle.Secondary, pivot: new Vector2(0, 0.5f));
+            var (bar, back) = UiParts.TopBar(panel);
+            backs[i] = back;
             backs[i].OnClick.Add(navigator, "BackToLevels");
             UiParts.Text(bar, "title", "SHOP", UiBuilder.Center, Vector2.Zero, new Vector2(400, 60), MenuStyle.HeadingSize, MenuStyle.Title, bold: true);
             coinTexts[i] = UiParts.Counter(bar, "Coins", MenuArt.Coin, new Vector2(1, 0.5f), new Vector2(-182, 0), "coins");

@@ -63,6 +63,14 @@ public static class UiParts
         return (root, body);
     }
 
+    /// <summary>The bar across the top of a full screen with a back button at its left; wire the button's clicks.</summary>
+    public static (SceneObject Bar, UiButton Back) TopBar(SceneObject parent)
+    {
+        var bar = Image(parent, "TopBar", UiBuilder.Top, Vector2.Zero, new Vector2(1280, 80), MenuStyle.Bar, pivot: UiBuilder.Top).Owner;
+        var back = Button(bar, "btnBack", "BACK", new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(120, 52), MenuStyle.Secondary, pivot: new Vector2(0, 0.5f));
+        return (bar, back);
+    }
+
     /// <summary>An icon followed by a number, as the balances are shown; returns the number's text.</summary>
     public static UiText Counter(SceneObject parent, string name, Sprite icon, Vector2 anchor, Vector2 position, string textName)
     {
