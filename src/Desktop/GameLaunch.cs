@@ -62,6 +62,7 @@ public sealed class GameLaunch : IDisposable
     public void Dispose()
     {
         Runtime.SaveUnflushedSettings();
+        Runtime.Dispose();
         Settings.Dispose();
         logSetup.Dispose();
     }

@@ -52,7 +52,7 @@ sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         slot.StartedAt = ++starts;
         voice.BackendHandle = slots.IndexOf(slot);
         Apply(slot, voice);
-        PlaySound(slot.Sound);
+        if (Valid(slot.Sound)) PlaySound(slot.Sound);
     }
 
     public void Stop(AudioVoice voice)
@@ -115,6 +115,7 @@ sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         Slot? oldest = null;
         foreach (var s in list)
         {
+            if (!Valid(s.Sound)) continue;
             if (s.Voice == null || !IsSoundPlaying(s.Sound) && !s.Voice.Loop) return s;
             if (oldest == null || s.StartedAt < oldest.StartedAt) oldest = s;
         }

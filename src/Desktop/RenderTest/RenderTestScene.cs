@@ -8,7 +8,8 @@ namespace FourFronts.Desktop.RenderTest;
 
 /// <summary>
 /// A fixed view for checking the window's drawing: a white box lit from +X (its +Z face in shade), a textured
-/// ground fading into fog, a soldier, particles and a line of UI text. Registered only when asked for by name.
+/// ground fading into fog, a soldier, smoke, a line of UI text and two fills, and sounds (a music loop and overlapping shots).
+/// Registered only when asked for by name.
 /// </summary>
 public static class RenderTestScene
 {

@@ -43,7 +43,8 @@ sealed unsafe class TextureBank : IDisposable
         var texture = LoadTextureFromImage(image);
         UnloadImage(image);
         GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, TextureFilter.Trilinear);
+        // Mipmapped bilinear: trilinear's second lookup per pixel cost a tenth of the frame under software GL.
+        SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return texture;
     }

@@ -10,30 +10,41 @@ namespace FourFronts.Desktop.Ui;
 /// </summary>
 sealed class FontSet : IDisposable
 {
-    /// <summary>Glyphs are rasterised at this size and scaled for drawing.</summary>
-    public const int AtlasSize = 48;
+    /// <summary>Glyphs are rasterised at these sizes; a text uses the smallest that is not much smaller than it is drawn.</summary>
+    static readonly int[] atlasSizes = [24, 48, 96];
 
     static readonly int[] codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat([0x2013, 0x2014, 0x2026, 0x2022, 0x20AC]).ToArray();
 
+    readonly Font[] regular = new Font[atlasSizes.Length];
+    readonly Font[] bold = new Font[atlasSizes.Length];
+    readonly bool ownRegular, ownBold;
+
     public FontSet()
     {
-        Regular = Load(Locate("sans-serif"), out var ownRegular);
-        Bold = Load(Locate("sans-serif:style=Bold"), out var ownBold);
-        if (!ownBold && ownRegular) Bold = Regular;
-        owned = (ownRegular, ownBold);
+        var regularFile = Locate("sans-serif");
+        var boldFile = Locate("sans-serif:style=Bold") ?? regularFile;
+        for (var i = 0; i < atlasSizes.Length; i++)
+        {
+            regular[i] = Load(regularFile, atlasSizes[i], out ownRegular);
+            bold[i] = Load(boldFile, atlasSizes[i], out ownBold);
+        }
     }
 
-    readonly (bool Regular, bool Bold) owned;
+    public bool IsBuiltIn => !ownRegular;
 
-    public Font Regular { get; }
-    public Font Bold { get; }
-    public bool IsBuiltIn => !owned.Regular;
+    /// <summary>The font for a text drawn <paramref name="pixels"/> high on the screen.</summary>
+    public Font Pick(bool isBold, float pixels)
+    {
+        var i = 0;
+        while (i < atlasSizes.Length - 1 && atlasSizes[i] < pixels * 0.9f) i++;
+        return isBold ? bold[i] : regular[i];
+    }
 
-    static Font Load(string? path, out bool own)
+    static Font Load(string? path, int size, out bool own)
     {
         own = false;
         if (path == null || !File.Exists(path)) return GetFontDefault();
-        var font = LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+        var font = LoadFontEx(path, size, codepoints, codepoints.Length);
         if (!IsFontValid(font)) return GetFontDefault();
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         own = true;
@@ -66,7 +77,10 @@ sealed class FontSet : IDisposable
 
     public void Dispose()
     {
-        if (owned.Bold && Bold.Texture.Id != Regular.Texture.Id) UnloadFont(Bold);
-        if (owned.Regular) UnloadFont(Regular);
+        for (var i = 0; i < atlasSizes.Length; i++)
+        {
+            if (ownBold) UnloadFont(bold[i]);
+            if (ownRegular) UnloadFont(regular[i]);
+        }
     }
 }

@@ -13,11 +13,12 @@ sealed class TextLayout
     float width = -1;
     Font font;
 
-    public static float Spacing(int fontSize) => fontSize / 24f;
+    public static float Spacing(int fontSize) => fontSize / 60f;
 
     public bool Update(Font f, string value, int fontSize, float maxWidth)
     {
-        if (ReferenceEquals(value, text) && fontSize == size && MathF.Abs(maxWidth - width) < 0.5f && f.Texture.Id == font.Texture.Id) return false;
+        // HUD texts are often rebuilt every frame with the same content: compare by value.
+        if (string.Equals(value, text, StringComparison.Ordinal) && fontSize == size && MathF.Abs(maxWidth - width) < 0.5f && f.Texture.Id == font.Texture.Id) return false;
         text = value;
         size = fontSize;
         width = maxWidth;

@@ -24,8 +24,12 @@ sealed class UiRenderer : IUiVisitor, IDisposable
 
     public bool HasTrueTypeFont => !fonts.IsBuiltIn;
 
-    public void Draw(UiSystem ui)
+    float scale = 1;
+
+    /// <summary>Draws the interface; <paramref name="canvasScale"/> is window pixels per canvas pixel (for crisp text).</summary>
+    public void Draw(UiSystem ui, float canvasScale)
     {
+        scale = canvasScale;
         ui.Walk(this);
         if (BusyIndicator.IsRunning) DrawSpinner(BusyIndicator.Style == BusyStyle.Large ? 36 : 18);
     }
@@ -135,7 +139,7 @@ sealed class UiRenderer : IUiVisitor, IDisposable
     public void DrawText(UiText text, UiRect rect, UiColor color)
     {
         if (color.A <= 0 || string.IsNullOrEmpty(text.Text)) return;
-        var font = text.Bold ? fonts.Bold : fonts.Regular;
+        var font = fonts.Pick(text.Bold, text.FontSize * scale);
         var size = Math.Max(1, text.FontSize);
         var layout = layouts.GetValue(text, static _ => new TextLayout());
         layout.Update(font, text.Text, size, rect.Width);

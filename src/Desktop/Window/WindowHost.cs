@@ -65,7 +65,13 @@ sealed class WindowHost : IDisposable
             error = "no display: the window could not be opened (set DISPLAY or run with --headless)";
             return null;
         }
-        if (options.Fullscreen) ToggleFullscreen();
+        if (options.Fullscreen)
+        {
+            // Full screen keeps the window's size as the video mode, so take the monitor's own first.
+            var monitor = GetCurrentMonitor();
+            SetWindowSize(GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+            ToggleFullscreen();
+        }
         SetWindowMinSize(320, 180);
         SetExitKey(KeyboardKey.Null);
         return new WindowHost(runtime, options);
@@ -121,7 +127,7 @@ sealed class WindowHost : IDisposable
         screen.EndView(redirected, world.Effects, w, h);
         var box = Letterbox.Fit(w, h);
         BeginMode2D(new Camera2D(box.Offset, System.Numerics.Vector2.Zero, 0, box.Scale));
-        ui.Draw(runtime.Ui);
+        ui.Draw(runtime.Ui, box.Scale);
         DrawOverlay?.Invoke(box);
         EndMode2D();
         if (options.Screenshot is { } path && !screenshotDone && runtime.Clock.UnscaledTime + 1e-6 >= options.ScreenshotAfter)

@@ -9,25 +9,23 @@ namespace FourFronts.Engine.Physics;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    float radius = 0.5f, height = 2f;
+    /// <summary>Radius before the object's scale (its larger horizontal axis).</summary>
+    public float Radius = 0.5f;
 
-    public float Radius
-    {
-        get => radius;
-        set { if (radius != value) { radius = value; Rebuild(); } }
-    }
+    /// <summary>Full height, caps included, before the object's vertical scale.</summary>
+    public float Height = 2f;
 
-    public float Height
-    {
-        get => height;
-        set { if (height != value) { height = value; Rebuild(); } }
-    }
+    float builtRadius, builtHeight;
+
+    internal override bool SettingsChanged => base.SettingsChanged || Radius != builtRadius || Height != builtHeight;
 
     internal override RigidBodyShape CreatePrimitive(Vector3 scale)
     {
+        builtRadius = Radius;
+        builtHeight = Height;
         var s = Abs(scale);
-        var r = MathF.Max(1e-4f, radius * MathF.Max(s.X, s.Z));
-        var straight = MathF.Max(0f, height * s.Y - 2f * r);
+        var r = MathF.Max(1e-4f, Radius * MathF.Max(s.X, s.Z));
+        var straight = MathF.Max(0f, Height * s.Y - 2f * r);
         return new CapsulePiece(this, r, straight);
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class CharacterMover
     public CollisionFlags Move(Vector3 motion)
     {
         if (!PhysicsWorld.IsFinite(motion)) motion = Vector3.Zero;
-        if (World is not { } world || OwnBody is not { } body)
+        if (World is not { IsDisposed: false } world || OwnBody is not { } body)
         {
             Node.Position += motion;
             return CollisionFlags.None;
@@ -23,8 +23,9 @@ public sealed partial class CharacterMover
         world.SyncForMover(this);
         Vector3 start = body.Position;
         var cosLimit = MathF.Cos(Math.Clamp(SlopeLimit, 0f, 90f) * MathF.PI / 180f) - 1e-5f;
-        var pos = world.Depenetrate(this, start);
+        var pos = start;
         var flags = CollisionFlags.None;
+        world.SweepStartedInside = false;
 
         if (motion.Y > 0) pos = MoveUp(world, pos, motion.Y, ref flags);
 
@@ -32,20 +33,33 @@ public sealed partial class CharacterMover
         if (horizontal.LengthSquared() > 1e-12f)
         {
             var before = pos;
-            var plain = Slide(world, before, horizontal, cosLimit, out var blocked);
+            var plain = Slide(world, before, horizontal, cosLimit, out var blocker, out var wallNormal);
             pos = plain;
-            if (blocked)
+            if (blocker != null)
             {
-                var stepped = StepOffset > 0 && (IsGrounded || motion.Y <= 0)
+                var stepped = StepOffset > 0 && (IsGrounded || motion.Y <= 0) && !KnownUnclimbable(blocker, wallNormal)
                     ? TryStep(world, before, horizontal, cosLimit)
-                    : (Vector3?)null;
+                    : null;
                 var along = Vector3.Normalize(horizontal);
-                if (stepped is { } s && Vector3.Dot(s - before, along) > Vector3.Dot(plain - before, along) + 1e-4f) pos = s;
-                else flags |= CollisionFlags.Sides;
+                if (stepped is { } s && Vector3.Dot(s - before, along) > Vector3.Dot(plain - before, along) + 1e-4f)
+                {
+                    pos = s;
+                    unclimbable = null;
+                }
+                else
+                {
+                    flags |= CollisionFlags.Sides;
+                    unclimbable = blocker;
+                    unclimbableNormal = wallNormal;
+                }
             }
+            else unclimbable = null;
         }
 
         pos = MoveDown(world, pos, MathF.Max(0f, -motion.Y), cosLimit, ref flags);
+        // Only a sweep that began inside something (a body moved into the mover, or the game placed it there)
+        // needs the costlier push out; it is done here, so that the next move starts clear.
+        if (world.SweepStartedInside) pos = world.Depenetrate(this, pos);
 
         world.PlaceMover(this, pos);
         var dt = Time.DeltaTime;
@@ -65,10 +79,18 @@ public sealed partial class CharacterMover
         return pos + Vector3.UnitY * rise;
     }
 
+    // The wall a step up last failed against: pushing on into the same face need not try again every step.
+    Collider? unclimbable;
+    Vector3 unclimbableNormal;
+
+    bool KnownUnclimbable(Collider blocker, Vector3 normal) =>
+        blocker == unclimbable && blocker is not MeshCollider && Vector3.Dot(normal, unclimbableNormal) > 0.99f;
+
     /// <summary>Move and slide: each hit takes away the part of the motion that points into the surface.</summary>
-    Vector3 Slide(PhysicsWorld world, Vector3 pos, Vector3 motion, float cosLimit, out bool blocked)
+    Vector3 Slide(PhysicsWorld world, Vector3 pos, Vector3 motion, float cosLimit, out Collider? blocker, out Vector3 wallNormal)
     {
-        blocked = false;
+        blocker = null;
+        wallNormal = Vector3.Zero;
         var remaining = motion;
         for (var i = 0; i < SlideIterations; i++)
         {
@@ -85,7 +107,8 @@ public sealed partial class CharacterMover
             if (normal.Y < cosLimit)
             {
                 // Too steep to walk: a wall, whatever its tilt, so that sliding never lifts the mover.
-                blocked = true;
+                blocker = world.LastSweepHit;
+                wallNormal = normal;
                 normal = new Vector3(normal.X, 0f, normal.Z);
                 var flat = normal.Length();
                 if (flat < 1e-5f) break;
@@ -107,13 +130,13 @@ public sealed partial class CharacterMover
             ? MathF.Max(0f, up - SkinWidth)
             : lift;
         if (rise <= SkinWidth) return null;
-        var across = Slide(world, from + Vector3.UnitY * rise, horizontal, cosLimit, out _);
+        var across = Slide(world, from + Vector3.UnitY * rise, horizontal, cosLimit, out _, out _);
         if (!world.SweepMover(this, across, -Vector3.UnitY, rise + SkinWidth, out var down, out var ground, out var contact))
             return across - Vector3.UnitY * rise;
         var surface = contact.Y;
         if (ground.Y < cosLimit && !world.IsWalkableEdge(this, contact, across, cosLimit, out surface)) return null;
         // Landing on a face higher than a step, reached by resting on its edge, is no step at all.
-        var feet = from.Y - HalfLength - Radius;
+        var feet = from.Y - HalfLength - CapsuleRadius;
         if (surface - feet > StepOffset + 2f * SkinWidth) return null;
         return across - Vector3.UnitY * MathF.Max(0f, down - SkinWidth);
     }
@@ -136,6 +159,6 @@ public sealed partial class CharacterMover
         flags |= CollisionFlags.Sides;
         var rest = -Vector3.UnitY * (drop - travel);
         rest -= normal * Vector3.Dot(rest, normal);
-        return rest.LengthSquared() > 1e-12f ? Slide(world, pos, rest, -2f, out _) : pos;
+        return rest.LengthSquared() > 1e-12f ? Slide(world, pos, rest, -2f, out _, out _) : pos;
     }
 }

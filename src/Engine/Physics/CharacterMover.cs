@@ -12,32 +12,25 @@ namespace FourFronts.Engine.Physics;
 /// </summary>
 public sealed partial class CharacterMover : Collider
 {
-    float radius = 0.5f, height = 2f;
-
-    public float Radius
-    {
-        get => radius;
-        set { value = MathF.Max(0.01f, value); if (radius != value) { radius = value; Rebuild(); } }
-    }
+    /// <summary>Radius of the capsule.</summary>
+    public float Radius = 0.5f;
 
     /// <summary>Full height, caps included; never less than twice the radius.</summary>
-    public float Height
-    {
-        get => height;
-        set { if (height != value) { height = value; Rebuild(); } }
-    }
+    public float Height = 2f;
 
     /// <summary>Highest ledge the mover climbs without jumping.</summary>
-    public float StepOffset { get; set; } = 0.3f;
+    public float StepOffset = 0.3f;
 
     /// <summary>Steepest walkable slope in degrees; steeper surfaces act as walls.</summary>
-    public float SlopeLimit { get; set; } = 45f;
+    public float SlopeLimit = 45f;
 
     /// <summary>Gap kept between the capsule and what it touches, so that moves start clear of contact.</summary>
-    public float SkinWidth { get; set; } = 0.02f;
+    public float SkinWidth = 0.02f;
 
     /// <summary>Moves shorter than this are skipped.</summary>
-    public float MinMoveDistance { get; set; }
+    public float MinMoveDistance;
+
+    float builtRadius, builtHeight;
 
     /// <summary>Whether the last move ended standing on walkable ground.</summary>
     public bool IsGrounded { get; private set; }
@@ -51,9 +44,20 @@ public sealed partial class CharacterMover : Collider
     /// <summary>World position of the capsule's middle.</summary>
     public Vector3 WorldCenter => Node.Position + Vector3.Transform(Center, Node.Rotation);
 
-    internal float HalfLength => MathF.Max(0f, height * 0.5f - radius);
+    /// <summary>The capsule as built: radius and half the straight part.</summary>
+    internal float CapsuleRadius { get; private set; } = 0.5f;
+    internal float HalfLength { get; private set; } = 0.5f;
 
-    internal override RigidBodyShape CreatePrimitive(Vector3 scale) => new CapsulePiece(this, radius, 2f * HalfLength);
+    internal override bool SettingsChanged => base.SettingsChanged || Radius != builtRadius || Height != builtHeight;
+
+    internal override RigidBodyShape CreatePrimitive(Vector3 scale)
+    {
+        builtRadius = Radius;
+        builtHeight = Height;
+        CapsuleRadius = MathF.Max(0.01f, Radius);
+        HalfLength = MathF.Max(0f, Height * 0.5f - CapsuleRadius);
+        return new CapsulePiece(this, CapsuleRadius, 2f * HalfLength);
+    }
 
     internal override void OwnBodyPose(out Vector3 position, out Quaternion rotation)
     {

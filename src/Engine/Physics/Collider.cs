@@ -8,36 +8,34 @@ namespace FourFronts.Engine.Physics;
 /// A collision shape on a scene object. It uses its object's <see cref="SceneObject.Layer"/> and tag and joins the
 /// physics world while it is live. Without a <see cref="RigidBody"/> on the same object it is static: moving its
 /// object moves it, but nothing pushes it. A trigger reports overlaps instead of colliding.
+/// Settings are public fields (spawned copies take them over); a change during play takes effect at the next
+/// physics step or query.
 /// </summary>
 public abstract class Collider : Component
 {
     static int lastId;
 
-    bool isTrigger;
-    Vector3 center;
-
     protected Collider() => Id = Interlocked.Increment(ref lastId);
 
     /// <summary>Overlaps are reported (<see cref="Component.OnTriggerEntered"/>) and nothing collides with it.</summary>
-    public bool IsTrigger
-    {
-        get => isTrigger;
-        set { if (isTrigger != value) { isTrigger = value; Rebuild(); } }
-    }
+    public bool IsTrigger;
 
     /// <summary>Offset of the shape from the object's pivot, in the object's local frame (scaled with it).</summary>
-    public Vector3 Center
-    {
-        get => center;
-        set { if (center != value) { center = value; Rebuild(); } }
-    }
+    public Vector3 Center;
 
-    /// <summary>The rigid body this collider moves with, or null for a static one.</summary>
+    /// <summary>The rigid body on this collider's own object that moves it, or null.</summary>
     public RigidBody? AttachedRigidBody { get; internal set; }
+
+    /// <summary>
+    /// The rigid body this collider moves with: its own object's, or else the nearest ancestor's (a collider on a
+    /// child rides along with the body as static geometry and never collides with it).
+    /// </summary>
+    public RigidBody? Body => AttachedRigidBody ?? CarriedBy;
 
     /// <summary>The world this collider is in while it is live; null otherwise.</summary>
     public PhysicsWorld? World { get; internal set; }
 
+    /// <summary>The object's layer, which masks of casts and queries select by.</summary>
     public int Layer => Owner.Layer;
 
     /// <summary>The collider's world bounds (empty when it is not in the world).</summary>
@@ -55,14 +53,25 @@ public abstract class Collider : Component
     /// <summary>For a static collider under a rigid body's object: that body, which it rides along with and never collides with.</summary>
     internal RigidBody? CarriedBy;
 
-    /// <summary>The body this collider belongs to for collision purposes: its own or the one it rides on.</summary>
-    internal RigidBody? Compound => AttachedRigidBody ?? CarriedBy;
 
     /// <summary>A static triangle mesh never joins a rigid body.</summary>
     internal virtual bool StaysStatic => false;
 
     /// <summary>The shape of this collider, sized for <paramref name="scale"/>, centred on its own origin.</summary>
     internal abstract RigidBodyShape CreatePrimitive(Vector3 scale);
+
+    // The settings the shapes were built from: a change of any (the fields are public) rebuilds them at the next sync.
+    internal bool BuiltTrigger;
+    Vector3 builtCenter;
+
+    /// <summary>Whether a setting changed since the shapes were built.</summary>
+    internal virtual bool SettingsChanged => IsTrigger != BuiltTrigger || Center != builtCenter;
+
+    internal void RecordSettings()
+    {
+        BuiltTrigger = IsTrigger;
+        builtCenter = Center;
+    }
 
     /// <summary>Fills <see cref="Shapes"/>; a collider on a rigid body carries its center inside the shape.</summary>
     internal virtual void BuildShapes(Vector3 scale, bool centerInShape)
@@ -78,14 +87,6 @@ public abstract class Collider : Component
     {
         rotation = Node.Rotation;
         position = Node.Position + Vector3.Transform(Center * Node.LossyScale, rotation);
-    }
-
-    /// <summary>Rebuilds the shapes after a change of size or kind; overlaps are re-detected at the next step.</summary>
-    protected void Rebuild()
-    {
-        if (World is not { } w) return;
-        w.Remove(this);
-        w.Add(this);
     }
 
     protected internal override void OnEnabled() => Runtime.Physics.Add(this);

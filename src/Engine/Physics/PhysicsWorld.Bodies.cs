@@ -13,28 +13,43 @@ public sealed partial class PhysicsWorld
     readonly List<Collider> detachScratch = new();
     readonly StaticTree staticTree = new();
 
+    /// <summary>Colliders (movers included) in the world: those of live components.</summary>
     public int ColliderCount { get; private set; }
+    /// <summary>Rigid bodies in the world.</summary>
     public int RigidBodyCount => rigidBodies.Count;
 
     internal void Add(Collider c)
     {
         if (c.World != null || world.IsDisposed) return;
+        var rb = c.StaysStatic || c is CharacterMover ? null : LiveBodyOn(c.Owner);
+        try
+        {
+            if (rb != null) AttachToBody(c, rb);
+            else CreateOwnBody(c);
+        }
+        catch (Exception e)
+        {
+            // Shapes are built before anything joins the world, so a collider with bad settings just stays out.
+            c.Shapes.Clear();
+            runtime.Log.Error($"{c}: {e.GetType().Name}: {e.Message}");
+            runtime.ReportHookFailure(e);
+            return;
+        }
+        if (rb != null) ApplyMass(rb);
         c.World = this;
         ColliderCount++;
-        var rb = c.StaysStatic || c is CharacterMover ? null : LiveBodyOn(c.Owner);
-        if (rb != null)
-        {
-            AttachToBody(c, rb);
-            ApplyMass(rb);
-        }
-        else CreateOwnBody(c);
-        if (c.IsTrigger) triggers.Add(c);
+        if (c.BuiltTrigger) triggers.Add(c);
         if (c is CharacterMover m) movers.Add(m);
     }
 
     internal void Remove(Collider c)
     {
         if (c.World != this) return;
+        if (world.IsDisposed)
+        {
+            Forget(c);
+            return;
+        }
         EndTriggerPairs(c);
         if (c.AttachedRigidBody is { } rb)
         {
@@ -42,10 +57,38 @@ public sealed partial class PhysicsWorld
             if (rb.Body != null) ApplyMass(rb);
         }
         else if (c.OwnBody != null) DestroyOwnBody(c);
-        if (c.IsTrigger) triggers.Remove(c);
+        if (c.BuiltTrigger) triggers.Remove(c);
         if (c is CharacterMover m) movers.Remove(m);
         c.World = null;
         ColliderCount--;
+    }
+
+    /// <summary>
+    /// Builds a collider's shapes afresh after its settings changed. Overlaps it still has carry on without new
+    /// reports (a crouching player stays in the zone); turning into or out of a trigger ends them.
+    /// </summary>
+    internal void Rebuild(Collider c)
+    {
+        if (c.World != this) return;
+        if (c.IsTrigger != c.BuiltTrigger)
+        {
+            Remove(c);
+            if (c.IsLive) Add(c);
+        }
+        else if (c.AttachedRigidBody is { } rb)
+        {
+            DetachFromBody(c);
+            AttachToBody(c, rb);
+            ApplyMass(rb);
+        }
+        else if (c.OwnBody is { } body)
+        {
+            ReshapeOwnBody(c, body, c is CharacterMover ? Vector3.One : Vector3.Abs(c.Node.LossyScale));
+            c.OwnBodyPose(out var p, out var r);
+            body.Position = p;
+            body.Orientation = r;
+            if (c is not CharacterMover) staticTree.Add(c);
+        }
     }
 
     internal void Add(RigidBody rb)
@@ -65,10 +108,9 @@ public sealed partial class PhysicsWorld
             AttachToBody(c, rb);
         }
 
-        body.AffectedByGravity = rb.UseGravity;
-        body.EnableCcd = rb.ContinuousCollision;
         ApplyMotionType(rb);
-        ApplyMass(rb);
+        rb.AppliedMass = rb.AppliedDrag = float.NaN;
+        ApplySettings(rb);
         if (!rb.IsKinematic)
         {
             body.Velocity = rb.StoredVelocity;
@@ -92,9 +134,17 @@ public sealed partial class PhysicsWorld
             if (body != null && LiveBodyOn(child) != null) continue;
             foreach (var comp in child.Components)
                 if (comp is Collider { OwnBody: not null } c && c is not CharacterMover && c.World == this)
-                    c.CarriedBy = body ?? LiveBodyAbove(child.Parent);
+                    SetCarrier(c, body ?? LiveBodyAbove(child.Parent));
             MarkCarried(child, body);
         }
+    }
+
+    static void SetCarrier(Collider c, RigidBody? body)
+    {
+        if (c.CarriedBy == body) return;
+        c.CarriedBy?.Riders.Remove(c);
+        c.CarriedBy = body;
+        body?.Riders.Add(c);
     }
 
     static RigidBody? LiveBodyAbove(SceneObject? o)
@@ -107,6 +157,12 @@ public sealed partial class PhysicsWorld
     internal void Remove(RigidBody rb)
     {
         if (rb.World != this || rb.Body is not { } body) return;
+        if (world.IsDisposed)
+        {
+            rb.Body = null;
+            rb.World = null;
+            return;
+        }
         if (!rb.IsKinematic) rb.RememberMotion(body.Velocity, body.AngularVelocity);
         detachScratch.Clear();
         detachScratch.AddRange(rb.Colliders);
@@ -125,6 +181,16 @@ public sealed partial class PhysicsWorld
         MarkCarried(rb.Owner, null);
     }
 
+    /// <summary>After the world is gone, components that go away only drop their links to it.</summary>
+    static void Forget(Collider c)
+    {
+        c.World = null;
+        c.OwnBody = null;
+        c.AttachedRigidBody = null;
+        c.CarriedBy = null;
+        c.Shapes.Clear();
+    }
+
     static RigidBody? LiveBodyOn(SceneObject o)
     {
         foreach (var comp in o.Components)
@@ -136,6 +202,7 @@ public sealed partial class PhysicsWorld
     {
         var scale = Vector3.Abs(c.Node.LossyScale);
         c.BuiltScale = scale;
+        c.RecordSettings();
         c.BuildShapes(scale, centerInShape: true);
         if (c.Shapes.Count > 0) rb.Body!.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
         c.AttachedRigidBody = rb;
@@ -156,6 +223,7 @@ public sealed partial class PhysicsWorld
         var isMover = c is CharacterMover;
         var scale = isMover ? Vector3.One : Vector3.Abs(c.Node.LossyScale);
         c.BuiltScale = scale;
+        c.RecordSettings();
         c.BuildShapes(scale, centerInShape: false);
         var body = world.CreateRigidBody();
         body.Tag = c;
@@ -165,7 +233,7 @@ public sealed partial class PhysicsWorld
         body.Orientation = r;
         body.MotionType = isMover ? MotionType.Kinematic : MotionType.Static;
         c.OwnBody = body;
-        c.CarriedBy = isMover ? null : LiveBodyAbove(c.Owner.Parent);
+        SetCarrier(c, isMover ? null : LiveBodyAbove(c.Owner.Parent));
         c.SyncedVersion = c.Node.Version;
         c.OwnIndex = ownBodyColliders.Count;
         ownBodyColliders.Add(c);
@@ -178,7 +246,7 @@ public sealed partial class PhysicsWorld
         if (c is not CharacterMover) staticTree.Remove(c);
         world.Remove(body);
         c.OwnBody = null;
-        c.CarriedBy = null;
+        SetCarrier(c, null);
         c.Shapes.Clear();
         var last = ownBodyColliders[^1];
         ownBodyColliders[c.OwnIndex] = last;
@@ -202,14 +270,24 @@ public sealed partial class PhysicsWorld
         return d;
     }
 
+    internal void ApplySettings(RigidBody rb)
+    {
+        var body = rb.Body!;
+        if (rb.IsKinematic != rb.AppliedKinematic) ApplyMotionType(rb);
+        body.AffectedByGravity = rb.AppliedGravity = rb.UseGravity;
+        body.EnableCcd = rb.AppliedContinuous = rb.ContinuousCollision;
+        if (rb.EffectiveMass != rb.AppliedMass) ApplyMass(rb);
+    }
+
     internal void ApplyMass(RigidBody rb)
     {
         var body = rb.Body!;
-        if (body.Shapes.Count > 0) body.SetMassInertia(rb.Mass);
+        var mass = rb.AppliedMass = rb.EffectiveMass;
+        if (body.Shapes.Count > 0) body.SetMassInertia(mass);
         else
         {
-            var inertia = JSymmetricIdentityTimes(rb.Mass);
-            body.SetMassInertia(in inertia, rb.Mass, false);
+            var inertia = JSymmetricIdentityTimes(mass);
+            body.SetMassInertia(in inertia, mass, false);
         }
     }
 
@@ -218,6 +296,7 @@ public sealed partial class PhysicsWorld
     internal void ApplyMotionType(RigidBody rb)
     {
         var body = rb.Body!;
+        rb.AppliedKinematic = rb.IsKinematic;
         body.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         if (rb.IsKinematic)
         {

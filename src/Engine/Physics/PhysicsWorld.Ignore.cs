@@ -45,7 +45,7 @@ public sealed partial class PhysicsWorld
         {
             if (proxyA is not IColliderShape { Collider: var a } || proxyB is not IColliderShape { Collider: var b }) return true;
             if (a.IsTrigger || b.IsTrigger || a == b) return false;
-            if (a.Compound is { } body && body == b.Compound) return false;
+            if (a.Body is { } body && body == b.Body) return false;
             return !owner.IsCollisionIgnored(a, b);
         }
     }

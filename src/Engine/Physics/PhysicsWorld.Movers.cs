@@ -23,8 +23,18 @@ public sealed partial class PhysicsWorld
 
     bool SweepPre(IDynamicTreeProxy proxy) => proxy is IColliderShape { Collider: var c } && Blocks(sweeper!, c);
 
-    // Touching shapes report distance 0 and no normal; the skin gap keeps real contacts above that.
-    static bool SweepPost(DynamicTree.SweepCastResult result) => result.Lambda > 0f;
+    /// <summary>Set when a sweep started inside something: the move then ends by pushing the capsule out.</summary>
+    internal bool SweepStartedInside;
+    /// <summary>The collider the last mover sweep struck.</summary>
+    internal Collider? LastSweepHit;
+
+    // Touching or overlapping shapes report distance 0 and no normal; the skin gap keeps real contacts above that.
+    bool SweepPost(DynamicTree.SweepCastResult result)
+    {
+        if (result.Lambda > 0f) return true;
+        SweepStartedInside = true;
+        return false;
+    }
 
     bool Blocks(CharacterMover mover, Collider c) => c != mover && !c.IsTrigger && !IsCollisionIgnored(mover, c);
 
@@ -32,6 +42,7 @@ public sealed partial class PhysicsWorld
     internal void SyncForMover(CharacterMover mover)
     {
         SyncIfDue();
+        if (mover.SettingsChanged) Rebuild(mover);
         if (mover.Node.Version == mover.SyncedVersion) return;
         mover.SyncedVersion = mover.Node.Version;
         mover.OwnBodyPose(out var p, out _);
@@ -50,9 +61,10 @@ public sealed partial class PhysicsWorld
         var orientation = JQuaternion.Identity;
         JVector position = center;
         JVector dir = direction;
-        var hit = world.DynamicTree.SweepCastCapsule(mover.Radius, mover.HalfLength, in orientation, in position, in dir, distance,
-            sweepPre, sweepPost, out _, out _, out var pointB, out var normal, out var lambda);
+        var hit = world.DynamicTree.SweepCastCapsule(mover.CapsuleRadius, mover.HalfLength, in orientation, in position, in dir, distance,
+            sweepPre, sweepPost, out var proxy, out _, out var pointB, out var normal, out var lambda);
         sweeper = null;
+        LastSweepHit = (proxy as IColliderShape)?.Collider;
         if (!hit)
         {
             hitDistance = distance;
@@ -92,11 +104,11 @@ public sealed partial class PhysicsWorld
     /// <summary>Pushes the capsule out of whatever it overlaps (a body moved into it, or the game placed it inside something).</summary>
     internal Vector3 Depenetrate(CharacterMover mover, Vector3 center)
     {
-        var capsule = SupportPrimitives.CreateCapsule(mover.Radius, mover.HalfLength);
+        var capsule = SupportPrimitives.CreateCapsule(mover.CapsuleRadius, mover.HalfLength);
         var identity = JQuaternion.Identity;
         for (var pass = 0; pass < DepenetrationPasses; pass++)
         {
-            var reach = new Vector3(mover.Radius + mover.SkinWidth, mover.HalfLength + mover.Radius + mover.SkinWidth, mover.Radius + mover.SkinWidth);
+            var reach = new Vector3(mover.CapsuleRadius + mover.SkinWidth, mover.HalfLength + mover.CapsuleRadius + mover.SkinWidth, mover.CapsuleRadius + mover.SkinWidth);
             var box = new JBoundingBox(center - reach, center + reach);
             proxyScratch.Clear();
             world.DynamicTree.Query(proxyScratch, in box);

@@ -30,7 +30,9 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// The first collider on the ray within <paramref name="maxDistance"/>, on a layer of <paramref name="layerMask"/>.
-    /// Colliders that contain the origin are not seen, nor any collider of <paramref name="ignore"/>.
+    /// The direction need not be unit length; distances are in world units. Triggers are seen while
+    /// <see cref="QueriesHitTriggers"/> is set. Colliders that contain the origin are not seen (a ray from the eyes
+    /// leaves its own body), nor any collider of <paramref name="ignore"/> or of its rigid body.
     /// </summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = Layers.DefaultRaycastMask, SceneObject? ignore = null)
@@ -85,11 +87,15 @@ public sealed partial class PhysicsWorld
         return RaycastAll(from, d / length, results, length, layerMask, ignore);
     }
 
-    /// <summary>Colliders on the mask's layers that overlap the sphere, each once, into <paramref name="results"/> (cleared first).</summary>
-    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = Layers.DefaultRaycastMask)
+    /// <summary>
+    /// Colliders on the mask's layers that overlap the sphere, each once, into <paramref name="results"/> (cleared
+    /// first), leaving out those of <paramref name="ignore"/>; triggers as <see cref="QueriesHitTriggers"/> says.
+    /// </summary>
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = Layers.DefaultRaycastMask,
+        SceneObject? ignore = null)
     {
         results.Clear();
-        if (!(radius >= 0) || !float.IsFinite(radius) || !IsFinite(center)) return 0;
+        if (!(radius >= 0) || !float.IsFinite(radius) || !IsFinite(center) || world.IsDisposed) return 0;
         SyncIfDue();
         var r = new Vector3(radius);
         var box = new JBoundingBox(center - r, center + r);
@@ -99,7 +105,7 @@ public sealed partial class PhysicsWorld
         var identity = JQuaternion.Identity;
         JVector at = center;
         queryMask = layerMask;
-        queryIgnore = null;
+        queryIgnore = ignore;
         foreach (var proxy in proxyScratch)
         {
             if (proxy is not IColliderShape { Collider: var c } || !Accepts(c) || results.Contains(c)) continue;
@@ -110,13 +116,14 @@ public sealed partial class PhysicsWorld
             if (NarrowPhase.Overlap(in sphere, in shape, in identity, in orientation, in at, in position)) results.Add(c);
         }
         proxyScratch.Clear();
+        queryIgnore = null;
         return results.Count;
     }
 
-    /// <summary>Whether any collider on the mask's layers overlaps the sphere.</summary>
-    public bool CheckSphere(Vector3 center, float radius, int layerMask = Layers.DefaultRaycastMask)
+    /// <summary>Whether any collider on the mask's layers, other than those of <paramref name="ignore"/>, overlaps the sphere.</summary>
+    public bool CheckSphere(Vector3 center, float radius, int layerMask = Layers.DefaultRaycastMask, SceneObject? ignore = null)
     {
-        var found = OverlapSphere(center, radius, colliderScratch, layerMask) > 0;
+        var found = OverlapSphere(center, radius, colliderScratch, layerMask, ignore) > 0;
         colliderScratch.Clear();
         return found;
     }
@@ -124,7 +131,7 @@ public sealed partial class PhysicsWorld
     bool BeginRay(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, SceneObject? ignore, List<RayHit>? all)
     {
         var length = direction.Length();
-        if (!(length > 1e-12f) || !IsFinite(origin) || !IsFinite(direction) || !(maxDistance > 0)) return false;
+        if (!(length > 1e-12f) || !IsFinite(origin) || !IsFinite(direction) || !(maxDistance > 0) || world.IsDisposed) return false;
         SyncIfDue();
         rayOrigin = origin;
         rayDirection = direction / length;
@@ -147,7 +154,7 @@ public sealed partial class PhysicsWorld
     bool Accepts(Collider c) =>
         Layers.Contains(queryMask, c.Owner.Layer)
         && (QueriesHitTriggers || !c.IsTrigger)
-        && (queryIgnore == null || (c.Owner != queryIgnore && c.AttachedRigidBody?.Owner != queryIgnore));
+        && (queryIgnore == null || (c.Owner != queryIgnore && c.Body?.Owner != queryIgnore));
 
     /// <summary>
     /// Static geometry is walked in the static tree; what moves is few enough to test one by one, or walked in the

@@ -12,26 +12,33 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < ownBodyColliders.Count; i++)
         {
             var c = ownBodyColliders[i];
-            var version = c.Node.Version;
-            if (version == c.SyncedVersion) continue;
-            c.SyncedVersion = version;
-            var body = c.OwnBody!;
-            var isStatic = c is not CharacterMover;
-            var reshaped = isStatic && Vector3.Abs(c.Node.LossyScale) != c.BuiltScale;
-            if (reshaped) ReshapeOwnBody(c, body, Vector3.Abs(c.Node.LossyScale));
-            c.OwnBodyPose(out var p, out var r);
-            body.Position = p;
-            body.Orientation = r;
-            if (reshaped) staticTree.Add(c);
-            else if (isStatic) staticTree.Moved(c);
+            if (c.SettingsChanged) changedScratch.Add(c);
+            SyncOwnBody(c);
         }
+    }
+
+    void SyncOwnBody(Collider c)
+    {
+        var version = c.Node.Version;
+        if (version == c.SyncedVersion) return;
+        c.SyncedVersion = version;
+        var body = c.OwnBody!;
+        var isStatic = c is not CharacterMover;
+        var reshaped = isStatic && Vector3.Abs(c.Node.LossyScale) != c.BuiltScale;
+        if (reshaped) ReshapeOwnBody(c, body, Vector3.Abs(c.Node.LossyScale));
+        c.OwnBodyPose(out var p, out var r);
+        body.Position = p;
+        body.Orientation = r;
+        if (reshaped) staticTree.Add(c);
+        else if (isStatic) staticTree.Moved(c);
     }
 
     void ReshapeOwnBody(Collider c, JBody body, Vector3 scale)
     {
-        staticTree.Remove(c);
+        if (c is not CharacterMover) staticTree.Remove(c);
         if (c.Shapes.Count > 0) body.RemoveShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
         c.BuiltScale = scale;
+        c.RecordSettings();
         c.BuildShapes(scale, centerInShape: false);
         if (c.Shapes.Count > 0) body.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
     }
@@ -41,6 +48,9 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < rigidBodies.Count; i++)
         {
             var rb = rigidBodies[i];
+            var cols = rb.Colliders;
+            for (var j = 0; j < cols.Count; j++)
+                if (cols[j].SettingsChanged) changedScratch.Add(cols[j]);
             var version = rb.Node.Version;
             if (version == rb.SyncedVersion) continue;
             rb.SyncedVersion = version;
@@ -61,7 +71,12 @@ public sealed partial class PhysicsWorld
         {
             var rb = rigidBodies[i];
             var body = rb.Body!;
-            body.Damping = (DampingPerStep(rb.Drag, dt), DampingPerStep(rb.AngularDrag, dt));
+            if (rb.SettingsChanged) ApplySettings(rb);
+            if (rb.Drag != rb.AppliedDrag || rb.AngularDrag != rb.AppliedAngularDrag || dt != rb.AppliedStep)
+            {
+                (rb.AppliedDrag, rb.AppliedAngularDrag, rb.AppliedStep) = (rb.Drag, rb.AngularDrag, dt);
+                body.Damping = (DampingPerStep(rb.Drag, dt), DampingPerStep(rb.AngularDrag, dt));
+            }
             if (rb.IsKinematic) DriveKinematic(rb, body, dt);
             else if (rb.HasPendingPush) ApplyPushes(rb, body, dt);
         }
@@ -72,7 +87,7 @@ public sealed partial class PhysicsWorld
 
     static void ApplyPushes(RigidBody rb, JBody body, float dt)
     {
-        var dv = rb.PendingVelocityChange + (rb.PendingForce / rb.Mass + rb.PendingAcceleration) * dt;
+        var dv = rb.PendingVelocityChange + (rb.PendingForce / rb.EffectiveMass + rb.PendingAcceleration) * dt;
         JVector torque = rb.PendingTorque;
         var inverseInertia = body.Data.InverseInertiaWorld;
         Vector3 turned = JVector.Transform(torque, inverseInertia);
@@ -121,6 +136,8 @@ public sealed partial class PhysicsWorld
             rb.CurrentRotation = r;
             rb.Node.SetPositionAndRotation(p, r);
             rb.SyncedVersion = rb.Node.Version;
+            // Riders follow at once, so that trigger checks after the step see them where the body took them.
+            for (var j = 0; j < rb.Riders.Count; j++) SyncOwnBody(rb.Riders[j]);
         }
     }
 

@@ -58,9 +58,9 @@ public sealed partial class PhysicsWorld
         stalePairs.Clear();
     }
 
-    static bool IsStatic(Collider c) => c.AttachedRigidBody == null && c is not CharacterMover;
+    static bool IsStatic(Collider c) => c.Body == null && c is not CharacterMover;
 
-    /// <summary>A static trigger can only be touched by what moves: rigid bodies' colliders and movers.</summary>
+    /// <summary>A static trigger can only be touched by what moves: rigid bodies' colliders, their riders and movers.</summary>
     void MatchAgainstMovingSolids(Collider trigger)
     {
         var bounds = BoundsOf(trigger);
@@ -69,6 +69,9 @@ public sealed partial class PhysicsWorld
             var cols = rigidBodies[i].Colliders;
             for (var j = 0; j < cols.Count; j++)
                 if (!cols[j].IsTrigger) TryMatch(trigger, cols[j], bounds);
+            var riders = rigidBodies[i].Riders;
+            for (var j = 0; j < riders.Count; j++)
+                if (!riders[j].IsTrigger) TryMatch(trigger, riders[j], bounds);
         }
         for (var i = 0; i < movers.Count; i++) TryMatch(trigger, movers[i], bounds);
     }
@@ -101,7 +104,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Records the pair when the shapes truly overlap; boxes that merely touch do not count.</summary>
     void Mark(Collider trigger, Collider other, RigidBodyShape otherShape)
     {
-        if (trigger.Compound is { } body && body == other.Compound) return;
+        if (trigger.Body is { } body && body == other.Body) return;
         var key = PairKey(trigger, other);
         if (triggerPairs.TryGetValue(key, out var pair) && pair.SeenAtStep == detectionStep) return;
         if (!ShapesOverlap(trigger, otherShape)) return;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Jitter2;
-using Jitter2.LinearMath;
 
 namespace FourFronts.Engine.Physics;
 
@@ -17,6 +16,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable, IStaticR
     readonly GameRuntime runtime;
     readonly World world;
     bool posesDue = true;
+    readonly List<Collider> changedScratch = new();
 
     public PhysicsWorld(GameRuntime runtime)
     {
@@ -27,9 +27,10 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable, IStaticR
         CreateMoverCallbacks();
     }
 
-    /// <summary>After the systems that move things in the frame begin, before the tweens and the drawing.</summary>
-    public int Order => 100;
+    /// <summary>After input and the user interface, before tweens, drawing and audio.</summary>
+    public int Order => 0;
 
+    /// <summary>Acceleration of bodies that use gravity; (0, −9.81, 0) by default.</summary>
     public Vector3 Gravity
     {
         get => world.Gravity;
@@ -53,9 +54,8 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable, IStaticR
         set => world.AllowDeactivation = value;
     }
 
+    /// <summary>True once the runtime released the world; queries then find nothing and steps do nothing.</summary>
     public bool IsDisposed => world.IsDisposed;
-
-    internal Jitter2.World JitterWorld => world;
 
     /// <summary>Number of physics steps taken so far.</summary>
     public long StepCount { get; private set; }
@@ -82,12 +82,23 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable, IStaticR
         posesDue = true;
     }
 
-    /// <summary>Makes the world catch up at once with position nodes moved since the last sync.</summary>
+    /// <summary>Makes the world catch up at once with position nodes moved, and collider settings changed, since the last sync.</summary>
     public void SyncTransforms()
     {
         posesDue = false;
         SyncOwnBodies();
         SyncRigidBodies();
+        foreach (var c in changedScratch)
+        {
+            // Bad settings (a mesh whose indices run past its vertices) fail that collider alone, as a hook would.
+            try { Rebuild(c); }
+            catch (Exception e)
+            {
+                runtime.Log.Error($"{c}: {e.GetType().Name}: {e.Message}");
+                runtime.ReportHookFailure(e);
+            }
+        }
+        changedScratch.Clear();
     }
 
     void SyncIfDue()
@@ -102,11 +113,9 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable, IStaticR
         world.DynamicTree.Optimize(20, 0.1f, true);
     }
 
+    /// <summary>Releases the world's native buffers; <see cref="GameRuntime.Dispose"/> calls it.</summary>
     public void Dispose()
     {
         if (!world.IsDisposed) world.Dispose();
     }
-
-    internal static JVector J(Vector3 v) => v;
-    internal static Vector3 V(JVector v) => v;
 }

@@ -8,9 +8,9 @@ namespace FourFronts.Engine.Physics;
 /// </summary>
 public readonly record struct RayHit(Vector3 Point, Vector3 Normal, float Distance, Collider Collider)
 {
-    /// <summary>The rigid body the struck collider belongs to, if any.</summary>
-    public RigidBody? RigidBody => Collider.AttachedRigidBody;
+    /// <summary>The rigid body the struck collider moves with (on its object or an ancestor's), if any.</summary>
+    public RigidBody? RigidBody => Collider.Body;
 
     /// <summary>The struck object: the rigid body's object where the collider has one, else the collider's own.</summary>
-    public SceneObject SceneObject => Collider.AttachedRigidBody?.Owner ?? Collider.Owner;
+    public SceneObject SceneObject => Collider.Body?.Owner ?? Collider.Owner;
 }

@@ -21,12 +21,12 @@ public sealed partial class RigidBody
     /// </summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (isKinematic || !IsFinite(force)) return;
+        if (IsKinematic || !IsFinite(force)) return;
         switch (mode)
         {
             case ForceMode.Force: PendingForce += force; break;
             case ForceMode.Acceleration: PendingAcceleration += force; break;
-            case ForceMode.Impulse: PendingVelocityChange += force / mass; break;
+            case ForceMode.Impulse: PendingVelocityChange += force / EffectiveMass; break;
             default: PendingVelocityChange += force; break;
         }
     }
@@ -34,7 +34,7 @@ public sealed partial class RigidBody
     /// <summary>Turns a dynamic body about a world axis; the modes read as for <see cref="AddForce"/>, against the body's inertia.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        if (isKinematic || !IsFinite(torque)) return;
+        if (IsKinematic || !IsFinite(torque)) return;
         switch (mode)
         {
             case ForceMode.Force: PendingTorque += torque; break;
@@ -54,7 +54,7 @@ public sealed partial class RigidBody
     /// <summary>Moves a kinematic body to <paramref name="position"/> over the next physics step, pushing what is in the way. A dynamic body is placed there at once.</summary>
     public void MovePosition(Vector3 position)
     {
-        if (isKinematic && Body != null)
+        if (IsKinematic && Body != null)
         {
             MoveTarget = position;
             HasMoveTarget = true;
@@ -65,7 +65,7 @@ public sealed partial class RigidBody
     /// <summary>Turns a kinematic body to <paramref name="rotation"/> over the next physics step. A dynamic body is turned at once.</summary>
     public void MoveRotation(Quaternion rotation)
     {
-        if (isKinematic && Body != null)
+        if (IsKinematic && Body != null)
         {
             RotationTarget = Quaternion.Normalize(rotation);
             HasRotationTarget = true;

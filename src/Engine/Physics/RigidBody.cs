@@ -7,61 +7,50 @@ namespace FourFronts.Engine.Physics;
 /// Makes its object a physical body that moves its colliders (those on the same object). A dynamic body is moved
 /// by the physics steps, which write its pose back to the object's position node; a kinematic one is moved by the
 /// game (<see cref="MovePosition"/>, <see cref="MoveRotation"/> or its position node) and pushes dynamic bodies.
-/// Fields set before the body joins the world (scene set-up, a disabled object) apply when it joins.
+/// Its settings are public fields: set before the body joins the world they apply when it joins, changed during
+/// play they apply at the next physics step.
 /// </summary>
 public sealed partial class RigidBody : Component
 {
-    float mass = 1f, drag, angularDrag = 0.05f;
-    bool useGravity = true, isKinematic, continuousCollision;
+    /// <summary>Mass in kilograms.</summary>
+    public float Mass = 1f;
+
+    /// <summary>Linear drag: the velocity shrinks as dv/dt = −Drag·v (0 keeps it).</summary>
+    public float Drag;
+
+    /// <summary>Angular drag, read as <see cref="Drag"/> for the spin.</summary>
+    public float AngularDrag = 0.05f;
+
+    /// <summary>Whether the world's gravity pulls this body.</summary>
+    public bool UseGravity = true;
+
+    /// <summary>A kinematic body ignores forces and gravity; the game moves it.</summary>
+    public bool IsKinematic;
+
+    /// <summary>Sweeps the body between steps so that small fast bodies do not pass through thin walls.</summary>
+    public bool ContinuousCollision;
+
     Vector3 velocity, angularVelocity;
 
     internal JBody? Body;
     internal PhysicsWorld? World;
     internal readonly List<Collider> Colliders = new();
+    /// <summary>Static colliders on descendants that ride along with this body.</summary>
+    internal readonly List<Collider> Riders = new();
     internal int SyncedVersion = -1;
     internal Vector3 PreviousPosition, CurrentPosition;
     internal Quaternion PreviousRotation = Quaternion.Identity, CurrentRotation = Quaternion.Identity;
 
-    /// <summary>Mass in kilograms; at least 1e-6.</summary>
-    public float Mass
-    {
-        get => mass;
-        set
-        {
-            mass = MathF.Max(1e-6f, float.IsFinite(value) ? value : 1f);
-            if (Body != null) World!.ApplyMass(this);
-        }
-    }
+    // What the body in the world was last given; the fields are public, so changes are picked up at the next step.
+    internal float AppliedMass, AppliedDrag = float.NaN, AppliedAngularDrag, AppliedStep;
+    internal bool AppliedKinematic, AppliedGravity, AppliedContinuous;
 
-    /// <summary>Linear drag: each second the velocity shrinks by about that fraction (0 keeps it).</summary>
-    public float Drag { get => drag; set => drag = MathF.Max(0f, value); }
-    public float AngularDrag { get => angularDrag; set => angularDrag = MathF.Max(0f, value); }
+    internal float EffectiveMass => float.IsFinite(Mass) ? MathF.Max(1e-6f, Mass) : 1f;
 
-    public bool UseGravity
-    {
-        get => useGravity;
-        set { useGravity = value; if (Body != null) Body.AffectedByGravity = value; }
-    }
+    internal bool SettingsChanged =>
+        EffectiveMass != AppliedMass || IsKinematic != AppliedKinematic || UseGravity != AppliedGravity || ContinuousCollision != AppliedContinuous;
 
-    /// <summary>A kinematic body ignores forces and gravity; the game moves it.</summary>
-    public bool IsKinematic
-    {
-        get => isKinematic;
-        set
-        {
-            if (isKinematic == value) return;
-            isKinematic = value;
-            if (Body != null) World!.ApplyMotionType(this);
-        }
-    }
-
-    /// <summary>Sweeps the body between steps so that small fast bodies do not pass through thin walls.</summary>
-    public bool ContinuousCollision
-    {
-        get => continuousCollision;
-        set { continuousCollision = value; if (Body != null) Body.EnableCcd = value; }
-    }
-
+    /// <summary>Linear velocity in world units per second; set it to launch or stop the body.</summary>
     public Vector3 Velocity
     {
         get => Body?.Velocity ?? velocity;
@@ -107,6 +96,7 @@ public sealed partial class RigidBody : Component
     /// <summary>Wakes a sleeping body.</summary>
     public void WakeUp() => Body?.SetActivationState(true);
 
+    /// <summary>The colliders of this object that the body carries.</summary>
     public IReadOnlyList<Collider> AttachedColliders => Colliders;
 
     protected internal override void OnEnabled() => Runtime.Physics.Add(this);

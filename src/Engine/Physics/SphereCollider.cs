@@ -6,17 +6,17 @@ namespace FourFronts.Engine.Physics;
 /// <summary>A sphere collider; the radius scales with the object's largest scale axis.</summary>
 public sealed class SphereCollider : Collider
 {
-    float radius = 0.5f;
+    /// <summary>Radius before the object's scale.</summary>
+    public float Radius = 0.5f;
 
-    public float Radius
-    {
-        get => radius;
-        set { if (radius != value) { radius = value; Rebuild(); } }
-    }
+    float builtRadius;
+
+    internal override bool SettingsChanged => base.SettingsChanged || Radius != builtRadius;
 
     internal override RigidBodyShape CreatePrimitive(Vector3 scale)
     {
+        builtRadius = Radius;
         var s = Abs(scale);
-        return new SpherePiece(this, MathF.Max(1e-4f, radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z))));
+        return new SpherePiece(this, MathF.Max(1e-4f, Radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z))));
     }
 }

@@ -14,7 +14,8 @@ public sealed class GunshotNoise : Component
 
     protected override void OnStart()
     {
-        onShot = w => SoldierRoster.Noise(w.Node.Position, hearingRadius);
+        var roster = SoldierRoster.Of(Runtime);
+        onShot = w => roster.Noise(w.Node.Position, hearingRadius);
         foreach (var w in Runtime.FindComponents<Weapon>(includeInactive: true))
         {
             w.ShotFired += onShot;

@@ -35,7 +35,7 @@ public sealed class Minimap : Component
             var yaw = MathF.Atan2(-forward.X, -forward.Z);
             var (sin, cos) = MathF.SinCos(yaw);
             var centre = player.Position;
-            var markers = MinimapMarker.All;
+            var markers = SoldierRoster.Of(Runtime).Markers;
             for (var i = 0; i < markers.Count && used < dots.Length; i++)
             {
                 var m = markers[i];

@@ -9,10 +9,11 @@ namespace FourFronts.Game.Scenes;
 public static partial class FrozenGamePlay
 {
     const float CellSize = 2f;
+    const int HillCount = 14;
     const float WaterLevel = -0.35f;
     const float CliffFloor = -24f;
 
-    static readonly Material Snow = Material.Shared(new Colour(0.8f, 0.85f, 0.92f), TextureKind.Snow, 24f);
+    static readonly Material Snow = Material.Shared(new Colour(0.8f, 0.85f, 0.92f), TextureKind.Snow, 12f);
     static readonly Material Ice = Material.Shared(new Colour(0.72f, 0.84f, 0.93f), TextureKind.Ice, 10f);
     static readonly Material Water = Material.Shared(new Colour(0.07f, 0.18f, 0.28f, 0.9f), TextureKind.Ice, 3f);
     static readonly Material FarHills = Material.Shared(new Colour(0.85f, 0.89f, 0.95f), TextureKind.Snow, 6f);
@@ -75,9 +76,9 @@ public static partial class FrozenGamePlay
 
         // Distant snowy hills beyond the arena, for the skyline.
         var hills = Group(scene, level, "Hills", Vector3.Zero);
-        for (var i = 0; i < 14; i++)
+        for (var i = 0; i < HillCount; i++)
         {
-            var a = i / 14f * MathF.Tau + data.Number * 0.4f;
+            var a = i / (float)HillCount * MathF.Tau + data.Number * 0.4f;
             var r = 110f + 25f * MathF.Sin(i * 3.3f);
             var h = 28f + 16f * MathF.Abs(MathF.Sin(i * 1.9f + data.Number));
             Models.Part(hills, "Hill" + i, Primitives.UnitCone, FarHills, new Vector3(MathF.Cos(a) * r, -2f, MathF.Sin(a) * r), new Vector3(70f, h, 60f));

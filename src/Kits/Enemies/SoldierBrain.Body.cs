@@ -32,6 +32,9 @@ public sealed partial class SoldierBrain
     /// <summary>Horizontal velocity asked for this frame.</summary>
     public Vector3 Velocity => velocity;
 
+    /// <summary>How fast the soldier really went in its last move (walls and slopes hold it back).</summary>
+    float MovedSpeed => mover is { IsLive: true } ? Flat(mover.Velocity).Length() : velocity.Length();
+
     void SetupMovement()
     {
         gun = SoldierAnimator.FindDeep(Owner, gunName);
@@ -76,8 +79,10 @@ public sealed partial class SoldierBrain
         CoverPoint? best = null;
         var bestDist = coverSearchRadius;
         var playerPos = player.Position;
-        foreach (var c in CoverPoint.All)
+        var all = SoldierRoster.Of(Runtime).Cover;
+        for (var i = 0; i < all.Count; i++)
         {
+            var c = all[i];
             if (c.occupant != null && c.occupant != this) continue;
             var p = c.Node.Position;
             var d = Distance(p);

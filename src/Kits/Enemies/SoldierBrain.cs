@@ -3,8 +3,11 @@ using FourFronts.Engine;
 
 namespace FourFronts.Kits.Enemies;
 
-/// <summary>How a soldier spends its time before it notices the player.</summary>
-public enum SoldierOrder { Hold, Patrol }
+/// <summary>
+/// How a soldier spends its time before it notices the player: holding its post, walking a loop round it, or
+/// (reinforcements) heading for where the player is when it arrives and holding there.
+/// </summary>
+public enum SoldierOrder { Hold, Patrol, Hunt }
 
 /// <summary>What a soldier is doing; the animator and the tests read it.</summary>
 public enum SoldierState { Hold, Patrol, Alert, Chase, TakeCover, Fight, Search, Dead }
@@ -58,6 +61,9 @@ public sealed partial class SoldierBrain : Component
     CoverPoint? cover;
     float peekTime;
     Vector3 peekSpot;
+    float searchArrivedAt = -1f;
+    float detourUntil;
+    float detourSide = 1f;
 
     public SoldierState State { get; private set; }
     public bool InCover => cover != null && State == SoldierState.Fight && !Peeking && Flat(cover.Node.Position - Node.Position).Length() < 0.3f;
@@ -85,11 +91,16 @@ public sealed partial class SoldierBrain : Component
         homeYaw = Yaw(Node.Forward);
         TakeOrdersFromPost();
         patrolAngle = (float)dice.NextDouble() * MathF.Tau;
-        Enter(order == SoldierOrder.Patrol ? SoldierState.Patrol : SoldierState.Hold);
+        if (order == SoldierOrder.Hunt && player != null)
+        {
+            Enter(SoldierState.Search);
+            goal = player.Position;
+        }
+        else Enter(order == SoldierOrder.Patrol ? SoldierState.Patrol : SoldierState.Hold);
     }
 
-    protected override void OnEnabled() => SoldierRoster.Add(this);
-    protected override void OnDisabled() => SoldierRoster.Remove(this);
+    protected override void OnEnabled() => SoldierRoster.Of(Runtime).Add(this);
+    protected override void OnDisabled() => SoldierRoster.Of(Runtime).Remove(this);
 
     /// <summary>A noise at <paramref name="position"/>: a soldier not already fighting turns and looks.</summary>
     public void HearNoise(Vector3 position)
@@ -139,6 +150,7 @@ public sealed partial class SoldierBrain : Component
         stateTime = 0;
         shotsInBurst = 0;
         Peeking = false;
+        searchArrivedAt = -1f;
         if (s == SoldierState.Search) goal = sight?.LastSeenPlayerPosition ?? interest;
     }
 
@@ -252,21 +264,25 @@ public sealed partial class SoldierBrain : Component
         return false;
     }
 
+    /// <summary>Walks (briskly) to where the player was last seen, then looks round for <see cref="searchTime"/> seconds.</summary>
     void UpdateSearch(bool sees, float dt)
     {
         if (sees) { Engage(); return; }
-        if (Flat(goal - Node.Position).Length() > 1f && stateTime < searchTime)
+        if (searchArrivedAt < 0)
         {
-            MoveToward(goal, walkSpeed * 1.4f, dt);
-            return;
+            var stuck = stateTime > 40f;
+            if (Flat(goal - Node.Position).Length() > 1f && !stuck)
+            {
+                MoveToward(goal, runSpeed * 0.75f, dt);
+                return;
+            }
+            searchArrivedAt = stateTime;
         }
         Stand();
         TurnToward(Yaw(Node.Forward) + 90f, dt * 0.4f);
-        if (stateTime >= searchTime)
+        if (stateTime - searchArrivedAt >= searchTime)
         {
             home = Node.Position;
-        // Copies of one template differ by where they appear, so each gets its own but repeatable dice.
-        dice = new Random(seed * 73856093 ^ (int)MathF.Round(home.X * 10) * 19349663 ^ (int)MathF.Round(home.Z * 10) * 83492791);
             homeYaw = Yaw(Node.Forward);
             Enter(order == SoldierOrder.Patrol ? SoldierState.Patrol : SoldierState.Hold);
         }
@@ -305,7 +321,7 @@ public sealed partial class SoldierBrain : Component
         if (State == SoldierState.Dead) return;
         ReleaseCover();
         State = SoldierState.Dead;
-        SoldierRoster.Remove(this);
+        SoldierRoster.Of(Runtime).Remove(this);
         StopMovement();
         animator?.Die(Flat(Node.Position - from));
         DropGun();
@@ -335,13 +351,22 @@ public sealed partial class SoldierBrain : Component
         var d = Flat(target - Node.Position);
         var len = d.Length();
         if (len < 0.05f) { Stand(); return; }
-        TurnToward(Yaw(d), dt);
-        Walk(d / len * MathF.Min(speed, len / dt), speed > walkSpeed * 1.5f);
+        var along = d / len;
+        var asked = MathF.Min(speed, len / dt);
+        // Walked into something: go round it, sideways and on, for a moment.
+        if (Time.Time < detourUntil) along = Vector3.Normalize(along + Vector3.Cross(along, Vector3.UnitY) * detourSide * 1.5f);
+        else if (asked > 0.5f && velocity.LengthSquared() > 0.25f && MovedSpeed < velocity.Length() * 0.3f)
+        {
+            detourUntil = (float)Time.Time + 1.2f;
+            detourSide = dice.Next(2) == 0 ? -1f : 1f;
+        }
+        TurnToward(Yaw(along), dt);
+        Walk(along * asked, speed > walkSpeed * 1.5f);
     }
 
     void TakeOrdersFromPost()
     {
-        foreach (var post in SoldierPost.All)
+        foreach (var post in SoldierRoster.Of(Runtime).Posts)
         {
             if (Flat(post.Node.Position - home).Length() > 1.5f) continue;
             order = post.order;

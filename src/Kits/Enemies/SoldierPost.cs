@@ -8,13 +8,9 @@ namespace FourFronts.Kits.Enemies;
 /// </summary>
 public sealed class SoldierPost : Component
 {
-    static readonly List<SoldierPost> all = new();
-
     public SoldierOrder order = SoldierOrder.Hold;
     public float patrolRadius = 6f;
 
-    public static IReadOnlyList<SoldierPost> All => all;
-
-    protected override void OnEnabled() { if (!all.Contains(this)) all.Add(this); }
-    protected override void OnDisabled() => all.Remove(this);
+    protected override void OnEnabled() => SoldierRoster.Of(Runtime).Add(this);
+    protected override void OnDisabled() => SoldierRoster.Of(Runtime).Remove(this);
 }

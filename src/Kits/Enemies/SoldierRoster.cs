@@ -1,19 +1,45 @@
 using System.Numerics;
+using FourFronts.Engine;
 
 namespace FourFronts.Kits.Enemies;
 
-/// <summary>The living soldiers of the running scene, for hearing and for the minimap; soldiers add and remove themselves.</summary>
-public static class SoldierRoster
+/// <summary>
+/// What one runtime knows of its soldiers: the living ones (for hearing and tests), the cover points, the posts
+/// at spawn points and the minimap markers. Components add and remove themselves as they come and go.
+/// </summary>
+public sealed class SoldierRoster : IRuntimeSystem
 {
-    static readonly List<SoldierBrain> live = new();
+    readonly List<SoldierBrain> live = new();
+    readonly List<CoverPoint> cover = new();
+    readonly List<SoldierPost> posts = new();
+    readonly List<MinimapMarker> markers = new();
 
-    public static IReadOnlyList<SoldierBrain> Live => live;
+    public int Order => 0;
 
-    internal static void Add(SoldierBrain b) { if (!live.Contains(b)) live.Add(b); }
-    internal static void Remove(SoldierBrain b) => live.Remove(b);
+    /// <summary>The roster of a runtime, made on first use.</summary>
+    public static SoldierRoster Of(GameRuntime runtime) => runtime.GetSystem<SoldierRoster>() ?? runtime.AddSystem(new SoldierRoster());
+
+    public IReadOnlyList<SoldierBrain> Live => live;
+    public IReadOnlyList<CoverPoint> Cover => cover;
+    public IReadOnlyList<SoldierPost> Posts => posts;
+    public IReadOnlyList<MinimapMarker> Markers => markers;
+
+    internal void Add(SoldierBrain b) => AddOnce(live, b);
+    internal void Remove(SoldierBrain b) => live.Remove(b);
+    internal void Add(CoverPoint c) => AddOnce(cover, c);
+    internal void Remove(CoverPoint c) => cover.Remove(c);
+    internal void Add(SoldierPost p) => AddOnce(posts, p);
+    internal void Remove(SoldierPost p) => posts.Remove(p);
+    internal void Add(MinimapMarker m) => AddOnce(markers, m);
+    internal void Remove(MinimapMarker m) => markers.Remove(m);
+
+    static void AddOnce<T>(List<T> list, T item)
+    {
+        if (!list.Contains(item)) list.Add(item);
+    }
 
     /// <summary>A loud sound (a gunshot) at <paramref name="position"/>: every soldier within <paramref name="radius"/> turns to it.</summary>
-    public static void Noise(Vector3 position, float radius)
+    public void Noise(Vector3 position, float radius)
     {
         var r2 = radius * radius;
         for (var i = 0; i < live.Count; i++)

@@ -91,6 +91,57 @@ public class CharacterMoverTests
     }
 
     [Fact]
+    public void ClimbsAStaircaseStepByStep()
+    {
+        using var f = new PhysicsFixture(s =>
+        {
+            PhysicsFixture.Floor(s);
+            for (var i = 0; i < 4; i++)
+                PhysicsFixture.Box(s, "Stair" + i, new Vector3(2 + i * 0.4f + 0.2f, (i + 1) * 0.125f, 0), new Vector3(0.4f, (i + 1) * 0.25f, 3));
+            PhysicsFixture.Box(s, "Landing", new Vector3(5.1f, 0.5f, 0), new Vector3(3, 1, 3));
+        });
+        var player = Walker.Create(f.Scene, "Player", Vector3.Zero, new Vector3(3, 0, 0));
+
+        f.Host.RunSeconds(1.8f);
+
+        Assert.InRange(player.Node.Position.X, 4.5f, 6.3f);
+        Assert.Equal(1f, player.Node.Position.Y, 1);
+        Assert.True(player.GetComponent<CharacterMover>()!.IsGrounded);
+    }
+
+    [Fact]
+    public void WalksOverTerrainMeshFollowingItsHeight()
+    {
+        using var f = new PhysicsFixture(s =>
+        {
+            // A 20 m grid of 1 m cells with a gentle hill: y = 1.5 · sin(x / 20 · π).
+            const int n = 20;
+            var vertices = new Vector3[(n + 1) * (n + 1)];
+            for (var z = 0; z <= n; z++)
+            for (var x = 0; x <= n; x++)
+                vertices[z * (n + 1) + x] = new Vector3(x, 1.5f * MathF.Sin(x / (float)n * MathF.PI), z - n / 2f);
+            var indices = new List<int>();
+            for (var z = 0; z < n; z++)
+            for (var x = 0; x < n; x++)
+            {
+                var a = z * (n + 1) + x;
+                indices.AddRange([a, a + n + 1, a + 1, a + 1, a + n + 1, a + n + 2]);
+            }
+            s.CreateObject("Terrain").AddComponent<MeshCollider>(m => m.SetMesh(vertices, indices.ToArray()));
+        });
+        var player = Walker.Create(f.Scene, "Player", new Vector3(1, 0.5f, 0), new Vector3(3, 0, 0));
+        var heights = new List<float>();
+        f.Host.BeforeFrame = _ => heights.Add(player.Node.Position.Y - 1.5f * MathF.Sin(player.Node.Position.X / 20f * MathF.PI));
+
+        f.Host.RunSeconds(5);
+
+        Assert.InRange(player.Node.Position.X, 14f, 17f);
+        Assert.True(player.GetComponent<CharacterMover>()!.IsGrounded);
+        // Feet stay on the surface (the rounded bottom rides a little above a curved one), never under it.
+        Assert.All(heights.Skip(30), h => Assert.InRange(h, -0.02f, 0.2f));
+    }
+
+    [Fact]
     public void WalksUpAGentleSlopeAndStopsAtASteepOne()
     {
         using var f = new PhysicsFixture(s =>
@@ -115,6 +166,22 @@ public class CharacterMoverTests
         var steep = g.Find("Hiker").Node.Position;
         Assert.InRange(steep.X, 1.4f, 2.2f);
         Assert.InRange(steep.Y, 0f, 0.35f);
+    }
+
+    [Fact]
+    public void IsStoppedByADynamicBodyWithoutPushingIt()
+    {
+        using var f = new PhysicsFixture(s =>
+        {
+            PhysicsFixture.Floor(s);
+            PhysicsFixture.Box(s, "Crate", new Vector3(3, 0.5f, 0), Vector3.One).AddComponent<RigidBody>();
+            Walker.Create(s, "Player", Vector3.Zero, new Vector3(3, 0, 0));
+        });
+
+        f.Host.RunSeconds(2);
+
+        Assert.Equal(3f, f.Find("Crate").Node.Position.X, 2);
+        Assert.InRange(f.Find("Player").Node.Position.X, 2.05f, 2.1f);
     }
 
     [Fact]

@@ -211,5 +211,6 @@ public class RaycastTests
         Assert.Equal(1, f.Physics.OverlapSphere(new Vector3(3.5f, 1, 0), 1.6f, found, Layers.Mask("Enemy")));
         Assert.Equal("Crate", found[0].Owner.Name);
         Assert.False(f.Physics.CheckSphere(new Vector3(3.5f, 1, 0), 0.5f));
+        Assert.Equal(1, f.Physics.OverlapSphere(new Vector3(3.5f, 1, 0), 1.6f, found, ignore: f.Find("Crate")));
     }
 }

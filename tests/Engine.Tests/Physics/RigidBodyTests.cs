@@ -68,6 +68,45 @@ public class RigidBodyTests
     }
 
     [Fact]
+    public void ABodyLandsOnATerrainMesh()
+    {
+        using var f = new PhysicsFixture(s =>
+        {
+            s.CreateObject("Terrain").AddComponent<MeshCollider>(m => m.SetMesh(
+                [new(-10, 0, -10), new(10, 0, -10), new(10, 2, 10), new(-10, 2, 10)],
+                [0, 2, 1, 0, 3, 2]));
+            PhysicsFixture.Box(s, "Crate", new Vector3(0, 4, 0), Vector3.One).AddComponent<RigidBody>(b => b.AngularDrag = 5);
+        });
+
+        f.Host.RunSeconds(2);
+
+        // The ground rises 1 in 10 along z; the crate rests on it, not under it.
+        var p = f.Find("Crate").Node.Position;
+        Assert.InRange(p.Y - (1f + p.Z * 0.1f), 0.4f, 0.65f);
+    }
+
+    [Fact]
+    public void ASleepingBodyFallsWhenWhatHeldItUpGoesOrMoves()
+    {
+        using var f = new PhysicsFixture(s =>
+        {
+            PhysicsFixture.Floor(s);
+            PhysicsFixture.Box(s, "Shelf", new Vector3(0, 2, 0), new Vector3(2, 0.2f, 2));
+            PhysicsFixture.Box(s, "Lift", new Vector3(6, 2, 0), new Vector3(2, 0.2f, 2));
+            PhysicsFixture.Box(s, "Crate", new Vector3(0, 2.6f, 0), Vector3.One).AddComponent<RigidBody>();
+            PhysicsFixture.Box(s, "Parcel", new Vector3(6, 2.6f, 0), Vector3.One).AddComponent<RigidBody>();
+        });
+        Assert.True(f.Host.RunUntil(() => f.Find("Crate").GetComponent<RigidBody>()!.IsSleeping && f.Find("Parcel").GetComponent<RigidBody>()!.IsSleeping, 10));
+
+        f.Runtime.Destroy(f.Find("Shelf"));
+        f.Find("Lift").Node.Position = new Vector3(6, 1, 0);
+        f.Host.RunSeconds(1.5f);
+
+        Assert.Equal(0.5f, f.Find("Crate").Node.Position.Y, 1);
+        Assert.Equal(1.6f, f.Find("Parcel").Node.Position.Y, 1);
+    }
+
+    [Fact]
     public void NoStepsRunWhileTheGameIsFrozen()
     {
         using var f = new PhysicsFixture(s => PhysicsFixture.Box(s, "Crate", new Vector3(0, 3, 0), Vector3.One).AddComponent<RigidBody>());
@@ -120,7 +159,9 @@ public class RigidBodyTests
         Assert.Equal(0.5f, cart.Node.Position.Y, 1);
         Assert.Equal(0f, cart.Node.Position.X, 2);
         Assert.True(f.Physics.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out var hit));
-        Assert.Equal("Cargo", hit.SceneObject.Name);
+        Assert.Equal("Cargo", hit.Collider.Owner.Name);
+        Assert.Same(cart, hit.SceneObject);
+        Assert.Same(cart.GetComponent<RigidBody>(), hit.RigidBody);
         Assert.Equal(1.5f, hit.Point.Y, 1);
     }
 

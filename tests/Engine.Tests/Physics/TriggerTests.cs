@@ -87,6 +87,25 @@ public class TriggerTests
     }
 
     [Fact]
+    public void ACollidersRidingOnABodyEnterZonesWithIt()
+    {
+        using var f = new PhysicsFixture(s =>
+        {
+            Zone(s, "Zone", new Vector3(0, 3, 0), new Vector3(2, 2, 2));
+            var cart = s.CreateObject("Cart");
+            cart.Node.Position = new Vector3(-6, 0, 0);
+            cart.AddComponent<RigidBody>(b => b.IsKinematic = true);
+            PhysicsFixture.Box(s, "Mast", new Vector3(-6, 3, 0), new Vector3(0.2f, 2, 0.2f), cart);
+        });
+        var cart = f.Find("Cart");
+
+        cart.GetComponent<RigidBody>()!.MovePosition(Vector3.Zero);
+        f.Host.RunFrame();
+
+        Assert.Equal(["enter Mast"], f.Find("Zone").GetComponent<TriggerLog>()!.Events);
+    }
+
+    [Fact]
     public void StaticGeometryInsideAZoneIsNotReported()
     {
         using var f = new PhysicsFixture(s =>

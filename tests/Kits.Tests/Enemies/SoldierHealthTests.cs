@@ -59,7 +59,7 @@ public sealed class SoldierHealthTests
         host.RunFrame();
         Assert.Equal(new[] { "died, marker still up" }, journal.Lines);
         Assert.Null(health.GetComponent<MinimapMarker>());
-        Assert.DoesNotContain(MinimapMarker.All, m => m.Owner == health.Owner);
+        Assert.DoesNotContain(SoldierRoster.Of(runtime).Markers, m => m.Owner == health.Owner);
         Assert.Empty(runtime.HookFailures);
     }
 }

@@ -11,7 +11,7 @@ public static partial class Models
     public static SceneObject Pistol(SceneObject into)
     {
         var cube = Primitives.Cube;
-        Part(into, "Slide", cube, Mat(gunMetal, TextureKind.MetalPlates), new(0, 0.07f, -0.06f), new(0.035f, 0.04f, 0.19f));
+        Part(into, "Slide", cube, Mat(gunMetal), new(0, 0.07f, -0.06f), new(0.035f, 0.04f, 0.19f));
         Part(into, "Grip", cube, Mat(gunGrip), new(0, 0, 0), new(0.032f, 0.11f, 0.05f), AboutX(-12));
         Part(into, "Barrel", Primitives.UnitCylinder, Mat(gunMetal), new(0, 0.07f, -0.16f), new(0.016f, 0.03f, 0.016f), AboutX(90));
         Group(into, "Muzzle", new(0, 0.07f, -0.18f));
@@ -22,7 +22,7 @@ public static partial class Models
     public static SceneObject AssaultRifle(SceneObject into)
     {
         var cube = Primitives.Cube;
-        Material metal = Mat(gunMetal, TextureKind.MetalPlates), dark = Mat(gunMetal), furniture = Mat(gunGrip);
+        Material metal = Mat(gunMetal * 1.25f), dark = Mat(gunMetal), furniture = Mat(gunGrip);
         Part(into, "Receiver", cube, metal, new(0, 0.06f, -0.12f), new(0.05f, 0.07f, 0.38f));
         Part(into, "Barrel", Primitives.UnitCylinder, dark, new(0, 0.07f, -0.48f), new(0.022f, 0.36f, 0.022f), AboutX(90));
         Part(into, "Handguard", cube, furniture, new(0, 0.06f, -0.38f), new(0.055f, 0.06f, 0.16f));
