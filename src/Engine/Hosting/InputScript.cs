@@ -5,11 +5,11 @@ using FourFronts.Engine.Input;
 
 namespace FourFronts.Engine.Hosting;
 
-public enum InputScriptCommand { KeyDown, KeyUp, KeyPress, Pointer, Click, Drag, Look, ClickOp, Screenshot, Quit }
+public enum InputScriptCommand { KeyDown, KeyUp, KeyPress, Pointer, Click, Drag, Look, Scroll, ClickOp, Screenshot, Quit }
 
 /// <summary>
 /// One line of an input script. <see cref="From"/> holds a pointer position or a look movement, <see cref="To"/> a
-/// drag's end; <see cref="Text"/> an operation name or a file name, <see cref="Argument"/> a click-op argument.
+/// drag's end (a scroll's notches in its X); <see cref="Text"/> an operation name or a file name, <see cref="Argument"/> a click-op argument.
 /// </summary>
 public sealed record InputScriptLine(int LineNumber, double At, InputScriptCommand Command)
 {
@@ -25,8 +25,10 @@ public sealed record InputScriptLine(int LineNumber, double At, InputScriptComma
 /// <summary>
 /// Scripted input, one command a line: <c>at SECONDS COMMAND ...</c> in seconds of unscaled time since launch;
 /// blank lines and lines starting with '#' are ignored. Commands: <c>key down|up|press NAME</c>, <c>pointer X Y</c>,
-/// <c>click X Y [left|right|middle]</c>, <c>drag X1 Y1 X2 Y2 SECONDS</c>, <c>look DX DY</c>,
-/// <c>click-op OPERATION [ARGUMENT]</c>, <c>screenshot FILE</c>, <c>quit</c>. Positions are canvas pixels, origin bottom-left.
+/// <c>click X Y [left|right|middle]</c>, <c>drag X1 Y1 X2 Y2 SECONDS</c>, <c>look DX DY</c>, <c>scroll NOTCHES</c>
+/// (positive away from the player), <c>click-op OPERATION [ARGUMENT]</c>, <c>screenshot FILE</c>, <c>quit</c>.
+/// The keys mouseleft, mouseright and mousemiddle are the mouse buttons, held where the pointer is.
+/// Positions are canvas pixels, origin bottom-left.
 /// </summary>
 public sealed class InputScript
 {
@@ -122,6 +124,9 @@ public sealed class InputScript
             case "look":
                 Count(2, 2);
                 return new(n, at, InputScriptCommand.Look) { From = new(Number(3, "dx"), Number(4, "dy")) };
+            case "scroll":
+                Count(1, 1);
+                return new(n, at, InputScriptCommand.Scroll) { From = new(Number(3, "notches"), 0f) };
             case "click-op":
             {
                 if (words.Length < 4) throw Fail("click-op: missing operation name");

@@ -52,11 +52,12 @@ public sealed class InputScriptPlayer
     {
         switch (line.Command)
         {
-            case InputScriptCommand.KeyDown: Feed.KeyDown(line.Key); break;
-            case InputScriptCommand.KeyUp: Feed.KeyUp(line.Key); break;
+            case InputScriptCommand.KeyDown: Hold(line.Key, true); break;
+            case InputScriptCommand.KeyUp: Hold(line.Key, false); break;
             case InputScriptCommand.KeyPress:
-                Feed.KeyDown(line.Key);
-                keysToRelease.Add(line.Key);
+                Hold(line.Key, true);
+                if (AsButton(line.Key) is { } pressed) buttonsToRelease.Add(pressed);
+                else keysToRelease.Add(line.Key);
                 break;
             case InputScriptCommand.Pointer: Feed.PointerPosition = line.From; break;
             case InputScriptCommand.Click: Click(line.From, line.Button); break;
@@ -66,6 +67,7 @@ public sealed class InputScriptPlayer
                 drags.Add(new ActiveDrag(line, now));
                 break;
             case InputScriptCommand.Look: Feed.AddLook(line.From.X, line.From.Y); break;
+            case InputScriptCommand.Scroll: Feed.AddScroll(line.From.X); break;
             case InputScriptCommand.ClickOp: ClickOperation(line); break;
             case InputScriptCommand.Screenshot:
                 if (Screenshot is { } take) take(line.Text!);
@@ -74,6 +76,21 @@ public sealed class InputScriptPlayer
             case InputScriptCommand.Quit: runtime.Quit(); break;
         }
     }
+
+    // The mouse keys go in as buttons, as the window writes them: the game reads held buttons, not keys, to fire and aim.
+    void Hold(Key key, bool held)
+    {
+        if (AsButton(key) is { } button) Feed.SetButton(button, held);
+        else Feed.SetKey(key, held);
+    }
+
+    static PointerButton? AsButton(Key key) => key switch
+    {
+        Key.MouseLeft => PointerButton.Left,
+        Key.MouseRight => PointerButton.Right,
+        Key.MouseMiddle => PointerButton.Middle,
+        _ => null,
+    };
 
     void Click(Vector2 at, PointerButton button)
     {

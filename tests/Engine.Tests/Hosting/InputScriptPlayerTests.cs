@@ -1,4 +1,5 @@
 using FourFronts.Engine.Hosting;
+using FourFronts.Engine.Input;
 using FourFronts.Engine.Tests.UI;
 
 namespace FourFronts.Engine.Tests.Hosting;
@@ -62,5 +63,36 @@ public class InputScriptPlayerTests
         Assert.True(f.Runtime.QuitRequested);
         Assert.InRange(f.Runtime.Clock.UnscaledTime, 1.19, 1.22);
         Assert.True(player.IsDone);
+    }
+
+    [Fact]
+    public void MouseKeysHoldTheButtonsAndScrollTurnsTheWheel()
+    {
+        var t = new TestRuntime();
+        var input = t.Runtime.Input;
+        t.Host.InputScript = new InputScriptPlayer(t.Runtime, InputScript.Parse("""
+            at 0.1 key down mouseleft
+            at 0.5 key up mouseleft
+            at 0.7 key press mouseright
+            at 0.9 scroll -1
+            """));
+        var held = 0;
+        bool rightDown = false, rightHeldAfter = false;
+        float wheel = 0;
+        t.Host.BeforeFrame = _ =>
+        {
+            if (input.GetPointerButton(PointerButton.Left)) held++;
+            rightDown |= input.GetPointerButtonDown(PointerButton.Right);
+            if (t.Runtime.Clock.UnscaledTime > 0.8) rightHeldAfter |= input.GetPointerButton(PointerButton.Right);
+            wheel += input.ScrollDelta;
+        };
+
+        t.Host.RunSeconds(1.2f);
+
+        // Held for 0.4 s of 1/60 s frames, as the weapon reads a held trigger.
+        Assert.InRange(held, 23, 25);
+        Assert.True(rightDown);
+        Assert.False(rightHeldAfter);
+        Assert.Equal(-1f, wheel);
     }
 }
