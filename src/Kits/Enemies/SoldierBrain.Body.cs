@@ -27,6 +27,7 @@ public sealed partial class SoldierBrain
     CharacterMover? mover;
     Vector3 velocity;
     float fallSpeed;
+    int restingFrames;
     float flashUntil;
 
     /// <summary>Horizontal velocity asked for this frame.</summary>
@@ -62,6 +63,9 @@ public sealed partial class SoldierBrain
             Node.Position += v * dt;
             return;
         }
+        // Standing on the ground costs no sweep: the world a soldier stands on does not move.
+        if (v == Vector3.Zero && mover.IsGrounded && restingFrames++ > 2) return;
+        if (v != Vector3.Zero) restingFrames = 0;
         fallSpeed = mover.IsGrounded ? 2f : MathF.Min(fallSpeed + gravity * dt, 30f);
         mover.Move((v - Vector3.UnitY * fallSpeed) * dt);
     }
