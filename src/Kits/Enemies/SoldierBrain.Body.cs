@@ -51,10 +51,9 @@ public sealed partial class SoldierBrain
             if (c != mover) Runtime.Physics.IgnoreCollision(mover, c);
     }
 
-    void Stand() => Walk(Vector3.Zero, false);
-    void Crouch() => Walk(Vector3.Zero, false);
+    void Stand() => Walk(Vector3.Zero);
 
-    void Walk(Vector3 v, bool running)
+    void Walk(Vector3 v)
     {
         velocity = v;
         var dt = Time.DeltaTime;

@@ -361,7 +361,7 @@ public sealed partial class SoldierBrain : Component
             detourSide = dice.Next(2) == 0 ? -1f : 1f;
         }
         TurnToward(Yaw(along), dt);
-        Walk(along * asked, speed > walkSpeed * 1.5f);
+        Walk(along * asked);
     }
 
     void TakeOrdersFromPost()
