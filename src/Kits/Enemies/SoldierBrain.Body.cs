@@ -69,6 +69,23 @@ public sealed partial class SoldierBrain
         mover.Move((v - Vector3.UnitY * fallSpeed) * dt);
     }
 
+    /// <summary>Ducked behind cover the body is shorter, so that the cover stops the bullets; standing, it is whole again.</summary>
+    public float duckedHeight = 1f;
+
+    float standingHeight;
+    bool ducked;
+
+    void Duck(bool down)
+    {
+        if (down == ducked || mover == null) return;
+        ducked = down;
+        if (standingHeight <= 0) standingHeight = mover.Height;
+        var height = down ? MathF.Min(duckedHeight, standingHeight) : standingHeight;
+        // The capsule keeps its feet where they were.
+        mover.Center = new Vector3(0, (height - standingHeight) * 0.5f, 0);
+        mover.Height = height;
+    }
+
     /// <summary>A dead soldier stops and bullets pass through it.</summary>
     void StopMovement()
     {

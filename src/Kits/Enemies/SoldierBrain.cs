@@ -141,6 +141,7 @@ public sealed partial class SoldierBrain : Component
             case SoldierState.Fight: UpdateFight(sees, dt); break;
             case SoldierState.Search: UpdateSearch(sees, dt); break;
         }
+        Duck(InCover);
     }
 
     void Enter(SoldierState s)
