@@ -21,7 +21,7 @@ public sealed class WeaponManager : Component
     public PlayerController? player;
 
     readonly List<WeaponSlot> slots = new();
-    bool waitForRelease;
+    bool waitForRelease, putAway;
     int activeSlot = -1;
 
     public IReadOnlyList<WeaponSlot> Slots => slots;
@@ -109,7 +109,15 @@ public sealed class WeaponManager : Component
         if (player != null)
         {
             weapon.Movement = player.MovementShare;
-            if (player.IsDead) { weapon.SetAim(false); weapon.ReleaseTrigger(); return; }
+            // A dead player's hands are empty: the failure panel shows over the fallen view, not over a raised gun.
+            if (player.IsDead)
+            {
+                weapon.SetAim(false);
+                weapon.ReleaseTrigger();
+                if (!putAway) { putAway = true; weapon.Owner.Hide(); }
+                return;
+            }
+            if (putAway) { putAway = false; RefreshVisibility(); }
         }
         if (!readInput) return;
         if (player is { captureCursor: true, CursorCaptured: false })

@@ -214,4 +214,24 @@ public class WeaponFireTests
     }
 
     static float Angles(float x, float z) => MathF.Atan2(x, z) * 180f / MathF.PI;
+
+    [Fact]
+    public void A_dead_player_puts_the_weapon_away_and_takes_it_up_again_when_brought_back()
+    {
+        var (w, rig) = Player();
+        var player = rig.Controller;
+
+        player.ApplyDamage(500f, new Vector3(0f, 1f, -10f));
+        w.RunFrames(1);
+        Assert.False(rig.Pistol.Owner.ActiveSelf);
+        Assert.False(rig.AssaultRifle.Owner.ActiveSelf);
+        HoldFire(w, 0.2f);
+        Assert.Equal(0, rig.Pistol.ShotsFired);
+
+        player.health = 50f; // a health pack or a second chance
+        w.RunFrames(1);
+        Assert.True(rig.Pistol.Owner.ActiveSelf);
+        Assert.False(rig.AssaultRifle.Owner.ActiveSelf);
+        w.AssertNoHookFailures();
+    }
 }
