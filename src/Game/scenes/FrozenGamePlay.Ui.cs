@@ -31,12 +31,17 @@ public static partial class FrozenGamePlay
     static UiText[] TimeTexts(Scene scene, SceneObject gameOver)
     {
         var panel = gameOver.FindChild("panel") ?? gameOver;
-        HudWidgets.Text(scene, panel, "TimeLabel", new Vector2(0.5f, 0.5f), new Vector2(-110, 165), new Vector2(300, 36), 24, TextAlign.MiddleLeft, "TIME LEFT");
-        return
-        [
-            HudWidgets.Text(scene, panel, "TimeText", new Vector2(0.5f, 0.5f), new Vector2(170, 165), new Vector2(200, 36), 24, TextAlign.MiddleRight, ""),
+        var label = HudWidgets.Text(scene, panel, "TimeLabel", new Vector2(0.5f, 0.5f), new Vector2(-110, 158), new Vector2(300, 36), 22, TextAlign.MiddleLeft, "TIME LEFT");
+        label.Color = new UiColor(1f, 0.85f, 0.45f);
+        var faint = new UiColor(1f, 1f, 1f, 0.35f);
+        var texts = new[]
+        {
+            HudWidgets.Text(scene, panel, "TimeText", new Vector2(0.5f, 0.5f), new Vector2(170, 158), new Vector2(200, 36), 22, TextAlign.MiddleRight, ""),
             HudWidgets.Text(scene, panel, "TimeText1", new Vector2(0, 0), new Vector2(12, 8), new Vector2(100, 22), 14, TextAlign.LowerLeft, ""),
             HudWidgets.Text(scene, panel, "TimeText2", new Vector2(1, 0), new Vector2(-12, 8), new Vector2(100, 22), 14, TextAlign.LowerRight, ""),
-        ];
+        };
+        texts[0].Color = label.Color;
+        texts[1].Color = texts[2].Color = faint;
+        return texts;
     }
 }
