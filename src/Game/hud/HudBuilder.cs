@@ -20,6 +20,9 @@ public static class HudBuilder
     static readonly UiColor Enemy = new(0.95f, 0.2f, 0.15f);
     static readonly UiColor Shadow = new(0.05f, 0.05f, 0.08f, 0.75f);
 
+    // A round mark reads as a direction on the ring; a square one looked like a stray panel.
+    static readonly Sprite DamageMark = new("damage-mark", "ui/circle");
+
     public static HudTexts Build(Scene scene, SceneObject pnGamePlay)
     {
         var centre = new Vector2(0.5f);
@@ -69,7 +72,8 @@ public static class HudBuilder
         ammoBox.AddComponent<UiImage>(i => { i.Color = Panel; i.RaycastTarget = false; });
         var ammo = Text(scene, ammoBox, "AmmoText", new Vector2(0.5f), Vector2.Zero, new Vector2(200, 56), 32, TextAlign.MiddleRight, "");
 
-        var mark = Image(scene, pnGamePlay, "DamageDirection", centre, Vector2.Zero, new Vector2(34), new UiColor(0.9f, 0.1f, 0.08f, 0.85f));
+        var mark = Image(scene, pnGamePlay, "DamageDirection", centre, Vector2.Zero, new Vector2(30), new UiColor(0.9f, 0.1f, 0.08f, 0.85f));
+        mark.Sprite = DamageMark;
         mark.Owner.Hide();
         pnGamePlay.AddComponent<DamageIndicator>(d => d.mark = mark);
         pnGamePlay.AddComponent<HudReadout>(r => r.ammo = ammo);
