@@ -59,11 +59,7 @@ public static class Program
     static int RunHeadless(GameLaunch launch, HostOptions options, InputScript? script)
     {
         var host = new HeadlessHost(launch.Runtime);
-        if (script != null)
-        {
-            var player = new InputScriptPlayer(launch.Runtime, script);
-            host.BeforeFrame = player.Advance;
-        }
+        if (script != null) host.InputScript = new InputScriptPlayer(launch.Runtime, script);
         launch.Runtime.Scenes.LoadNow(launch.FirstScene);
         host.Run(options.QuitAfter);
         return 0;

@@ -15,6 +15,9 @@ public sealed class ButtonLook
     public UiColor Disabled = new(0.78f, 0.78f, 0.78f, 0.5f);
     public Sprite? HighlightedSprite, PressedSprite, DisabledSprite;
 
+    /// <summary>The same look as a look of its own, for another control.</summary>
+    public ButtonLook Copy() => (ButtonLook)MemberwiseClone();
+
     public UiColor ColorFor(SelectState state) => state switch
     {
         SelectState.Highlighted => Highlighted,

@@ -1,27 +1,44 @@
+using System.Numerics;
+
 namespace FourFronts.Engine.UI;
 
+/// <summary>A button's colours: its face, the strip along its lower edge and its label.</summary>
+public readonly record struct ButtonColors(UiColor Face, UiColor Edge, UiColor Label);
+
 /// <summary>
-/// The game's look in one place: the colours, sprites and text sizes that menus and the HUD use, so that screens
-/// built by different hands match and a restyle touches one file. The sprite keys name textures the window makes.
+/// A look for screens: the palette, text sizes and button looks that <see cref="UiBuilder"/> applies, so that screens
+/// built by different hands match and a restyle touches one place. <see cref="Default"/> is a plain look; a game
+/// makes its own instance with its values and hands it to the builders. Sprite keys name textures the window makes;
+/// without a sprite an image is a plain rectangle.
 /// </summary>
 public sealed class UiSkin
 {
-    /// <summary>The look the game ships with.</summary>
+    /// <summary>The plain look of screens built without a skin of their own.</summary>
     public static UiSkin Default { get; } = new();
 
     public UiColor PanelColor { get; init; } = new(0.08f, 0.1f, 0.12f, 0.88f);
-    public UiColor ButtonColor { get; init; } = new(0.85f, 0.55f, 0.12f);
     public UiColor TextColor { get; init; } = UiColor.White;
-    public UiColor ButtonTextColor { get; init; } = new(0.1f, 0.08f, 0.05f);
+    public UiColor TitleColor { get; init; } = UiColor.White;
+    /// <summary>The colour that marks things out: frames, highlights, progress.</summary>
     public UiColor AccentColor { get; init; } = new(0.35f, 0.8f, 0.35f);
-    public Sprite PanelSprite { get; init; } = new("panel", "ui/panel");
-    public Sprite ButtonSprite { get; init; } = new("button", "ui/button");
+    public Sprite? PanelSprite { get; init; } = new("panel", "ui/panel");
+    public Sprite? ButtonSprite { get; init; } = new("button", "ui/button");
     public int TitleSize { get; init; } = 48;
     public int TextSize { get; init; } = 26;
     public int ButtonTextSize { get; init; } = 28;
 
+    /// <summary>The colours of a button made without colours of its own.</summary>
+    public ButtonColors Button { get; init; } = new(new(0.85f, 0.55f, 0.12f), UiColor.Clear, new(0.1f, 0.08f, 0.05f));
+    /// <summary>Height of the strip in the edge colour along a button's lower side; 0 for none.</summary>
+    public float ButtonEdge { get; init; }
+    /// <summary>What a button's label gives up of the button's width and height, and where its centre sits from the button's.</summary>
+    public Vector2 ButtonLabelInset { get; init; }
+    public Vector2 ButtonLabelOffset { get; init; }
+    /// <summary>The tints of a button or toggle in each state, which every control gets a copy of.</summary>
+    public ButtonLook ButtonStates { get; init; } = new();
+
     /// <summary>A fresh state look for a button or toggle (each control owns its own, so one can be changed alone).</summary>
-    public ButtonLook NewButtonLook() => new();
+    public ButtonLook NewButtonLook() => ButtonStates.Copy();
 
     public UiImage StylePanel(UiImage image)
     {
@@ -30,16 +47,17 @@ public sealed class UiSkin
         return image;
     }
 
-    public UiImage StyleButton(UiImage image)
+    /// <summary>A button face in the skin's sprite and in <paramref name="colors"/>, or the skin's own button colours.</summary>
+    public UiImage StyleButton(UiImage image, ButtonColors? colors = null)
     {
         image.Sprite = ButtonSprite;
-        image.Color = ButtonColor;
+        image.Color = (colors ?? Button).Face;
         return image;
     }
 
     public UiText StyleText(UiText text, bool onButton = false)
     {
-        text.Color = onButton ? ButtonTextColor : TextColor;
+        text.Color = onButton ? Button.Label : TextColor;
         text.FontSize = onButton ? ButtonTextSize : TextSize;
         text.Bold = onButton;
         return text;

@@ -42,8 +42,8 @@ public static class FrozenLevels
             {
                 new(4, 16, 180, EnemyOrder.Patrol, 6),
                 new(-18, 4, 160),
-                new(20, -4, 200, EnemyOrder.Patrol, 4),
-                new(0, -20, 180),
+                new(20, -4, 200, EnemyOrder.Hunt),
+                new(0, -20, 180, EnemyOrder.Hunt),
             },
             EnemyKinds: new[] { 0, 0, 1, 2 },
             TimerSeconds: 150, BriefingIndex: 1,
@@ -67,9 +67,9 @@ public static class FrozenLevels
             {
                 new(-8, 20, 180),
                 new(10, 10, 200, EnemyOrder.Patrol, 6),
-                new(-22, -2, 150),
+                new(-22, -2, 150, EnemyOrder.Hunt),
                 new(6, -14, 180, EnemyOrder.Patrol, 5),
-                new(-4, -34, 180),
+                new(-4, -34, 180, EnemyOrder.Hunt),
             },
             EnemyKinds: new[] { 0, 1, 0, 2, 1 },
             TimerSeconds: 180, BriefingIndex: 2,

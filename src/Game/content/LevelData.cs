@@ -14,8 +14,8 @@ public enum TerrainKind
 /// <summary>What a prop is; the builder chooses the model and the collider from it.</summary>
 public enum PropKind { Crate, CrateStack, Barrel, Tree, Rock, Hut, Barracks, Truck, Sandbags, SnowBank, Fence }
 
-/// <summary>How an enemy behaves until it notices the player.</summary>
-public enum EnemyOrder { Hold, Patrol }
+/// <summary>How an enemy behaves until it notices the player; a hunting one (reinforcements) heads for the player at once.</summary>
+public enum EnemyOrder { Hold, Patrol, Hunt }
 
 /// <summary>Where a level can be lost without a shot: open water or the foot of a cliff.</summary>
 public enum KillZoneKind { IcyWater, Cliff }

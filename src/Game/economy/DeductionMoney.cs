@@ -1,7 +1,7 @@
 using Brightwell;
 using FourFronts.Engine;
 using FourFronts.Engine.UI;
-using FourFronts.Game.Menus;
+using FourFronts.Game.Progression;
 
 namespace FourFronts.Game.Economy;
 
@@ -41,10 +41,10 @@ public sealed class DeductionMoney : Component, IRewardGrant
 
         if (settings.GetInt("score") <= 0) settings.SetInt("score", 0);
 
-        NumberText.Show(coinsText, settings.GetInt("score"));
-        NumberText.Show(diamondsText, settings.GetInt("diamond"));
-        NumberText.Show(healthText, settings.GetInt("GiveHealth"));
-        NumberText.Show(gernadeText, settings.GetInt("grenade"));
+        ShownNumber.Put(settings.GetInt("score"), coinsText);
+        ShownNumber.Put(settings.GetInt("diamond"), diamondsText);
+        ShownNumber.Put(settings.GetInt("GiveHealth"), healthText);
+        ShownNumber.Put(settings.GetInt("grenade"), gernadeText);
     }
 
     /// <summary>

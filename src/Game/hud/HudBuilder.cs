@@ -6,16 +6,22 @@ using static FourFronts.Game.Hud.HudWidgets;
 namespace FourFronts.Game.Hud;
 
 /// <summary>The texts of the HUD that the level's components write into.</summary>
-public sealed record HudTexts(UiText Timer, UiText EnemiesLeft, UiText Coins, UiText Health, UiImage HealthBar, UiText Ammo);
+public sealed record HudTexts(UiText Timer, UiText EnemiesLeft, UiText Health, UiImage HealthBar, UiText Ammo);
 
-/// <summary>Builds the in-play HUD inside pnGamePlay: crosshair and hit marker, health, ammunition, timer, enemies left, coins, minimap, damage direction.</summary>
+/// <summary>
+/// Builds the in-play HUD inside pnGamePlay: crosshair and hit marker, health, ammunition, timer, enemies left,
+/// minimap and damage direction. The shared gameplay panels keep the top-left corner (coins, diamonds) and the
+/// pause button at the top right.
+/// </summary>
 public static class HudBuilder
 {
     static readonly UiColor Panel = new(0.05f, 0.08f, 0.12f, 0.55f);
     static readonly UiColor Frost = new(0.86f, 0.94f, 1f);
     static readonly UiColor Enemy = new(0.95f, 0.2f, 0.15f);
     static readonly UiColor Shadow = new(0.05f, 0.05f, 0.08f, 0.75f);
-    static readonly UiColor Gold = new(1f, 0.8f, 0.2f);
+
+    // A round mark reads as a direction on the ring; a square one looked like a stray panel.
+    static readonly Sprite DamageMark = new("damage-mark", "ui/circle");
 
     public static HudTexts Build(Scene scene, SceneObject pnGamePlay)
     {
@@ -35,8 +41,8 @@ public static class HudBuilder
             Image(scene, marker, $"Tick{x}{y}", centre, new Vector2(x * 9, y * 9), new Vector2(5, 5), new UiColor(1f, 0.25f, 0.2f));
         cross.AddComponent<HitMarker>(h => h.marker = marker);
 
-        // Health, top left.
-        var healthBox = Box(scene, pnGamePlay, "Health", new Vector2(0, 1), new Vector2(20, -20), new Vector2(260, 44));
+        // Health, bottom left.
+        var healthBox = Box(scene, pnGamePlay, "Health", new Vector2(0, 0), new Vector2(20, 20), new Vector2(260, 44));
         healthBox.AddComponent<UiImage>(i => { i.Color = Panel; i.RaycastTarget = false; });
         var bar = Image(scene, healthBox, "Bar", new Vector2(0, 0.5f), new Vector2(130, 0), new Vector2(240, 20), new UiColor(0.3f, 0.85f, 0.4f));
         bar.FillMethod = FillMethod.Horizontal;
@@ -49,8 +55,8 @@ public static class HudBuilder
         var left = Text(scene, top, "EnemiesLeft", new Vector2(0.75f, 0.5f), Vector2.Zero, new Vector2(140, 50), 30, TextAlign.MiddleCenter, "0/0");
         left.Color = new UiColor(1f, 0.6f, 0.55f);
 
-        // Minimap and coins, top right.
-        var map = Box(scene, pnGamePlay, "Minimap", new Vector2(1, 1), new Vector2(-20, -20), new Vector2(180));
+        // Minimap, top right under the pause button.
+        var map = Box(scene, pnGamePlay, "Minimap", new Vector2(1, 1), new Vector2(-16, -96), new Vector2(180));
         map.AddComponent<UiImage>(i => { i.Color = Panel; i.RaycastTarget = false; });
         Image(scene, map, "You", centre, Vector2.Zero, new Vector2(8, 12), Frost);
         var dots = new UiImage[32];
@@ -60,22 +66,18 @@ public static class HudBuilder
             dots[i].Owner.Hide();
         }
         map.AddComponent<Minimap>(m => { m.dots = dots; m.halfSize = 90f; });
-        var coinsBox = Box(scene, pnGamePlay, "Coins", new Vector2(1, 1), new Vector2(-20, -210), new Vector2(180, 40));
-        coinsBox.AddComponent<UiImage>(i => { i.Color = Panel; i.RaycastTarget = false; });
-        Image(scene, coinsBox, "Coin", new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(20), Gold);
-        var coins = Text(scene, coinsBox, "textScore", new Vector2(0.5f), new Vector2(14, 0), new Vector2(140, 36), 24, TextAlign.MiddleRight, "0");
-        coins.Color = Gold;
 
         // Ammunition, bottom right.
         var ammoBox = Box(scene, pnGamePlay, "Ammo", new Vector2(1, 0), new Vector2(-20, 20), new Vector2(220, 60));
         ammoBox.AddComponent<UiImage>(i => { i.Color = Panel; i.RaycastTarget = false; });
         var ammo = Text(scene, ammoBox, "AmmoText", new Vector2(0.5f), Vector2.Zero, new Vector2(200, 56), 32, TextAlign.MiddleRight, "");
 
-        var mark = Image(scene, pnGamePlay, "DamageDirection", centre, Vector2.Zero, new Vector2(34), new UiColor(0.9f, 0.1f, 0.08f, 0.85f));
+        var mark = Image(scene, pnGamePlay, "DamageDirection", centre, Vector2.Zero, new Vector2(30), new UiColor(0.9f, 0.1f, 0.08f, 0.85f));
+        mark.Sprite = DamageMark;
         mark.Owner.Hide();
         pnGamePlay.AddComponent<DamageIndicator>(d => d.mark = mark);
         pnGamePlay.AddComponent<HudReadout>(r => r.ammo = ammo);
 
-        return new HudTexts(timer, left, coins, health, bar, ammo);
+        return new HudTexts(timer, left, health, bar, ammo);
     }
 }

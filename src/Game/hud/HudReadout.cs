@@ -1,5 +1,6 @@
 using FourFronts.Engine;
 using FourFronts.Engine.UI;
+using FourFronts.Kits.Weapons;
 
 namespace FourFronts.Game.Hud;
 
@@ -7,14 +8,16 @@ namespace FourFronts.Game.Hud;
 public sealed class HudReadout : Component
 {
     public UiText? ammo;
+    public WeaponManager? weapons;
 
-    readonly WeaponLookup lookup = new();
     int shownClip = -1, shownReserve = -1;
+
+    protected override void OnStart() => weapons ??= Runtime.FindComponent<WeaponManager>();
 
     protected override void OnAfterUpdate()
     {
         if (ammo == null) return;
-        var weapon = lookup.Current(Runtime);
+        var weapon = weapons?.ActiveWeapon;
         var clip = weapon?.bulletsLeft ?? -1;
         var reserve = weapon?.ammo ?? -1;
         if (clip == shownClip && reserve == shownReserve) return;

@@ -19,13 +19,4 @@ sealed class WeaponLookup
         }
         return weapons;
     }
-
-    /// <summary>The weapon in hand: the first live one.</summary>
-    public Weapon? Current(GameRuntime runtime)
-    {
-        var list = Weapons(runtime);
-        for (var i = 0; i < list.Count; i++)
-            if (list[i].IsLive) return list[i];
-        return null;
-    }
 }

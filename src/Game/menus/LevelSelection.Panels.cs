@@ -1,4 +1,5 @@
 using FourFronts.Engine;
+using FourFronts.Game.Progression;
 
 namespace FourFronts.Game.Menus;
 
@@ -19,10 +20,7 @@ public sealed partial class LevelSelection
     void ShowShop(SceneObject? shown)
     {
         if (shown != null) Background!.Hide();
-        DiamondPanel!.SetActive(shown == DiamondPanel);
-        CoinsPanel!.SetActive(shown == CoinsPanel);
-        GrenadesPanel!.SetActive(shown == GrenadesPanel);
-        HealthPanel!.SetActive(shown == HealthPanel);
+        ShopSections.Open(shown, DiamondPanel, CoinsPanel, GrenadesPanel, HealthPanel);
     }
 
     public void SettingOn() => settingPanel!.Show();

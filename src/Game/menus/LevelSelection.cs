@@ -101,19 +101,13 @@ public sealed partial class LevelSelection : Component
     {
         var settings = Runtime.Settings;
         myscore = settings.GetInt("score");
-        NumberText.Show(scores, myscore);
-        NumberText.Show(scores1, myscore);
-        NumberText.Show(scores2, myscore);
-        NumberText.Show(scores3, myscore);
-        NumberText.Show(scores4, myscore);
+        ShownNumber.Put(myscore, scores, scores1, scores2, scores3);
+        ShownNumber.Put(myscore, scores4);
         mydiamond = settings.GetInt("diamond");
-        NumberText.Show(diamondscore, mydiamond);
-        NumberText.Show(diamondscore1, mydiamond);
-        NumberText.Show(diamondscore2, mydiamond);
-        NumberText.Show(diamondscore3, mydiamond);
-        NumberText.Show(diamondscore4, mydiamond);
-        NumberText.Show(TotalGrenade, settings.GetInt("grenade"));
-        NumberText.Show(TotalHealth, settings.GetInt("GiveHealth"));
+        ShownNumber.Put(mydiamond, diamondscore, diamondscore1, diamondscore2, diamondscore3);
+        ShownNumber.Put(mydiamond, diamondscore4);
+        ShownNumber.Put(settings.GetInt("grenade"), TotalGrenade);
+        ShownNumber.Put(settings.GetInt("GiveHealth"), TotalHealth);
         ShowBriefing();
     }
 

@@ -19,7 +19,7 @@ public sealed class MainMenuUI : Component
         var prefs = Preferences.Instance;
         prefs.RateUs += 1;
         var visits = Preferences.Instance.RateUs;
-        Log.Info(NumberText.Of(visits));
+        Log.Info(ShownNumber.Text(visits));
         if ((visits & 7) == 0) Log.Info("in rateus");
         Ads.Instance!.Show_FB_Banner();
     }

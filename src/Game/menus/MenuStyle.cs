@@ -1,3 +1,4 @@
+using System.Numerics;
 using FourFronts.Engine.UI;
 
 namespace FourFronts.Game.Menus;
@@ -20,21 +21,37 @@ public static class MenuStyle
 
     public const int TitleSize = 56, HeadingSize = 38, ButtonSize = 26, BodySize = 24, SmallSize = 20;
 
-    /// <summary>A button's face colour and the colour of its label.</summary>
-    public readonly record struct Skin(UiColor Face, UiColor Edge, UiColor Label);
+    public static readonly ButtonColors Primary = new(Hex(0x3E8A4F), Hex(0x24552F), Hex(0xFFFFFF));
+    public static readonly ButtonColors Secondary = new(Hex(0x3B4B5E), Hex(0x232E3B), Body);
+    public static readonly ButtonColors Accent = new(PanelEdge, Hex(0x7D6426), Hex(0x1A1A1A));
+    public static readonly ButtonColors Danger = new(Hex(0xA5423C), Hex(0x5E231F), Hex(0xFFFFFF));
+    public static readonly ButtonColors Level = new(Hex(0x33516E), Hex(0x1D3042), Hex(0xFFFFFF));
 
-    public static readonly Skin Primary = new(Hex(0x3E8A4F), Hex(0x24552F), Hex(0xFFFFFF));
-    public static readonly Skin Secondary = new(Hex(0x3B4B5E), Hex(0x232E3B), Hex(0xE8ECF0));
-    public static readonly Skin Accent = new(Hex(0xC9A44C), Hex(0x7D6426), Hex(0x1A1A1A));
-    public static readonly Skin Danger = new(Hex(0xA5423C), Hex(0x5E231F), Hex(0xFFFFFF));
-    public static readonly Skin Level = new(Hex(0x33516E), Hex(0x1D3042), Hex(0xFFFFFF));
-
-    /// <summary>Tints over a button face: a little dim at rest so hovering can brighten it.</summary>
-    public static ButtonLook ButtonLook() => new()
+    /// <summary>
+    /// These values as the skin the engine's builders apply: flat faces with a darker lower edge, dimmed a little at
+    /// rest so that hovering can brighten them.
+    /// </summary>
+    public static readonly UiSkin Look = new()
     {
-        Normal = new UiColor(0.88f, 0.88f, 0.88f),
-        Highlighted = UiColor.White,
-        Pressed = new UiColor(0.7f, 0.7f, 0.7f),
-        Disabled = new UiColor(0.45f, 0.45f, 0.45f, 0.85f),
+        PanelColor = Panel,
+        TextColor = Body,
+        TitleColor = Title,
+        AccentColor = PanelEdge,
+        PanelSprite = null,
+        ButtonSprite = null,
+        TitleSize = TitleSize,
+        TextSize = BodySize,
+        ButtonTextSize = ButtonSize,
+        Button = Secondary,
+        ButtonEdge = 5,
+        ButtonLabelInset = new Vector2(12, 4),
+        ButtonLabelOffset = new Vector2(0, 2),
+        ButtonStates = new ButtonLook
+        {
+            Normal = new UiColor(0.88f, 0.88f, 0.88f),
+            Highlighted = UiColor.White,
+            Pressed = new UiColor(0.7f, 0.7f, 0.7f),
+            Disabled = new UiColor(0.45f, 0.45f, 0.45f, 0.85f),
+        },
     };
 }

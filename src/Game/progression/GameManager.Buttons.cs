@@ -94,9 +94,5 @@ public sealed partial class GameManager
     public void HealthPan() => ShowShopSection(HealthPanel);
     public void BackToLevels() => ShowShopSection(null);
 
-    void ShowShopSection(SceneObject? shown)
-    {
-        foreach (var section in (ReadOnlySpan<SceneObject?>)[DiamondPanel, CoinsPanel, GrenadesPanel, HealthPanel])
-            section!.SetActive(section == shown);
-    }
+    void ShowShopSection(SceneObject? shown) => ShopSections.Open(shown, DiamondPanel, CoinsPanel, GrenadesPanel, HealthPanel);
 }

@@ -5,17 +5,28 @@ namespace FourFronts.Game.Progression;
 
 /// <summary>
 /// Puts a number on up to four texts, formatting it only when it changed, so that displays refreshed every frame
-/// allocate nothing while the number stands still.
+/// allocate nothing while the number stands still. The decimal texts of everyday numbers are made once and shared.
 /// </summary>
 public struct ShownNumber
 {
+    // Balances of a fresh game stay small; larger values are formatted anew, which is still correct.
+    const int Cached = 1 << 16;
+    static readonly string?[] decimals = new string?[Cached];
+
     bool shown;
     double last;
+
+    /// <summary>The number's decimal text, made once per value for the values a game meets.</summary>
+    public static string Text(int value)
+    {
+        if ((uint)value >= Cached) return value.ToString(CultureInfo.InvariantCulture);
+        return decimals[value] ??= value.ToString(CultureInfo.InvariantCulture);
+    }
 
     public void Show(int value, UiText? a, UiText? b = null, UiText? c = null, UiText? d = null)
     {
         if (Unchanged(value)) return;
-        Write(value.ToString(CultureInfo.InvariantCulture), a, b, c, d);
+        Write(Text(value), a, b, c, d);
     }
 
     /// <summary>A float in the general format (whole values without a fraction, at most seven digits), then <paramref name="suffix"/>.</summary>
@@ -25,9 +36,9 @@ public struct ShownNumber
         Write(Format(value) + suffix, a, b, c, null);
     }
 
-    /// <summary>Puts a number on the texts at once, for displays that change only on an event.</summary>
+    /// <summary>Puts a number on the texts at once (no text: nothing to do), for displays that change only on an event or read a stored value every frame.</summary>
     public static void Put(int value, UiText? a, UiText? b = null, UiText? c = null, UiText? d = null) =>
-        Write(value.ToString(CultureInfo.InvariantCulture), a, b, c, d);
+        Write(Text(value), a, b, c, d);
 
     public static void Put(float value, UiText? a, UiText? b = null) => Write(Format(value), a, b, null, null);
 

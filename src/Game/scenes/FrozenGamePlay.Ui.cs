@@ -2,56 +2,46 @@ using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.UI;
 using FourFronts.Game.Hud;
-using FourFronts.Game.Progression;
 
 namespace FourFronts.Game.Scenes;
 
-/// <summary>The panels of the gameplay canvas that the level's components show and hide.</summary>
-sealed record GameplayPanels(SceneObject Canvas, SceneObject GamePlay, SceneObject GameOver, SceneObject Pause, UiText[] GameOverTimes, SceneObject[] ScoreObjects);
-
-// A plain canvas for play: the HUD's panel, a game-over panel and a pause panel.
+// What the level adds to the shared gameplay panels: the kill messages and the time left on the game-over panel.
 public static partial class FrozenGamePlay
 {
-    static GameplayPanels BuildUi(Scene scene)
+    /// <summary>Short messages under the crosshair, one shown at each kill by the score counter.</summary>
+    static SceneObject[] KillMessages(Scene scene, SceneObject gamePlay)
     {
-        var canvas = scene.CreateObject("Canvas");
-        canvas.AddComponent<Canvas>();
-
-        var play = scene.CreateObject("pnGamePlay", canvas);
-        play.AddComponent<RectBox>().Stretch();
         var praise = new[] { "ENEMY DOWN", "NICE SHOT", "TARGET ELIMINATED" };
-        var scoreObjects = new SceneObject[praise.Length];
+        var objects = new SceneObject[praise.Length];
         for (var i = 0; i < praise.Length; i++)
         {
-            var t = HudWidgets.Text(scene, play, "Praise" + i, new Vector2(0.5f, 0.5f), new Vector2(0, -90), new Vector2(500, 40), 26, TextAlign.MiddleCenter, praise[i]);
+            var t = HudWidgets.Text(scene, gamePlay, "Praise" + i, new Vector2(0.5f, 0.5f), new Vector2(0, -90), new Vector2(500, 40), 26, TextAlign.MiddleCenter, praise[i]);
             t.Color = new UiColor(1f, 0.85f, 0.3f);
             t.Owner.AddComponent<ShowBriefly>();
             t.Owner.Hide();
-            scoreObjects[i] = t.Owner;
+            objects[i] = t.Owner;
         }
-
-        var over = Panel(scene, canvas, "pnGameOver", new UiColor(0.15f, 0.02f, 0.02f, 0.75f));
-        HudWidgets.Text(scene, over, "Title", new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(800, 80), 56, TextAlign.MiddleCenter, "MISSION FAILED");
-        HudWidgets.Text(scene, over, "TimeLabel", new Vector2(0.5f, 0.56f), new Vector2(-80, 0), new Vector2(240, 40), 26, TextAlign.MiddleRight, "TIME LEFT");
-        var times = new UiText[3];
-        times[0] = HudWidgets.Text(scene, over, "TimeText", new Vector2(0.5f, 0.56f), new Vector2(80, 0), new Vector2(120, 40), 26, TextAlign.MiddleLeft, "");
-        // The other two places the time goes are the result panels' corners; they share the panel here.
-        times[1] = HudWidgets.Text(scene, over, "TimeText1", new Vector2(0, 0), new Vector2(10, 10), new Vector2(100, 24), 14, TextAlign.LowerLeft, "");
-        times[2] = HudWidgets.Text(scene, over, "TimeText2", new Vector2(1, 0), new Vector2(-10, 10), new Vector2(100, 24), 14, TextAlign.LowerRight, "");
-        over.Hide();
-
-        var pause = Panel(scene, canvas, "pnPause", new UiColor(0.02f, 0.05f, 0.1f, 0.7f));
-        HudWidgets.Text(scene, pause, "Title", new Vector2(0.5f, 0.65f), Vector2.Zero, new Vector2(600, 80), 56, TextAlign.MiddleCenter, "PAUSED");
-        pause.Hide();
-
-        return new GameplayPanels(canvas, play, over, pause, times, scoreObjects);
+        return objects;
     }
 
-    static SceneObject Panel(Scene scene, SceneObject canvas, string name, UiColor shade)
+    /// <summary>
+    /// The three places that receive the seconds left when the level ends: the game-over panel's row, and two
+    /// small corner texts of the same panel.
+    /// </summary>
+    static UiText[] TimeTexts(Scene scene, SceneObject gameOver)
     {
-        var panel = scene.CreateObject(name, canvas);
-        panel.AddComponent<RectBox>().Stretch();
-        panel.AddComponent<UiImage>(i => i.Color = shade);
-        return panel;
+        var panel = gameOver.FindChild("panel") ?? gameOver;
+        var label = HudWidgets.Text(scene, panel, "TimeLabel", new Vector2(0.5f, 0.5f), new Vector2(-110, 158), new Vector2(300, 36), 22, TextAlign.MiddleLeft, "TIME LEFT");
+        label.Color = new UiColor(1f, 0.85f, 0.45f);
+        var faint = new UiColor(1f, 1f, 1f, 0.35f);
+        var texts = new[]
+        {
+            HudWidgets.Text(scene, panel, "TimeText", new Vector2(0.5f, 0.5f), new Vector2(170, 158), new Vector2(200, 36), 22, TextAlign.MiddleRight, ""),
+            HudWidgets.Text(scene, panel, "TimeText1", new Vector2(0, 0), new Vector2(12, 8), new Vector2(100, 22), 14, TextAlign.LowerLeft, ""),
+            HudWidgets.Text(scene, panel, "TimeText2", new Vector2(1, 0), new Vector2(-12, 8), new Vector2(100, 22), 14, TextAlign.LowerRight, ""),
+        };
+        texts[0].Color = label.Color;
+        texts[1].Color = texts[2].Color = faint;
+        return texts;
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using FourFronts.Engine;
+using FourFronts.Engine.Audio;
+using FourFronts.Engine.UI;
 using FourFronts.Engine.Rendering;
 using FourFronts.Game.Combat;
 using FourFronts.Game.Content;
@@ -31,15 +33,20 @@ public static partial class FrozenGamePlay
             l.Ambient = new Colour(0.5f, 0.55f, 0.62f);
         });
 
-        var player = BuildPlayer(scene, levels[0]);
-        var ui = BuildUi(scene);
+        var controller = scene.CreateObject("GameManager");
+        var manager = controller.AddComponent<GameManager>();
+        var stats = controller.AddComponent<Statistics>();
+        var ui = GameplayUi.Build(scene, manager, MusicKind.Frozen, stats);
+        SceneBasics.Mediator(scene);
+        var times = TimeTexts(scene, ui.GameOver);
         var hud = HudBuilder.Build(scene, ui.GamePlay);
+        controller.AddComponent<Score>(s => { s.scoreobjects = KillMessages(scene, ui.GamePlay); s.textScore = manager.scores; });
+
+        var player = BuildPlayer(scene, levels[0]);
         var vitals = player.Vitals;
         vitals.healthpercent = hud.Health;
         vitals.healthBar = hud.HealthBar;
-        vitals.timer = ui.GameOverTimes[0];
-        vitals.timer1 = ui.GameOverTimes[1];
-        vitals.timer2 = ui.GameOverTimes[2];
+        (vitals.timer, vitals.timer1, vitals.timer2) = (times[0], times[1], times[2]);
 
         var templates = new SceneObject[SoldierTemplates.KindCount];
         for (var k = 0; k < templates.Length; k++) templates[k] = SoldierTemplates.Build(k, WinterLook);
@@ -51,34 +58,25 @@ public static partial class FrozenGamePlay
         for (var i = 0; i < levels.Count; i++)
         {
             var data = levels[i];
-            levelObjects[i] = BuildLevel(scene, levelsRoot, data, templates, hud, ui);
+            levelObjects[i] = BuildLevel(scene, levelsRoot, data, templates, hud, times);
             var spawn = scene.CreateObject("PlayerSpawn" + data.Number, spawnsRoot);
             spawn.Node.LocalPosition = new Vector3(data.PlayerSpawn.X, GroundHeight(data, data.PlayerSpawn.X, data.PlayerSpawn.Z) + PlayerPivotHeight, data.PlayerSpawn.Z);
             spawn.Node.LocalRotation = Yaw(data.PlayerSpawn.Yaw);
             spawns[i] = spawn;
         }
 
-        var controller = scene.CreateObject("GameManager");
-        controller.AddComponent<GameManager>(g =>
-        {
-            g.pnGamePlay = ui.GamePlay;
-            g.pnGameOver = ui.GameOver;
-            g.pnPause = ui.Pause;
-        });
-        controller.AddComponent<Statistics>();
-        controller.AddComponent<Score>(s => { s.scoreobjects = ui.ScoreObjects; s.textScore = hud.Coins; });
         controller.AddComponent<LevelManager>(m =>
         {
-            m.Levels = levelObjects;
+            m.Levels = Cycle(levelObjects);
             m.Player = player.Rig.Body;
             m.respawnPlayer = true;
-            m.playerSpawns = spawns;
+            m.playerSpawns = Cycle(spawns);
             m.curLevel = 1;
         });
         AddCombatServices(scene, controller);
     }
 
-    static SceneObject BuildLevel(Scene scene, SceneObject parent, LevelData data, SceneObject[] templates, HudTexts hud, GameplayPanels ui)
+    static SceneObject BuildLevel(Scene scene, SceneObject parent, LevelData data, SceneObject[] templates, HudTexts hud, UiText[] times)
     {
         var level = scene.CreateObject("Level" + data.Number, parent);
         level.Hide();
@@ -107,7 +105,12 @@ public static partial class FrozenGamePlay
             point.Node.LocalRotation = Yaw(e.Yaw);
             point.AddComponent<Kits.Enemies.SoldierPost>(p =>
             {
-                p.order = e.Order == EnemyOrder.Patrol ? Kits.Enemies.SoldierOrder.Patrol : Kits.Enemies.SoldierOrder.Hold;
+                p.order = e.Order switch
+                {
+                    EnemyOrder.Patrol => Kits.Enemies.SoldierOrder.Patrol,
+                    EnemyOrder.Hunt => Kits.Enemies.SoldierOrder.Hunt,
+                    _ => Kits.Enemies.SoldierOrder.Hold,
+                };
                 p.patrolRadius = e.PatrolRadius;
             });
             points[i] = point.Node;
@@ -121,9 +124,7 @@ public static partial class FrozenGamePlay
             t.enemyPrefab = prefabs;
             t.enemySpawningPoints = points;
             t.finalEnemyShowText = hud.EnemiesLeft;
-            t.timer = ui.GameOverTimes[0];
-            t.timer1 = ui.GameOverTimes[1];
-            t.timer2 = ui.GameOverTimes[2];
+            (t.timer, t.timer1, t.timer2) = (times[0], times[1], times[2]);
         });
         enemies.AddComponent<Timers>(t => { t.timess = data.TimerSeconds; t.Timess = hud.Timer; });
         return level;
@@ -131,6 +132,18 @@ public static partial class FrozenGamePlay
 
     /// <summary>Grey winter camouflage: pale enough for the front, dark enough to pick out against the snow.</summary>
     static readonly SoldierLook WinterLook = new(new Colour(0.44f, 0.48f, 0.53f), new Colour(0.2f, 0.22f, 0.24f), new Colour(0.62f, 0.66f, 0.7f), new Colour(0.85f, 0.68f, 0.55f));
+
+    /// <summary>
+    /// One entry per level number up to the last: while the table is shorter than that, the later numbers replay
+    /// its levels in turn, so an unlocked level is always playable.
+    /// </summary>
+    static SceneObject[] Cycle(SceneObject[] built)
+    {
+        if (built.Length == 0) return built;
+        var all = new SceneObject[Math.Max(built.Length, GameManager.LastLevel)];
+        for (var i = 0; i < all.Length; i++) all[i] = built[i % built.Length];
+        return all;
+    }
 
     static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * Angles.Deg2Rad);
 }

@@ -22,7 +22,7 @@ public static class GameplayUi
     {
         manager.Music = SceneBasics.Music(scene, music);
         var shop = scene.CreateObject("Shop").AddComponent<DeductionMoney>();
-        var canvas = UiParts.Canvas(scene, "GameplayCanvas", 10);
+        var canvas = scene.CreateCanvas("GameplayCanvas", 10);
 
         var (hud, pause) = Hud(canvas, manager);
         var (pausePanel, resume) = Pause(canvas, manager);
@@ -50,9 +50,9 @@ public static class GameplayUi
     {
         var hud = UiParts.Layer(canvas, "pnGamePlay");
         manager.pnGamePlay = hud;
-        manager.scores = UiParts.Counter(hud, "Coins", MenuArt.Coin, UiParts.TopLeft, new Vector2(16, -16), "scores");
-        manager.diamondscore = UiParts.Counter(hud, "Diamonds", MenuArt.Diamond, UiParts.TopLeft, new Vector2(176, -16), "diamondscore");
-        var pause = UiParts.Button(hud, "btnPause", "II", UiParts.TopRight, new Vector2(-16, -16), new Vector2(64, 64), MenuStyle.Secondary, 30, UiParts.TopRight);
+        manager.scores = UiParts.Counter(hud, "Coins", MenuArt.Coin, UiBuilder.TopLeft, new Vector2(16, -16), "scores");
+        manager.diamondscore = UiParts.Counter(hud, "Diamonds", MenuArt.Diamond, UiBuilder.TopLeft, new Vector2(176, -16), "diamondscore");
+        var pause = UiParts.Button(hud, "btnPause", "II", UiBuilder.TopRight, new Vector2(-16, -16), new Vector2(64, 64), MenuStyle.Secondary, 30, UiBuilder.TopRight);
         pause.OnClick.Add(manager, nameof(GameManager.btn_pause));
         return (hud, pause);
     }
@@ -72,7 +72,7 @@ public static class GameplayUi
                      ("btnQuit", "QUIT MISSION", nameof(GameManager.ExitTheGame), MenuStyle.Danger),
                  })
         {
-            var b = UiParts.Button(body, name, label, UiParts.Center, new Vector2(0, y), new Vector2(360, 56), skin);
+            var b = UiParts.Button(body, name, label, UiBuilder.Center, new Vector2(0, y), new Vector2(360, 56), skin);
             b.OnClick.Add(manager, op);
             resume ??= b;
             y -= 68;
@@ -97,19 +97,19 @@ public static class GameplayUi
             for (var i = 0; i < rows.Length; i++)
             {
                 var y = 120 - i * 44f;
-                UiParts.Text(body, "label" + i, rows[i].Label, UiParts.Center, new Vector2(-110, y), new Vector2(300, 40), MenuStyle.BodySize, MenuStyle.Muted,
+                UiParts.Text(body, "label" + i, rows[i].Label, UiBuilder.Center, new Vector2(-110, y), new Vector2(300, 40), MenuStyle.BodySize, MenuStyle.Muted,
                     TextAlign.MiddleLeft, bold: true);
-                rows[i].Wire(UiParts.Text(body, "value" + i, "0", UiParts.Center, new Vector2(170, y), new Vector2(200, 40), MenuStyle.BodySize, MenuStyle.Body,
+                rows[i].Wire(UiParts.Text(body, "value" + i, "0", UiBuilder.Center, new Vector2(170, y), new Vector2(200, 40), MenuStyle.BodySize, MenuStyle.Body,
                     TextAlign.MiddleRight, bold: true));
             }
-            UiParts.Button(body, "btnWatchCoins", "+1000 COINS (VIDEO)", UiParts.Center, new Vector2(-160, -70), new Vector2(300, 50), MenuStyle.Accent, MenuStyle.SmallSize)
+            UiParts.Button(body, "btnWatchCoins", "+1000 COINS (VIDEO)", UiBuilder.Center, new Vector2(-160, -70), new Vector2(300, 50), MenuStyle.Accent, MenuStyle.SmallSize)
                 .OnClick.Add(stats, nameof(Statistics.WatchAddScore));
-            UiParts.Button(body, "btnWatchHealth", "+1 HEALTH KIT (VIDEO)", UiParts.Center, new Vector2(160, -70), new Vector2(300, 50), MenuStyle.Accent, MenuStyle.SmallSize)
+            UiParts.Button(body, "btnWatchHealth", "+1 HEALTH KIT (VIDEO)", UiBuilder.Center, new Vector2(160, -70), new Vector2(300, 50), MenuStyle.Accent, MenuStyle.SmallSize)
                 .OnClick.Add(stats, nameof(Statistics.WatchAddHealth));
         }
-        UiParts.Button(body, "btnRetry", "RETRY", UiParts.Bottom, new Vector2(-130, 30), new Vector2(240, 64), MenuStyle.Primary, 30, UiParts.Bottom)
+        UiParts.Button(body, "btnRetry", "RETRY", UiBuilder.Bottom, new Vector2(-130, 30), new Vector2(240, 64), MenuStyle.Primary, 30, UiBuilder.Bottom)
             .OnClick.Add(manager, nameof(GameManager.btn_Replay));
-        UiParts.Button(body, "btnMainMenu", "MAIN MENU", UiParts.Bottom, new Vector2(130, 30), new Vector2(240, 64), MenuStyle.Secondary, 28, UiParts.Bottom)
+        UiParts.Button(body, "btnMainMenu", "MAIN MENU", UiBuilder.Bottom, new Vector2(130, 30), new Vector2(240, 64), MenuStyle.Secondary, 28, UiBuilder.Bottom)
             .OnClick.Add(manager, nameof(GameManager.btn_MainMenu));
         root.Hide();
         return root;
@@ -119,11 +119,11 @@ public static class GameplayUi
     {
         var (root, body) = UiParts.Dialog(canvas, "ExitPanel", "QUIT MISSION?", new Vector2(560, 280));
         manager.ExitPanel = root;
-        UiParts.Text(body, "prompt", "Your progress in this mission will be lost.", UiParts.Center, new Vector2(0, 20), new Vector2(520, 40),
+        UiParts.Text(body, "prompt", "Your progress in this mission will be lost.", UiBuilder.Center, new Vector2(0, 20), new Vector2(520, 40),
             MenuStyle.BodySize, MenuStyle.Body);
-        UiParts.Button(body, "btnYes", "QUIT", UiParts.Bottom, new Vector2(-120, 28), new Vector2(200, 60), MenuStyle.Danger, pivot: UiParts.Bottom)
+        UiParts.Button(body, "btnYes", "QUIT", UiBuilder.Bottom, new Vector2(-120, 28), new Vector2(200, 60), MenuStyle.Danger, pivot: UiBuilder.Bottom)
             .OnClick.Add(manager, nameof(GameManager.btn_MainMenu));
-        var no = UiParts.Button(body, "btnNo", "STAY", UiParts.Bottom, new Vector2(120, 28), new Vector2(200, 60), MenuStyle.Secondary, pivot: UiParts.Bottom);
+        var no = UiParts.Button(body, "btnNo", "STAY", UiBuilder.Bottom, new Vector2(120, 28), new Vector2(200, 60), MenuStyle.Secondary, pivot: UiBuilder.Bottom);
         no.OnClick.Add(manager, nameof(GameManager.ExitNo));
         root.Hide();
         return no;

@@ -22,7 +22,7 @@ public static class LevelCompleteSceneBuilder
         var stats = scene.CreateObject("Statistics").AddComponent<Statistics>();
         manager.Music = SceneBasics.Music(scene, MusicKind.Menu);
 
-        var canvas = UiParts.Canvas(scene, "Canvas");
+        var canvas = scene.CreateCanvas("Canvas");
         SceneBasics.Backdrop(canvas);
         manager.lc_frozen = Backdrop(canvas, "lc_frozen", 1);
         manager.lc_desert = Backdrop(canvas, "lc_desert", 2);
@@ -47,13 +47,13 @@ public static class LevelCompleteSceneBuilder
     static SceneObject Animation(SceneObject canvas)
     {
         var root = UiParts.Layer(canvas, "gameCompeletAnim");
-        var banner = UiParts.Image(root, "banner", UiParts.Center, new Vector2(0, 175), new Vector2(900, 130), MenuStyle.Bar).Owner;
-        UiParts.Image(banner, "edgeTop", UiParts.Top, Vector2.Zero, new Vector2(900, 5), MenuStyle.PanelEdge, pivot: UiParts.Top);
-        UiParts.Image(banner, "edgeBottom", UiParts.Bottom, Vector2.Zero, new Vector2(900, 5), MenuStyle.PanelEdge, pivot: UiParts.Bottom);
-        UiParts.Text(banner, "title", "MISSION COMPLETE", UiParts.Center, Vector2.Zero, new Vector2(860, 100), 72, MenuStyle.Title, bold: true);
+        var banner = UiParts.Image(root, "banner", UiBuilder.Center, new Vector2(0, 175), new Vector2(900, 130), MenuStyle.Bar).Owner;
+        UiParts.Image(banner, "edgeTop", UiBuilder.Top, Vector2.Zero, new Vector2(900, 5), MenuStyle.PanelEdge, pivot: UiBuilder.Top);
+        UiParts.Image(banner, "edgeBottom", UiBuilder.Bottom, Vector2.Zero, new Vector2(900, 5), MenuStyle.PanelEdge, pivot: UiBuilder.Bottom);
+        UiParts.Text(banner, "title", "MISSION COMPLETE", UiBuilder.Center, Vector2.Zero, new Vector2(860, 100), 72, MenuStyle.Title, bold: true);
         var stars = new SceneObject?[3];
         for (var i = 0; i < 3; i++)
-            stars[i] = UiParts.Image(root, "star" + (i + 1), UiParts.Center, new Vector2((i - 1) * 130, 305 - (i == 1 ? 0 : 14)), new Vector2(i == 1 ? 96 : 76, i == 1 ? 96 : 76),
+            stars[i] = UiParts.Image(root, "star" + (i + 1), UiBuilder.Center, new Vector2((i - 1) * 130, 305 - (i == 1 ? 0 : 14)), new Vector2(i == 1 ? 96 : 76, i == 1 ? 96 : 76),
                 UiColor.White, MenuArt.Star).Owner;
         root.AddComponent<CompletionBanner>(c =>
         {
@@ -66,7 +66,7 @@ public static class LevelCompleteSceneBuilder
 
     static SceneObject Victory(SceneObject canvas, GameManager manager, Statistics stats)
     {
-        var panel = UiParts.Panel(canvas, "victoryPn", "VICTORY", UiParts.Center, new Vector2(0, -35), new Vector2(620, 230));
+        var panel = UiParts.Panel(canvas, "victoryPn", "VICTORY", UiBuilder.Center, new Vector2(0, -35), new Vector2(620, 230));
         var rows = new (string Label, Sprite? Icon, Action<UiText> Wire)[]
         {
             ("LEVEL SCORE", MenuArt.Star, t => stats.LevelScore = t),
@@ -76,10 +76,10 @@ public static class LevelCompleteSceneBuilder
         for (var i = 0; i < rows.Length; i++)
         {
             var y = 20 - i * 50f;
-            UiParts.Image(panel, "icon" + i, UiParts.Center, new Vector2(-250, y), new Vector2(40, 40), UiColor.White, rows[i].Icon);
-            UiParts.Text(panel, "label" + i, rows[i].Label, UiParts.Center, new Vector2(-80, y), new Vector2(280, 44), MenuStyle.BodySize, MenuStyle.Muted,
+            UiParts.Image(panel, "icon" + i, UiBuilder.Center, new Vector2(-250, y), new Vector2(40, 40), UiColor.White, rows[i].Icon);
+            UiParts.Text(panel, "label" + i, rows[i].Label, UiBuilder.Center, new Vector2(-80, y), new Vector2(280, 44), MenuStyle.BodySize, MenuStyle.Muted,
                 TextAlign.MiddleLeft, bold: true);
-            rows[i].Wire(UiParts.Text(panel, "value" + i, "0", UiParts.Center, new Vector2(180, y), new Vector2(200, 44), MenuStyle.HeadingSize, MenuStyle.Body,
+            rows[i].Wire(UiParts.Text(panel, "value" + i, "0", UiBuilder.Center, new Vector2(180, y), new Vector2(200, 44), MenuStyle.HeadingSize, MenuStyle.Body,
                 TextAlign.MiddleRight, bold: true));
         }
         panel.Hide();
@@ -94,7 +94,7 @@ public static class LevelCompleteSceneBuilder
         for (var i = 0; i < pieces.Length; i++)
         {
             var size = i % 3 == 0 ? new Vector2(8, 14) : new Vector2(12, 7);
-            pieces[i] = UiParts.Image(layer, "bit" + i, UiParts.BottomLeft, Vector2.Zero, size, colours[i % colours.Length]).GetComponent<RectBox>()!;
+            pieces[i] = UiParts.Image(layer, "bit" + i, UiBuilder.BottomLeft, Vector2.Zero, size, colours[i % colours.Length]).GetComponent<RectBox>()!;
         }
         layer.AddComponent<ConfettiRain>(c => c.pieces = pieces);
         layer.Hide();
@@ -104,7 +104,7 @@ public static class LevelCompleteSceneBuilder
     // A bar along the bottom, so the banner and the numbers stay in view above it.
     static SceneObject Final(SceneObject canvas, GameManager manager, out UiButton mainMenu)
     {
-        var panel = UiParts.Panel(canvas, "pnLevelComplete", "", UiParts.Bottom, new Vector2(0, 20), new Vector2(1160, 130), UiParts.Bottom);
+        var panel = UiParts.Panel(canvas, "pnLevelComplete", "", UiBuilder.Bottom, new Vector2(0, 20), new Vector2(1160, 130), UiBuilder.Bottom);
         UiParts.Text(panel, "title", "LEVEL COMPLETE", new Vector2(0, 0.5f), new Vector2(36, 14), new Vector2(400, 50), MenuStyle.HeadingSize, MenuStyle.Title,
             TextAlign.MiddleLeft, bold: true, pivot: new Vector2(0, 0.5f));
         UiParts.Text(panel, "prompt", "Well done, soldier. What next?", new Vector2(0, 0.5f), new Vector2(36, -28), new Vector2(400, 34), MenuStyle.SmallSize,

@@ -6,6 +6,7 @@ using FourFronts.Game.Content;
 using FourFronts.Game.Economy;
 using FourFronts.Game.Menus;
 using FourFronts.Game.Menus.Art;
+using FourFronts.Game.Progression;
 
 namespace FourFronts.Game.Scenes;
 
@@ -29,7 +30,7 @@ public static partial class LevelSelectionSceneBuilder
         var shop = scene.CreateObject("Shop").AddComponent<DeductionMoney>();
         list.Music = music;
 
-        var canvas = UiParts.Canvas(scene, "Canvas");
+        var canvas = scene.CreateCanvas("Canvas");
         SceneBasics.Backdrop(canvas);
         var background = UiParts.Layer(canvas, "Background");
         list.Background = background;
@@ -50,8 +51,7 @@ public static partial class LevelSelectionSceneBuilder
 
     static UiButton TopBar(SceneObject parent, LevelSelection list)
     {
-        var bar = UiParts.Image(parent, "TopBar", UiParts.Top, Vector2.Zero, new Vector2(1280, 80), MenuStyle.Bar, pivot: UiParts.Top).Owner;
-        var back = UiParts.Button(bar, "btnBack", "BACK", new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(120, 52), MenuStyle.Secondary, pivot: new Vector2(0, 0.5f));
+        var (bar, back) = UiParts.TopBar(parent);
         back.OnClick.Add(list, nameof(LevelSelection.btn_back));
 
         var x = 176f;
@@ -77,22 +77,22 @@ public static partial class LevelSelectionSceneBuilder
 
     static void Fronts(SceneObject parent, EnvSelection envs)
     {
-        var row = UiParts.Box(parent, "Environments", UiParts.Center, new Vector2(0, 40), new Vector2(1200, 250));
+        var row = UiParts.Box(parent, "Environments", UiBuilder.Center, new Vector2(0, 40), new Vector2(1200, 250));
         for (var e = 1; e <= 4; e++)
         {
-            var button = UiParts.Button(row, "btn" + FrontNames[e - 1], "", UiParts.Center, new Vector2((e - 2.5f) * 296, 0), new Vector2(280, 240), MenuStyle.Secondary);
-            UiParts.Image(button.Owner, "art", UiParts.Top, new Vector2(0, -8), new Vector2(264, 170), UiColor.White, MenuArt.Front(e), UiParts.Top);
-            UiParts.Text(button.Owner, "name", FrontNames[e - 1], UiParts.Bottom, new Vector2(0, 14), new Vector2(264, 44), 30, MenuStyle.Body, bold: true, pivot: UiParts.Bottom);
+            var button = UiParts.Button(row, "btn" + FrontNames[e - 1], "", UiBuilder.Center, new Vector2((e - 2.5f) * 296, 0), new Vector2(280, 240), MenuStyle.Secondary);
+            UiParts.Image(button.Owner, "art", UiBuilder.Top, new Vector2(0, -8), new Vector2(264, 170), UiColor.White, MenuArt.Front(e), UiBuilder.Top);
+            UiParts.Text(button.Owner, "name", FrontNames[e - 1], UiBuilder.Bottom, new Vector2(0, 14), new Vector2(264, 44), 30, MenuStyle.Body, bold: true, pivot: UiBuilder.Bottom);
             button.OnClick.Add(envs, nameof(EnvSelection.SelectEnv), e);
         }
-        UiParts.Text(parent, "hint", "Choose a front, then pick one of its unlocked missions.", UiParts.Center, new Vector2(0, -120),
+        UiParts.Text(parent, "hint", "Choose a front, then pick one of its unlocked missions.", UiBuilder.Center, new Vector2(0, -120),
             new Vector2(900, 36), MenuStyle.BodySize, MenuStyle.Muted);
     }
 
     static UiButton Grid(SceneObject parent, LevelSelection list, EnvSelection envs)
     {
         const float cell = 84, gap = 16;
-        var grid = UiParts.Panel(parent, "allBtns", "SELECT MISSION", UiParts.Center, new Vector2(0, 70), new Vector2(1200, 380));
+        var grid = UiParts.Panel(parent, "allBtns", "SELECT MISSION", UiBuilder.Center, new Vector2(0, 70), new Vector2(1200, 380));
         envs.allBtns = grid;
         list.levels = new UiButton[LevelCount];
         list.lockSprite = MenuArt.Lock;
@@ -103,13 +103,13 @@ public static partial class LevelSelectionSceneBuilder
             var col = k % 10;
             var row = k / 10;
             var pos = new Vector2((col - 4.5f) * (cell + gap), -(row - 1) * (cell + gap) - 36);
-            var b = UiParts.Button(grid, "Level" + (k + 1), NumberText.Of(k + 1), UiParts.Center, pos, new Vector2(cell, cell), MenuStyle.Level, 30);
+            var b = UiParts.Button(grid, "Level" + (k + 1), ShownNumber.Text(k + 1), UiBuilder.Center, pos, new Vector2(cell, cell), MenuStyle.Level, 30);
             b.OnClick.Add(list, nameof(LevelSelection.btnSelectLevel), k + 1);
-            UiParts.Image(b.Owner, "lock", UiParts.Top, Vector2.Zero, new Vector2(cell, cell - 5), UiColor.White, MenuArt.Lock, UiParts.Top).Owner.Hide();
+            UiParts.Image(b.Owner, "lock", UiBuilder.Top, Vector2.Zero, new Vector2(cell, cell - 5), UiColor.White, MenuArt.Lock, UiBuilder.Top).Owner.Hide();
             list.levels[k] = b;
             list.multipleLockSprite[k] = MenuArt.LevelLock(k + 1);
         }
-        var close = UiParts.Button(grid, "btnCloseGrid", "X", UiParts.TopRight, new Vector2(-12, -12), new Vector2(48, 48), MenuStyle.Danger, 28, UiParts.TopRight);
+        var close = UiParts.Button(grid, "btnCloseGrid", "X", UiBuilder.TopRight, new Vector2(-12, -12), new Vector2(48, 48), MenuStyle.Danger, 28, UiBuilder.TopRight);
         close.OnClick.Add(envs, nameof(EnvSelection.HideAllButtons));
         grid.Hide();
         return close;
@@ -117,18 +117,18 @@ public static partial class LevelSelectionSceneBuilder
 
     static void Briefing(SceneObject canvas, LevelSelection list)
     {
-        var dialog = UiParts.Panel(canvas, "startmission", "", UiParts.Bottom, new Vector2(0, 16), new Vector2(1160, 176), UiParts.Bottom);
+        var dialog = UiParts.Panel(canvas, "startmission", "", UiBuilder.Bottom, new Vector2(0, 16), new Vector2(1160, 176), UiBuilder.Bottom);
         list.startmission = dialog;
-        UiParts.Text(dialog, "heading", "MISSION BRIEFING", UiParts.TopLeft, new Vector2(28, -14), new Vector2(400, 30), MenuStyle.SmallSize, MenuStyle.Muted,
-            TextAlign.MiddleLeft, bold: true, pivot: UiParts.TopLeft);
+        UiParts.Text(dialog, "heading", "MISSION BRIEFING", UiBuilder.TopLeft, new Vector2(28, -14), new Vector2(400, 30), MenuStyle.SmallSize, MenuStyle.Muted,
+            TextAlign.MiddleLeft, bold: true, pivot: UiBuilder.TopLeft);
         var briefings = new SceneObject[MissionBriefings.Count];
         for (var b = 1; b <= MissionBriefings.Count; b++)
         {
             var m = UiParts.Box(dialog, "mission" + b, new Vector2(0, 0.5f), new Vector2(28, -16), new Vector2(800, 120), new Vector2(0, 0.5f));
-            UiParts.Text(m, "title", MissionBriefings.Title(b), UiParts.TopLeft, Vector2.Zero, new Vector2(800, 44), MenuStyle.HeadingSize, MenuStyle.Title,
-                TextAlign.MiddleLeft, bold: true, pivot: UiParts.TopLeft);
-            UiParts.Text(m, "orders", MissionBriefings.Orders(b), UiParts.TopLeft, new Vector2(0, -52), new Vector2(800, 76), MenuStyle.BodySize, MenuStyle.Body,
-                TextAlign.UpperLeft, pivot: UiParts.TopLeft);
+            UiParts.Text(m, "title", MissionBriefings.Title(b), UiBuilder.TopLeft, Vector2.Zero, new Vector2(800, 44), MenuStyle.HeadingSize, MenuStyle.Title,
+                TextAlign.MiddleLeft, bold: true, pivot: UiBuilder.TopLeft);
+            UiParts.Text(m, "orders", MissionBriefings.Orders(b), UiBuilder.TopLeft, new Vector2(0, -52), new Vector2(800, 76), MenuStyle.BodySize, MenuStyle.Body,
+                TextAlign.UpperLeft, pivot: UiBuilder.TopLeft);
             m.SetActive(b == 1);
             briefings[b - 1] = m;
         }

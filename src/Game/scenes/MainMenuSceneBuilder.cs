@@ -16,15 +16,15 @@ public static class MainMenuSceneBuilder
         SceneBasics.Music(scene, MusicKind.Menu);
         var menu = scene.CreateObject("MainMenu").AddComponent<MainMenuUI>(m => m.BtnClickClip = SoundBank.UiClick);
 
-        var canvas = UiParts.Canvas(scene, "Canvas");
+        var canvas = scene.CreateCanvas("Canvas");
         SceneBasics.Backdrop(canvas);
         SplashSceneBuilder.FrontStrip(canvas, 110f);
-        UiParts.Text(canvas, "title", "FOUR FRONTS", UiParts.Top, new Vector2(0, -40), new Vector2(1000, 100), 84, MenuStyle.Title, bold: true, pivot: UiParts.Top);
-        UiParts.Text(canvas, "subtitle", "Four fronts. Thirty missions each. One soldier.", UiParts.Top, new Vector2(0, -136), new Vector2(800, 36),
-            MenuStyle.BodySize, MenuStyle.Muted, pivot: UiParts.Top);
+        UiParts.Text(canvas, "title", "FOUR FRONTS", UiBuilder.Top, new Vector2(0, -40), new Vector2(1000, 100), 84, MenuStyle.Title, bold: true, pivot: UiBuilder.Top);
+        UiParts.Text(canvas, "subtitle", "Four fronts. Thirty missions each. One soldier.", UiBuilder.Top, new Vector2(0, -136), new Vector2(800, 36),
+            MenuStyle.BodySize, MenuStyle.Muted, pivot: UiBuilder.Top);
 
-        var column = UiParts.Box(canvas, "Buttons", UiParts.Center, new Vector2(0, 20), new Vector2(420, 300));
-        var play = UiParts.Button(column, "btnPlay", "PLAY", UiParts.Top, Vector2.Zero, new Vector2(420, 84), MenuStyle.Primary, 40, UiParts.Top);
+        var column = UiParts.Box(canvas, "Buttons", UiBuilder.Center, new Vector2(0, 20), new Vector2(420, 300));
+        var play = UiParts.Button(column, "btnPlay", "PLAY", UiBuilder.Top, Vector2.Zero, new Vector2(420, 84), MenuStyle.Primary, 40, UiBuilder.Top);
         play.OnClick.Add(menu, nameof(MainMenuUI.btn_Play));
         var y = -104f;
         foreach (var (name, label, op) in new[]
@@ -34,7 +34,7 @@ public static class MainMenuSceneBuilder
                      ("btnRate", "RATE US", nameof(MainMenuUI.btn_rate_Now)),
                  })
         {
-            UiParts.Button(column, name, label, UiParts.Top, new Vector2(0, y), new Vector2(420, 56), MenuStyle.Secondary, pivot: UiParts.Top)
+            UiParts.Button(column, name, label, UiBuilder.Top, new Vector2(0, y), new Vector2(420, 56), MenuStyle.Secondary, pivot: UiBuilder.Top)
                 .OnClick.Add(menu, op);
             y -= 68;
         }

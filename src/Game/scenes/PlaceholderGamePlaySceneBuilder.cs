@@ -42,7 +42,7 @@ public static class PlaceholderGamePlaySceneBuilder
         var manager = scene.CreateObject("GameManager").AddComponent<GameManager>();
         var stats = scene.CreateObject("Statistics").AddComponent<Statistics>();
         var ui = GameplayUi.Build(scene, manager, front.Music, stats);
-        UiParts.Text(ui.GamePlay, "front", front.Name + " FRONT", UiParts.Top, new Vector2(0, -24), new Vector2(600, 50), MenuStyle.HeadingSize,
-            MenuStyle.Title, bold: true, pivot: UiParts.Top);
+        UiParts.Text(ui.GamePlay, "front", front.Name + " FRONT", UiBuilder.Top, new Vector2(0, -24), new Vector2(600, 50), MenuStyle.HeadingSize,
+            MenuStyle.Title, bold: true, pivot: UiBuilder.Top);
     }
 }

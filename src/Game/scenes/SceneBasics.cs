@@ -55,6 +55,6 @@ public static class SceneBasics
 
     /// <summary>A screen's big title at the top.</summary>
     public static UiText ScreenTitle(SceneObject parent, string text, float y = -28) =>
-        UiParts.Text(parent, "title", text, UiParts.Top, new Vector2(0, y), new Vector2(900, 70), MenuStyle.TitleSize, MenuStyle.Title,
-            bold: true, pivot: UiParts.Top);
+        UiParts.Text(parent, "title", text, UiBuilder.Top, new Vector2(0, y), new Vector2(900, 70), MenuStyle.TitleSize, MenuStyle.Title,
+            bold: true, pivot: UiBuilder.Top);
 }

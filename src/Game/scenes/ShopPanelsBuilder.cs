@@ -4,6 +4,7 @@ using FourFronts.Engine.UI;
 using FourFronts.Game.Economy;
 using FourFronts.Game.Menus;
 using FourFronts.Game.Menus.Art;
+using FourFronts.Game.Progression;
 
 namespace FourFronts.Game.Scenes;
 
@@ -38,10 +39,10 @@ public static class ShopPanelsBuilder
         for (var i = 0; i < 4; i++)
         {
             var panel = UiParts.Cover(canvas, tabs[i].Name, UiColor.White, MenuArt.Backdrop).Owner;
-            var bar = UiParts.Image(panel, "TopBar", UiParts.Top, Vector2.Zero, new Vector2(1280, 80), MenuStyle.Bar, pivot: UiParts.Top).Owner;
-            backs[i] = UiParts.Button(bar, "btnBack", "BACK", new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(120, 52), MenuStyle.Secondary, pivot: new Vector2(0, 0.5f));
+            var (bar, back) = UiParts.TopBar(panel);
+            backs[i] = back;
             backs[i].OnClick.Add(navigator, "BackToLevels");
-            UiParts.Text(bar, "title", "SHOP", UiParts.Center, Vector2.Zero, new Vector2(400, 60), MenuStyle.HeadingSize, MenuStyle.Title, bold: true);
+            UiParts.Text(bar, "title", "SHOP", UiBuilder.Center, Vector2.Zero, new Vector2(400, 60), MenuStyle.HeadingSize, MenuStyle.Title, bold: true);
             coinTexts[i] = UiParts.Counter(bar, "Coins", MenuArt.Coin, new Vector2(1, 0.5f), new Vector2(-182, 0), "coins");
             diamondTexts[i] = UiParts.Counter(bar, "Diamonds", MenuArt.Diamond, new Vector2(1, 0.5f), new Vector2(-16, 0), "diamonds");
             Tabs(panel, navigator, i);
@@ -65,8 +66,8 @@ public static class ShopPanelsBuilder
         for (var i = 0; i < 4; i++)
         {
             var skin = i == current ? MenuStyle.Accent : MenuStyle.Secondary;
-            var tab = UiParts.Button(panel, "tab" + tabs[i].Title.Replace(" ", ""), tabs[i].Title, UiParts.Top, new Vector2((i - 1.5f) * 250, -104),
-                new Vector2(236, 52), skin, pivot: UiParts.Top);
+            var tab = UiParts.Button(panel, "tab" + tabs[i].Title.Replace(" ", ""), tabs[i].Title, UiBuilder.Top, new Vector2((i - 1.5f) * 250, -104),
+                new Vector2(236, 52), skin, pivot: UiBuilder.Top);
             if (i != current) tab.OnClick.Add(navigator, tabs[i].Op);
         }
     }
@@ -77,20 +78,20 @@ public static class ShopPanelsBuilder
         for (var i = 0; i < PriceTiers.All.Length; i++)
         {
             var tier = PriceTiers.All[i];
-            var card = UiParts.Panel(panel, "tier" + tier.Price, "", UiParts.Center, new Vector2((i - 2f) * 232, -40), new Vector2(212, 250));
-            UiParts.Image(card, "icon", UiParts.Top, new Vector2(0, -20), new Vector2(84, 84), UiColor.White, icon, UiParts.Top);
+            var card = UiParts.Panel(panel, "tier" + tier.Price, "", UiBuilder.Center, new Vector2((i - 2f) * 232, -40), new Vector2(212, 250));
+            UiParts.Image(card, "icon", UiBuilder.Top, new Vector2(0, -20), new Vector2(84, 84), UiColor.White, icon, UiBuilder.Top);
             var n = amount(tier);
-            UiParts.Text(card, "amount", NumberText.Of(n) + " " + unit + (n == 1 ? "" : "S"), UiParts.Center, new Vector2(0, -14), new Vector2(200, 40),
+            UiParts.Text(card, "amount", ShownNumber.Text(n) + " " + unit + (n == 1 ? "" : "S"), UiBuilder.Center, new Vector2(0, -14), new Vector2(200, 40),
                 MenuStyle.BodySize, MenuStyle.Body, bold: true);
-            var buy = UiParts.Button(card, "btnBuy", NumberText.Of(tier.Price) + " COINS", UiParts.Bottom, new Vector2(0, 18), new Vector2(180, 56), MenuStyle.Primary,
-                MenuStyle.SmallSize, UiParts.Bottom);
+            var buy = UiParts.Button(card, "btnBuy", ShownNumber.Text(tier.Price) + " COINS", UiBuilder.Bottom, new Vector2(0, 18), new Vector2(180, 56), MenuStyle.Primary,
+                MenuStyle.SmallSize, UiBuilder.Bottom);
             buy.OnClick.Add(shop, nameof(DeductionMoney.DeductCoin), tier.Price);
         }
-        var free = UiParts.Panel(panel, "freeOffer", "", UiParts.Center, new Vector2(2 * 232 + 10, -40), new Vector2(212, 250));
-        UiParts.Text(free, "label", "FREE", UiParts.Top, new Vector2(0, -22), new Vector2(200, 40), MenuStyle.HeadingSize, MenuStyle.Title, bold: true, pivot: UiParts.Top);
-        UiParts.Text(free, "what", "Watch a short video for " + watchLabel, UiParts.Center, new Vector2(0, 0), new Vector2(190, 80),
+        var free = UiParts.Panel(panel, "freeOffer", "", UiBuilder.Center, new Vector2(2 * 232 + 10, -40), new Vector2(212, 250));
+        UiParts.Text(free, "label", "FREE", UiBuilder.Top, new Vector2(0, -22), new Vector2(200, 40), MenuStyle.HeadingSize, MenuStyle.Title, bold: true, pivot: UiBuilder.Top);
+        UiParts.Text(free, "what", "Watch a short video for " + watchLabel, UiBuilder.Center, new Vector2(0, 0), new Vector2(190, 80),
             MenuStyle.SmallSize, MenuStyle.Body);
-        UiParts.Button(free, "btnWatch", "WATCH", UiParts.Bottom, new Vector2(0, 18), new Vector2(180, 56), MenuStyle.Accent, pivot: UiParts.Bottom)
+        UiParts.Button(free, "btnWatch", "WATCH", UiBuilder.Bottom, new Vector2(0, 18), new Vector2(180, 56), MenuStyle.Accent, pivot: UiBuilder.Bottom)
             .OnClick.Add(shop, watchOp);
         return stock;
     }
@@ -98,10 +99,10 @@ public static class ShopPanelsBuilder
     static UiText Coins(SceneObject panel, DeductionMoney shop)
     {
         var stock = Stock(panel, MenuArt.Coin);
-        var card = UiParts.Panel(panel, "freeOffer", "FREE COINS", UiParts.Center, new Vector2(0, -40), new Vector2(520, 250));
-        UiParts.Text(card, "what", "Watch a short video to earn 1000 coins.", UiParts.Center, new Vector2(0, 0), new Vector2(480, 40),
+        var card = UiParts.Panel(panel, "freeOffer", "FREE COINS", UiBuilder.Center, new Vector2(0, -40), new Vector2(520, 250));
+        UiParts.Text(card, "what", "Watch a short video to earn 1000 coins.", UiBuilder.Center, new Vector2(0, 0), new Vector2(480, 40),
             MenuStyle.BodySize, MenuStyle.Body);
-        UiParts.Button(card, "btnWatch", "WATCH", UiParts.Bottom, new Vector2(0, 22), new Vector2(240, 60), MenuStyle.Accent, pivot: UiParts.Bottom)
+        UiParts.Button(card, "btnWatch", "WATCH", UiBuilder.Bottom, new Vector2(0, 22), new Vector2(240, 60), MenuStyle.Accent, pivot: UiBuilder.Bottom)
             .OnClick.Add(shop, nameof(DeductionMoney.WatchAddforCoin));
         return stock;
     }
@@ -109,7 +110,7 @@ public static class ShopPanelsBuilder
     // "You have N ..." under the tabs.
     static UiText Stock(SceneObject panel, Sprite icon)
     {
-        var row = UiParts.Box(panel, "stock", UiParts.Top, new Vector2(0, -186), new Vector2(440, 50), UiParts.Top);
+        var row = UiParts.Box(panel, "stock", UiBuilder.Top, new Vector2(0, -186), new Vector2(440, 50), UiBuilder.Top);
         UiParts.Text(row, "label", "YOU HAVE", new Vector2(0, 0.5f), new Vector2(120, 0), new Vector2(150, 44), MenuStyle.BodySize, MenuStyle.Muted,
             TextAlign.MiddleRight, pivot: new Vector2(0, 0.5f));
         UiParts.Image(row, "icon", new Vector2(0, 0.5f), new Vector2(284, 0), new Vector2(42, 42), UiColor.White, icon, new Vector2(0, 0.5f));

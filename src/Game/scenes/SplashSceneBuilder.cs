@@ -13,14 +13,14 @@ public static class SplashSceneBuilder
     {
         SceneBasics.Mediator(scene);
         SceneBasics.Camera(scene);
-        var canvas = UiParts.Canvas(scene, "Canvas");
+        var canvas = scene.CreateCanvas("Canvas");
         SceneBasics.Backdrop(canvas);
         FrontStrip(canvas, 200f);
-        UiParts.Text(canvas, "title", "FOUR FRONTS", UiParts.Center, new Vector2(0, 160), new Vector2(1000, 110), 92, MenuStyle.Title, bold: true);
-        UiParts.Text(canvas, "subtitle", "FROZEN  ·  DESERT  ·  JUNGLE  ·  INDUSTRIAL", UiParts.Center, new Vector2(0, 75), new Vector2(1000, 40),
+        UiParts.Text(canvas, "title", "FOUR FRONTS", UiBuilder.Center, new Vector2(0, 160), new Vector2(1000, 110), 92, MenuStyle.Title, bold: true);
+        UiParts.Text(canvas, "subtitle", "FROZEN  ·  DESERT  ·  JUNGLE  ·  INDUSTRIAL", UiBuilder.Center, new Vector2(0, 75), new Vector2(1000, 40),
             MenuStyle.BodySize, MenuStyle.Body);
-        UiParts.Text(canvas, "studio", "A Brightwell Games production", UiParts.Bottom, new Vector2(0, 40), new Vector2(800, 32),
-            MenuStyle.SmallSize, MenuStyle.Muted, pivot: UiParts.Bottom);
+        UiParts.Text(canvas, "studio", "A Brightwell Games production", UiBuilder.Bottom, new Vector2(0, 40), new Vector2(800, 32),
+            MenuStyle.SmallSize, MenuStyle.Muted, pivot: UiBuilder.Bottom);
         scene.CreateObject("Splash").AddComponent<SplashScene>();
     }
 
@@ -31,7 +31,7 @@ public static class SplashSceneBuilder
         for (var e = 1; e <= 4; e++)
         {
             var x = (e - 2.5f) * (w + gap);
-            UiParts.Image(parent, "front" + e, UiParts.Bottom, new Vector2(x, y - h / 2), new Vector2(w, h), UiColor.White, MenuArt.Front(e),
+            UiParts.Image(parent, "front" + e, UiBuilder.Bottom, new Vector2(x, y - h / 2), new Vector2(w, h), UiColor.White, MenuArt.Front(e),
                 pivot: new Vector2(0.5f, 0));
         }
     }

@@ -6,98 +6,50 @@ using FourFronts.Game.Menus;
 namespace FourFronts.Game.Scenes;
 
 /// <summary>
-/// Builds the pieces every screen is made of, in the house look: canvases, panels, texts, buttons and dialogs.
-/// Positions are canvas pixels (1280x720, origin bottom-left) from the given anchor of the parent.
+/// The engine's builders in the house look (<see cref="MenuStyle.Look"/>), taking the parent first, and the pieces
+/// only this game has: framed panels, dialogs and counters. Positions are canvas pixels (1280x720, origin
+/// bottom-left) from the given anchor of the parent (see <see cref="UiBuilder"/>). Plain images here ignore the
+/// pointer; a cover catches it.
 /// </summary>
 public static class UiParts
 {
-    public static readonly Vector2 Center = new(0.5f), Top = new(0.5f, 1f), Bottom = new(0.5f, 0f);
-    public static readonly Vector2 TopLeft = new(0f, 1f), TopRight = new(1f, 1f), BottomLeft = Vector2.Zero, BottomRight = new(1f, 0f);
-
-    public static SceneObject Canvas(Scene scene, string name, int sortOrder = 0)
-    {
-        var o = scene.CreateObject(name);
-        o.AddComponent<Canvas>(c => c.SortOrder = sortOrder);
-        return o;
-    }
-
     /// <summary>An empty rectangle, for grouping.</summary>
-    public static SceneObject Box(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
-    {
-        var o = parent.Scene!.CreateObject(name, parent);
-        o.AddComponent<RectBox>().Place(anchor, position, size, pivot);
-        return o;
-    }
+    public static SceneObject Box(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) =>
+        parent.Scene!.CreateBox(name, parent, anchor, position, size, pivot);
 
     /// <summary>An empty rectangle covering its parent.</summary>
-    public static SceneObject Layer(SceneObject parent, string name)
-    {
-        var o = parent.Scene!.CreateObject(name, parent);
-        o.AddComponent<RectBox>().Stretch();
-        return o;
-    }
+    public static SceneObject Layer(SceneObject parent, string name) => parent.Scene!.CreateBox(name, parent, UiBuilder.Center, Vector2.Zero);
 
     public static UiImage Image(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, UiColor colour, Sprite? sprite = null, Vector2? pivot = null)
     {
-        var o = Box(parent, name, anchor, position, size, pivot);
-        return o.AddComponent<UiImage>(i =>
-        {
-            i.Color = colour;
-            i.Sprite = sprite;
-            i.RaycastTarget = false;
-        });
+        var image = parent.Scene!.CreateImage(name, parent, anchor, position, size, sprite, colour, pivot);
+        image.RaycastTarget = false;
+        return image;
     }
 
     /// <summary>An image covering its parent; it catches the pointer so that what lies under a dialog cannot be clicked.</summary>
-    public static UiImage Cover(SceneObject parent, string name, UiColor colour, Sprite? sprite = null)
-    {
-        var o = Layer(parent, name);
-        return o.AddComponent<UiImage>(i =>
-        {
-            i.Color = colour;
-            i.Sprite = sprite;
-        });
-    }
+    public static UiImage Cover(SceneObject parent, string name, UiColor colour, Sprite? sprite = null) =>
+        parent.Scene!.CreateImage(name, parent, UiBuilder.Center, Vector2.Zero, sprite: sprite, color: colour);
 
     public static UiText Text(SceneObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size,
-        int fontSize, UiColor colour, TextAlign align = TextAlign.MiddleCenter, bool bold = false, Vector2? pivot = null)
-    {
-        var o = Box(parent, name, anchor, position, size, pivot);
-        return o.AddComponent<UiText>(t =>
-        {
-            t.Text = text;
-            t.FontSize = fontSize;
-            t.Color = colour;
-            t.Alignment = align;
-            t.Bold = bold;
-            t.RaycastTarget = false;
-        });
-    }
+        int fontSize, UiColor colour, TextAlign align = TextAlign.MiddleCenter, bool bold = false, Vector2? pivot = null) =>
+        parent.Scene!.CreateText(name, parent, text, anchor, position, size, fontSize, align, MenuStyle.Look, colour, bold, pivot);
 
     /// <summary>A button with a face, a darker lower edge and a centred label; wire its clicks with <c>OnClick.Add</c>.</summary>
     public static UiButton Button(SceneObject parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size,
-        MenuStyle.Skin skin, int fontSize = MenuStyle.ButtonSize, Vector2? pivot = null)
-    {
-        var o = Box(parent, name, anchor, position, size, pivot);
-        var face = o.AddComponent<UiImage>(i => i.Color = skin.Face);
-        Image(o, "edge", Bottom, Vector2.Zero, new Vector2(size.X, 5), skin.Edge);
-        if (label.Length > 0) Text(o, "label", label, Center, new Vector2(0, 2), size - new Vector2(12, 4), fontSize, skin.Label, bold: true);
-        return o.AddComponent<UiButton>(b =>
-        {
-            b.TargetGraphic = face;
-            b.Look = MenuStyle.ButtonLook();
-        });
-    }
+        ButtonColors colors, int? fontSize = null, Vector2? pivot = null) =>
+        parent.Scene!.CreateButton(name, parent, label, anchor, position, size, MenuStyle.Look, colors, fontSize, pivot);
 
     /// <summary>A framed panel with a title at its top; returns the panel.</summary>
     public static SceneObject Panel(SceneObject parent, string name, string title, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
-        var frame = Image(parent, name, anchor, position, size + new Vector2(6), MenuStyle.PanelEdge, pivot: pivot).Owner;
-        frame.GetComponent<UiImage>()!.RaycastTarget = true;
-        Image(frame, "face", Center, Vector2.Zero, size, MenuStyle.Panel);
+        var frame = Image(parent, name, anchor, position, size + new Vector2(6), MenuStyle.PanelEdge, pivot: pivot);
+        frame.RaycastTarget = true;
+        Image(frame.Owner, "face", UiBuilder.Center, Vector2.Zero, size, MenuStyle.Panel);
         if (title.Length > 0)
-            Text(frame, "title", title, Top, new Vector2(0, -16), new Vector2(size.X - 40, 56), MenuStyle.HeadingSize, MenuStyle.Title, bold: true, pivot: Top);
-        return frame;
+            Text(frame.Owner, "title", title, UiBuilder.Top, new Vector2(0, -16), new Vector2(size.X - 40, 56), MenuStyle.HeadingSize, MenuStyle.Title,
+                bold: true, pivot: UiBuilder.Top);
+        return frame.Owner;
     }
 
     /// <summary>
@@ -107,8 +59,16 @@ public static class UiParts
     public static (SceneObject Root, SceneObject Body) Dialog(SceneObject parent, string name, string title, Vector2 size)
     {
         var root = Cover(parent, name, MenuStyle.Shade).Owner;
-        var body = Panel(root, "panel", title, Center, Vector2.Zero, size);
+        var body = Panel(root, "panel", title, UiBuilder.Center, Vector2.Zero, size);
         return (root, body);
+    }
+
+    /// <summary>The bar across the top of a full screen with a back button at its left; wire the button's clicks.</summary>
+    public static (SceneObject Bar, UiButton Back) TopBar(SceneObject parent)
+    {
+        var bar = Image(parent, "TopBar", UiBuilder.Top, Vector2.Zero, new Vector2(1280, 80), MenuStyle.Bar, pivot: UiBuilder.Top).Owner;
+        var back = Button(bar, "btnBack", "BACK", new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(120, 52), MenuStyle.Secondary, pivot: new Vector2(0, 0.5f));
+        return (bar, back);
     }
 
     /// <summary>An icon followed by a number, as the balances are shown; returns the number's text.</summary>

@@ -27,10 +27,14 @@ public sealed partial class SoldierBrain
     CharacterMover? mover;
     Vector3 velocity;
     float fallSpeed;
+    int restingFrames;
     float flashUntil;
 
     /// <summary>Horizontal velocity asked for this frame.</summary>
     public Vector3 Velocity => velocity;
+
+    /// <summary>How fast the soldier really went in its last move (walls and slopes hold it back).</summary>
+    float MovedSpeed => mover is { IsLive: true } ? Flat(mover.Velocity).Length() : velocity.Length();
 
     void SetupMovement()
     {
@@ -47,10 +51,9 @@ public sealed partial class SoldierBrain
             if (c != mover) Runtime.Physics.IgnoreCollision(mover, c);
     }
 
-    void Stand() => Walk(Vector3.Zero, false);
-    void Crouch() => Walk(Vector3.Zero, false);
+    void Stand() => Walk(Vector3.Zero);
 
-    void Walk(Vector3 v, bool running)
+    void Walk(Vector3 v)
     {
         velocity = v;
         var dt = Time.DeltaTime;
@@ -59,8 +62,28 @@ public sealed partial class SoldierBrain
             Node.Position += v * dt;
             return;
         }
+        // Standing on the ground costs no sweep: the world a soldier stands on does not move.
+        if (v == Vector3.Zero && mover.IsGrounded && restingFrames++ > 2) return;
+        if (v != Vector3.Zero) restingFrames = 0;
         fallSpeed = mover.IsGrounded ? 2f : MathF.Min(fallSpeed + gravity * dt, 30f);
         mover.Move((v - Vector3.UnitY * fallSpeed) * dt);
+    }
+
+    /// <summary>Ducked behind cover the body is shorter, so that the cover stops the bullets; standing, it is whole again.</summary>
+    public float duckedHeight = 1f;
+
+    float standingHeight;
+    bool ducked;
+
+    void Duck(bool down)
+    {
+        if (down == ducked || mover == null) return;
+        ducked = down;
+        if (standingHeight <= 0) standingHeight = mover.Height;
+        var height = down ? MathF.Min(duckedHeight, standingHeight) : standingHeight;
+        // The capsule keeps its feet where they were.
+        mover.Center = new Vector3(0, (height - standingHeight) * 0.5f, 0);
+        mover.Height = height;
     }
 
     /// <summary>A dead soldier stops and bullets pass through it.</summary>
@@ -76,8 +99,10 @@ public sealed partial class SoldierBrain
         CoverPoint? best = null;
         var bestDist = coverSearchRadius;
         var playerPos = player.Position;
-        foreach (var c in SoldierRoster.Of(Runtime).Cover)
+        var all = SoldierRoster.Of(Runtime).Cover;
+        for (var i = 0; i < all.Count; i++)
         {
+            var c = all[i];
             if (c.occupant != null && c.occupant != this) continue;
             var p = c.Node.Position;
             var d = Distance(p);

@@ -3,8 +3,11 @@ using FourFronts.Engine;
 
 namespace FourFronts.Kits.Enemies;
 
-/// <summary>How a soldier spends its time before it notices the player.</summary>
-public enum SoldierOrder { Hold, Patrol }
+/// <summary>
+/// How a soldier spends its time before it notices the player: holding its post, walking a loop round it, or
+/// (reinforcements) heading for where the player is when it arrives and holding there.
+/// </summary>
+public enum SoldierOrder { Hold, Patrol, Hunt }
 
 /// <summary>What a soldier is doing; the animator and the tests read it.</summary>
 public enum SoldierState { Hold, Patrol, Alert, Chase, TakeCover, Fight, Search, Dead }
@@ -59,6 +62,8 @@ public sealed partial class SoldierBrain : Component
     float peekTime;
     Vector3 peekSpot;
     float searchArrivedAt = -1f;
+    float detourUntil;
+    float detourSide = 1f;
 
     public SoldierState State { get; private set; }
     public bool InCover => cover != null && State == SoldierState.Fight && !Peeking && Flat(cover.Node.Position - Node.Position).Length() < 0.3f;
@@ -86,7 +91,12 @@ public sealed partial class SoldierBrain : Component
         homeYaw = Yaw(Node.Forward);
         TakeOrdersFromPost();
         patrolAngle = (float)dice.NextDouble() * MathF.Tau;
-        Enter(order == SoldierOrder.Patrol ? SoldierState.Patrol : SoldierState.Hold);
+        if (order == SoldierOrder.Hunt && player != null)
+        {
+            Enter(SoldierState.Search);
+            goal = player.Position;
+        }
+        else Enter(order == SoldierOrder.Patrol ? SoldierState.Patrol : SoldierState.Hold);
     }
 
     protected override void OnEnabled() => SoldierRoster.Of(Runtime).Add(this);
@@ -131,6 +141,7 @@ public sealed partial class SoldierBrain : Component
             case SoldierState.Fight: UpdateFight(sees, dt); break;
             case SoldierState.Search: UpdateSearch(sees, dt); break;
         }
+        Duck(InCover);
     }
 
     void Enter(SoldierState s)
@@ -260,7 +271,7 @@ public sealed partial class SoldierBrain : Component
         if (sees) { Engage(); return; }
         if (searchArrivedAt < 0)
         {
-            var stuck = stateTime > 20f || stateTime > 2f && Velocity.LengthSquared() < 0.01f;
+            var stuck = stateTime > 40f;
             if (Flat(goal - Node.Position).Length() > 1f && !stuck)
             {
                 MoveToward(goal, runSpeed * 0.75f, dt);
@@ -341,8 +352,17 @@ public sealed partial class SoldierBrain : Component
         var d = Flat(target - Node.Position);
         var len = d.Length();
         if (len < 0.05f) { Stand(); return; }
-        TurnToward(Yaw(d), dt);
-        Walk(d / len * MathF.Min(speed, len / dt), speed > walkSpeed * 1.5f);
+        var along = d / len;
+        var asked = MathF.Min(speed, len / dt);
+        // Walked into something: go round it, sideways and on, for a moment.
+        if (Time.Time < detourUntil) along = Vector3.Normalize(along + Vector3.Cross(along, Vector3.UnitY) * detourSide * 1.5f);
+        else if (asked > 0.5f && velocity.LengthSquared() > 0.25f && MovedSpeed < velocity.Length() * 0.3f)
+        {
+            detourUntil = (float)Time.Time + 1.2f;
+            detourSide = dice.Next(2) == 0 ? -1f : 1f;
+        }
+        TurnToward(Yaw(along), dt);
+        Walk(along * asked);
     }
 
     void TakeOrdersFromPost()

@@ -45,7 +45,12 @@ public sealed class SoldierHealth : Component, IDamageable
         IsDead = true;
         var hooks = Owner.GetComponents<IEnemyDeathHook>();
         for (var i = 0; i < hooks.Count; i++) hooks[i].EnemyDied(this);
-        if (GetComponent<MinimapMarker>() is { } marker) Runtime.Destroy(marker);
+        if (GetComponent<MinimapMarker>() is { } marker)
+        {
+            // Off the map at once, not only when the destruction lands at the end of the frame.
+            marker.Enabled = false;
+            Runtime.Destroy(marker);
+        }
         brain?.Die(from);
     }
 }

@@ -27,26 +27,17 @@ sealed class UiFixture
         Host = new HeadlessHost(Runtime);
     }
 
-    public static SceneObject Canvas(Scene s, string name = "Canvas", int sortOrder = 0)
-    {
-        var o = s.CreateObject(name);
-        o.AddComponent<Canvas>(c => c.SortOrder = sortOrder);
-        return o;
-    }
+    public static SceneObject Canvas(Scene s, string name = "Canvas", int sortOrder = 0) => s.CreateCanvas(name, sortOrder);
 
     /// <summary>An object with a box of that size whose bottom-left corner is at (x, y) of its parent.</summary>
-    public static SceneObject Box(Scene s, SceneObject parent, string name, float x, float y, float w, float h)
-    {
-        var o = s.CreateObject(name, parent);
-        o.AddComponent<RectBox>(b => b.Place(Vector2.Zero, new Vector2(x, y), new Vector2(w, h)));
-        return o;
-    }
+    public static SceneObject Box(Scene s, SceneObject parent, string name, float x, float y, float w, float h) =>
+        s.CreateBox(name, parent, UiBuilder.BottomLeft, new Vector2(x, y), new Vector2(w, h));
 
     public static SceneObject Image(Scene s, SceneObject parent, string name, float x, float y, float w, float h, bool raycast = true)
     {
-        var o = Box(s, parent, name, x, y, w, h);
-        o.AddComponent<UiImage>(i => i.RaycastTarget = raycast);
-        return o;
+        var image = s.CreateImage(name, parent, UiBuilder.BottomLeft, new Vector2(x, y), new Vector2(w, h));
+        image.RaycastTarget = raycast;
+        return image.Owner;
     }
 
     public static UiButton Button(Scene s, SceneObject parent, string name, float x, float y, float w = 100, float h = 40)

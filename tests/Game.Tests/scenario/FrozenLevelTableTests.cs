@@ -23,7 +23,7 @@ public class FrozenLevelTableTests
         Assert.Equal(data.PlayerSpawn.X, spawn.X, 1);
         Assert.Equal(data.PlayerSpawn.Z, spawn.Z, 1);
         Assert.Equal(data.Enemies.Length, play.Tally.totalEnemiesCount);
-        Assert.Equal($"{data.Enemies.Length}/{data.Enemies.Length}", play.Text("Canvas/pnGamePlay/Top/EnemiesLeft"));
+        Assert.Equal($"{data.Enemies.Length}/{data.Enemies.Length}", play.Text("GameplayCanvas/pnGamePlay/Top/EnemiesLeft"));
         Assert.Equal(data.TimerSeconds, Timers.instance!.timess);
         Assert.NotNull(play.Runtime.Find($"Levels/Level{number}/KillZone/GameOver"));
         Assert.NotNull(play.Runtime.Find($"Levels/Level{number}/Destructible"));
@@ -35,5 +35,42 @@ public class FrozenLevelTableTests
         Assert.InRange(soldier.Node.Position.Y - expectedY, 0.6f, 1.1f);
         Assert.InRange(play.Player.Node.Position.Y - spawn.Y, -0.3f, 0.3f);
         play.Game.AssertNoHookFailures();
+    }
+}
+
+/// <summary>Level numbers past the end of the table replay its levels in turn, so every unlocked number plays.</summary>
+public class FrozenLevelsPastTheTableTests
+{
+    [Theory]
+    [InlineData(4, 1)]
+    [InlineData(8, 2)]
+    [InlineData(30, 3)]
+    public void A_level_number_past_the_table_plays_one_of_its_levels(int number, int plays)
+    {
+        var play = new FrozenPlay(level: number);
+        Assert.True(play.Shown("Level" + plays));
+        Assert.Equal(FrozenLevels.All[plays - 1].Enemies.Length, play.Tally.totalEnemiesCount);
+        play.Game.AssertNoHookFailures();
+    }
+}
+
+/// <summary>The way a player gets there: the loading scene builds the Frozen scene in the background.</summary>
+public class FrozenLoadingTests
+{
+    [Fact]
+    public void The_loading_scene_opens_the_chosen_frozen_level()
+    {
+        var game = new GameTestRuntime();
+        GameSetup.Install(game.Runtime);
+        var prefs = Preferences.Instance;
+        prefs.EnvIndex = 1;
+        prefs.Level = 2;
+        prefs.LevelUnlock = 2;
+        game.Open("LoadingScene");
+        Assert.True(game.RunUntil(() => game.SceneName == "FrozenGamePlay", 20), $"still in {game.SceneName}");
+        game.Host.RunFrames(3);
+        Assert.True(game.Runtime.Find("Level2") is { ActiveInHierarchy: true });
+        Assert.Equal(4, EnemyLeft.instance!.totalEnemiesCount);
+        game.AssertNoHookFailures();
     }
 }

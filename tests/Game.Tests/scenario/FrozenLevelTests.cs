@@ -6,24 +6,30 @@ namespace FourFronts.Game.Tests.Scenario;
 /// <summary>Frozen level 1 played through by a scripted player: won by shooting, lost by standing still or by walking onto thin ice.</summary>
 public class FrozenLevelTests
 {
-    [Fact]
-    public void A_player_who_shoots_the_enemies_in_view_completes_level_one()
+    // Level 1 is the one a new player meets; the later ones send reinforcements that come looking for the player.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_player_who_shoots_the_enemies_in_view_completes_the_level(int level)
     {
-        var play = new FrozenPlay(level: 1);
+        var play = new FrozenPlay(level);
         var total = play.Tally.totalEnemiesCount;
-        Assert.Equal(3, total);
-        Assert.Equal("3/3", play.Text("Canvas/pnGamePlay/Top/EnemiesLeft"));
+        Assert.Equal(FourFronts.Game.Content.FrozenLevels.All[level - 1].Enemies.Length, total);
+        Assert.Equal($"{total}/{total}", play.Text("GameplayCanvas/pnGamePlay/Top/EnemiesLeft"));
 
         play.Game.Host.BeforeFrame = _ => { if (play.Runtime.Scenes.ActiveName == "FrozenGamePlay") play.AimAndFire(); };
-        Assert.True(play.Game.RunUntil(() => play.Tally.currentEnemyCount >= total, 100), $"{play.Tally.currentEnemyCount} of {total} enemies down, health {play.Player.health}");
+        Assert.True(play.Game.RunUntil(() => play.Tally.currentEnemyCount >= total, 120), $"{play.Tally.currentEnemyCount} of {total} enemies down, health {play.Player.health}");
         Assert.False(play.Player.IsDead);
         Assert.Equal(0, play.Tally.myenemiesleft);
-        Assert.Equal(3, play.Game.Captured.Messages.Count(m => m == "Marr gya enemy"));
+        play.Game.Host.RunFrame();   // the counter is written at the tally's next update
+        Assert.Equal("0/" + total, play.Text("GameplayCanvas/pnGamePlay/Top/EnemiesLeft"));
+        Assert.Equal(total, play.Game.Captured.Messages.Count(m => m == "Marr gya enemy"));
 
         Assert.True(play.Game.RunUntil(() => play.Runtime.Scenes.ActiveName == "LevelComplete", 3));
         play.Game.Host.RunFrame();
         Assert.Contains("Level Complete", play.Game.Captured.Messages);
-        Assert.Equal(2, Preferences.Instance.LevelUnlock);
+        Assert.Equal(level + 1, Preferences.Instance.LevelUnlock);
         play.Game.AssertNoHookFailures();
     }
 
@@ -37,8 +43,8 @@ public class FrozenLevelTests
         Assert.False(play.Shown("pnGamePlay"));
         Assert.Equal(0, play.Runtime.Clock.TimeScale);
         var left = Timers.instance!.timess.ToString();
-        Assert.Equal(left, play.Text("Canvas/pnGameOver/TimeText"));
-        Assert.Equal(left, play.Text("Canvas/pnGameOver/TimeText1"));
+        Assert.Equal(left, play.Text("GameplayCanvas/pnGameOver/panel/TimeText"));
+        Assert.Equal(left, play.Text("GameplayCanvas/pnGameOver/panel/TimeText1"));
         Assert.Contains("Game Over Brightwell", play.Game.Captured.Messages);
         play.Game.AssertNoHookFailures();
     }

@@ -4,24 +4,21 @@ using FourFronts.Engine.Physics;
 using FourFronts.Engine.UI;
 using FourFronts.Game.Progression;
 using FourFronts.Game.Scenes;
-using FourFronts.Game.Tests.Progression;
 using FourFronts.Kits.Enemies;
 using FourFronts.Kits.Player;
 using FourFronts.Kits.Weapons;
 
 namespace FourFronts.Game.Tests.Scenario;
 
-/// <summary>The Frozen gameplay scene at a chosen level, with a scripted player: aim, fire, walk.</summary>
+/// <summary>The game's own build list opened at a Frozen level, with a scripted player: aim, fire, walk.</summary>
 sealed class FrozenPlay
 {
     public readonly GameTestRuntime Game;
 
     public FrozenPlay(int level = 1)
     {
-        Game = new GameTestRuntime()
-            .Add(FrozenGamePlay.SceneName, FrozenGamePlay.Build)
-            .Add("LevelComplete", LevelFixtures.LevelComplete)
-            .AddEmpty("LevelSelection", "LoadingScene", "MainMenu");
+        Game = new GameTestRuntime();
+        GameSetup.Install(Game.Runtime);
         var prefs = Preferences.Instance;
         prefs.EnvIndex = 1;
         prefs.Level = level;

@@ -94,11 +94,15 @@ public sealed class SoldierBrainTests
         Assert.True(f.Host.RunUntil(() => f.Brain.State == SoldierState.Fight, 5));
         Assert.True(Vector3.Distance(f.Flat(f.Brain.Node.Position), new Vector3(4, 0, -1.8f)) < 0.6f);
         Assert.True(f.Host.RunUntil(() => f.Brain.InCover, 5), "never ducked");
+        f.Host.RunFrame();
+        var body = f.Brain.GetComponent<CharacterMover>()!;
+        Assert.True(body.Height < 1.2f, "a ducked soldier still stands taller than its cover");
         var shots = f.Brain.ShotsFired;
         Assert.True(f.Host.RunUntil(() => f.Brain.Peeking, 3), "never stepped out");
         f.Host.RunSeconds(0.8f);
         Assert.True(Vector3.Distance(f.Flat(f.Brain.Node.Position), new Vector3(4, 0, -1.8f)) > 0.8f, $"peeking at {f.Brain.Node.Position}");
         Assert.True(f.Brain.ShotsFired > shots);
+        Assert.Equal(1.6f, body.Height);
     }
 
     [Fact]
