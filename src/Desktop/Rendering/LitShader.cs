@@ -7,6 +7,10 @@ namespace FourFronts.Desktop.Rendering;
 /// <summary>The one shader of the 3D view: instanced transforms, one directional light, ambient light and exp² fog.</summary>
 sealed unsafe class LitShader : IDisposable
 {
+    // Under software GL every fragment runs this code on the CPU, so the fragment stage keeps only what cannot be
+    // interpolated: the texture lookup and the fog. Light from one direction over a flat face is the same at every
+    // point of it, so it is worked out per vertex along with the tints; the fog needs the squared distance, which
+    // is the dot product of the interpolated offset to the eye (exact, unlike an interpolated distance).
     const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -16,50 +20,47 @@ sealed unsafe class LitShader : IDisposable
         in mat4 instanceTransform;
         uniform mat4 mvp;
         uniform float tiling;
-        out vec3 fragPosition;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform float unlit;
         out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragColor;
+        out vec4 fragTint;
+        out vec3 fragToEye;
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord * tiling;
-            fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
-            fragColor = vertexColor;
+            vec3 n = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            vec3 light = mix(ambient + lightColor * max(dot(n, -lightDir), 0.0), vec3(1.0), unlit);
+            vec4 tint = colDiffuse * vertexColor;
+            fragTint = vec4(tint.rgb * light, tint.a);
+            fragToEye = viewPos - world.xyz;
             gl_Position = mvp * world;
         }
         """;
 
     const string Fragment = """
         #version 330
-        in vec3 fragPosition;
         in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        in vec4 fragColor;
+        in vec4 fragTint;
+        in vec3 fragToEye;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
-        uniform vec3 viewPos;
         uniform vec3 fogColor;
-        uniform float fogDensity;
-        uniform float unlit;
+        uniform float fogScale;
         out vec4 finalColor;
         void main()
         {
-            vec4 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 n = normalize(fragNormal);
-            float diffuse = max(dot(n, -lightDir), 0.0);
-            vec3 lit = mix(texel.rgb * (ambient + lightColor * diffuse), texel.rgb, unlit);
-            float d = fogDensity * length(viewPos - fragPosition);
-            float keep = mix(exp(-d * d), 1.0, unlit);
-            finalColor = vec4(mix(fogColor, lit, keep), texel.a);
+            vec4 c = texture(texture0, fragTexCoord) * fragTint;
+            float keep = exp(-fogScale * dot(fragToEye, fragToEye));
+            finalColor = vec4(mix(fogColor, c.rgb, keep), c.a);
         }
         """;
 
-    readonly int lightDir, lightColor, ambient, viewPos, fogColor, fogDensity, unlit, tiling;
+    readonly int lightDir, lightColor, ambient, viewPos, fogColor, fogScale, unlit, tiling;
+    float fogDensity;
 
     public LitShader()
     {
@@ -70,7 +71,7 @@ sealed unsafe class LitShader : IDisposable
         ambient = GetShaderLocation(Shader, "ambient");
         viewPos = GetShaderLocation(Shader, "viewPos");
         fogColor = GetShaderLocation(Shader, "fogColor");
-        fogDensity = GetShaderLocation(Shader, "fogDensity");
+        fogScale = GetShaderLocation(Shader, "fogScale");
         unlit = GetShaderLocation(Shader, "unlit");
         tiling = GetShaderLocation(Shader, "tiling");
     }
@@ -84,12 +85,14 @@ sealed unsafe class LitShader : IDisposable
         SetShaderValue(Shader, ambient, ambientRgb, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, viewPos, eye, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, fogColor, fogRgb, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, fogDensity, density, ShaderUniformDataType.Float);
+        fogDensity = density;
     }
 
     public void SetSurface(bool isUnlit, float tilingValue)
     {
         SetShaderValue(Shader, unlit, isUnlit ? 1f : 0f, ShaderUniformDataType.Float);
+        // exp(-(density * distance)^2): the square of the density, and none for unlit surfaces.
+        SetShaderValue(Shader, fogScale, isUnlit ? 0f : fogDensity * fogDensity, ShaderUniformDataType.Float);
         SetShaderValue(Shader, tiling, tilingValue, ShaderUniformDataType.Float);
     }
 

@@ -55,7 +55,11 @@ sealed unsafe class SceneRenderer : IDisposable
         shader.SetScene(sun?.Direction ?? new Vector3(-0.35f, -1f, -0.55f), lightRgb, sun?.Ambient.Rgb() ?? new Vector3(0.38f, 0.4f, 0.45f),
             eye, look.Fog.Rgb(), MathF.Max(0, look.FogDensity));
         effects.SetFog(eye, look.Fog, MathF.Max(0, look.FogDensity));
+        // Opaque surfaces replace what is behind them: blending them would read and mix every covered pixel for nothing.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         foreach (var g in groups.Opaque) DrawGroup(g);
+        Rlgl.EnableColorBlend();
         effects.DrawDecals(world.Decals);
         foreach (var g in groups.Transparent) DrawGroup(g);
         effects.DrawParticles(world.Particles, cam);
