@@ -10,17 +10,23 @@ public sealed partial class SoldierBrain
 {
     public string gunName = "Gun";
     public string muzzleName = "Muzzle";
-    /// <summary>Shown for <see cref="flashTime"/> at each shot: the flash at the muzzle and a streak along the shot.</summary>
+    /// <summary>Shown for <see cref="flashTime"/> at each shot.</summary>
     public SceneObject? muzzleFlash;
+    /// <summary>A short streak that flies along each shot and vanishes <see cref="tracerStopShort"/> metres before the player.</summary>
     public SceneObject? tracer;
     public float flashTime = 0.05f;
+    public float tracerLength = 1.5f;
+    public float tracerSpeed = 180f;
+    public float tracerStopShort = 1.5f;
     public AudioClip? shotSound;
     public AudioSource? voice;
 
     public float gravity = 20f;
-    /// <summary>Heights above the player's pivot (its feet) of its eyes and of the chest the soldier aims at.</summary>
+    /// <summary>Heights above the player's pivot (its feet) of its eyes and, for a player without a body, of the chest the soldier aims at.</summary>
     public float playerEyeHeight = 1.65f;
     public float playerChestHeight = 1.2f;
+    /// <summary>Where up the player's body, as it stands or crouches now, the soldier aims: a ducked player behind low cover is safe.</summary>
+    public float playerAimFraction = 0.65f;
 
     SceneObject? gun;
     PositionNode? muzzle;
@@ -29,6 +35,9 @@ public sealed partial class SoldierBrain
     float fallSpeed;
     int restingFrames;
     float flashUntil;
+    CharacterMover? playerBody;
+    Vector3 tracerFrom, tracerDirection;
+    float tracerShotAt, tracerTravel;
 
     /// <summary>Horizontal velocity asked for this frame.</summary>
     public Vector3 Velocity => velocity;
@@ -139,19 +148,32 @@ public sealed partial class SoldierBrain
 
     Vector3 MuzzlePosition => muzzle?.Position ?? Node.Position + Vector3.UnitY * (eyeHeight - 0.2f);
 
+    Vector3 PlayerAimPoint()
+    {
+        playerBody ??= player!.Owner.GetComponent<CharacterMover>();
+        if (playerBody is not { IsLive: true }) return player!.Position + Vector3.UnitY * playerChestHeight;
+        var centre = playerBody.WorldCenter;
+        return centre + Vector3.UnitY * (playerAimFraction - 0.5f) * playerBody.Height;
+    }
+
     void FireShot(bool hit)
     {
         var from = MuzzlePosition;
-        var aimPoint = player!.Position + Vector3.UnitY * playerChestHeight;
+        var aimPoint = PlayerAimPoint();
         var end = aimPoint;
-        if (hit) player.Owner.GetComponentInParent<IDamageable>()?.ApplyDamage(damage, from);
+        // Cover between the gun and the body it aims at takes the bullet.
+        if (hit && SightLine.Blocked(Runtime, from, aimPoint)) hit = false;
+        if (hit)
+        {
+            ShotsHit++;
+            player!.Owner.GetComponentInParent<IDamageable>()?.ApplyDamage(damage, from);
+        }
         else
         {
             // A miss passes close by: off to one side and a little high or low.
             var side = Vector3.Normalize(Vector3.Cross(aimPoint - from, Vector3.UnitY) + new Vector3(0, 0.001f, 0));
             var off = (float)(dice.NextDouble() * 2 - 1);
             end = aimPoint + side * (0.6f + MathF.Abs(off)) * MathF.Sign(off == 0 ? 1 : off) + Vector3.UnitY * (float)(dice.NextDouble() - 0.3);
-            end = from + (end - from) * 1.6f;
         }
         ShowShot(from, end);
         if (voice != null && shotSound != null) voice.PlayOneShot(shotSound, 0.8f);
@@ -164,18 +186,34 @@ public sealed partial class SoldierBrain
         if (tracer == null) return;
         var d = to - from;
         var len = d.Length();
-        if (len < 0.1f) return;
-        tracer.Node.Position = from + d * 0.5f;
-        tracer.Node.Rotation = Angles.LookRotation(d / len, Vector3.UnitY);
-        tracer.Node.LocalScale = new Vector3(0.025f, 0.025f, len);
+        // Close up there is no room for a streak: a full-length one would fill the player's view.
+        if (len <= tracerStopShort + 0.1f) { tracer.Hide(); return; }
+        tracerFrom = from;
+        tracerDirection = d / len;
+        tracerTravel = len - tracerStopShort;
+        tracerShotAt = (float)Time.Time;
+        tracer.Node.Rotation = Angles.LookRotation(tracerDirection, Vector3.UnitY);
+        PlaceTracer(0f);
         tracer.Show();
+    }
+
+    /// <summary>Puts the streak with its head <paramref name="head"/> metres along the shot; false once it has arrived.</summary>
+    bool PlaceTracer(float head)
+    {
+        if (head >= tracerTravel) return false;
+        head = MathF.Max(head, MathF.Min(tracerLength, tracerTravel));
+        var tail = MathF.Max(0f, head - tracerLength);
+        tracer!.Node.Position = tracerFrom + tracerDirection * ((head + tail) * 0.5f);
+        tracer.Node.LocalScale = new Vector3(0.025f, 0.025f, head - tail);
+        return true;
     }
 
     protected override void OnAfterUpdate()
     {
-        if (Time.Time < flashUntil) return;
-        if (muzzleFlash is { ActiveSelf: true }) muzzleFlash.Hide();
-        if (tracer is { ActiveSelf: true }) tracer.Hide();
+        // With the game stopped (paused, level over) nothing of a shot may hang in the air.
+        var stopped = Time.DeltaTime <= 0f;
+        if (tracer is { ActiveSelf: true } && (stopped || !PlaceTracer(((float)Time.Time - tracerShotAt) * tracerSpeed))) tracer.Hide();
+        if (muzzleFlash is { ActiveSelf: true } && (stopped || Time.Time >= flashUntil)) muzzleFlash.Hide();
     }
 
     void DropGun()

@@ -304,9 +304,7 @@ public sealed partial class SoldierBrain : Component
         nextShot = now + fireInterval;
         if (shotsInBurst >= burstLength) { shotsInBurst = 0; nextShot = now + burstPause; }
         var chance = HitChance(dist) * (walking ? 0.6f : 1f);
-        var hit = dice.NextDouble() < chance;
-        if (hit) ShotsHit++;
-        FireShot(hit);
+        FireShot(dice.NextDouble() < chance);
     }
 
     /// <summary>The chance that one shot hits at <paramref name="distance"/> metres.</summary>

@@ -138,4 +138,58 @@ public sealed class SoldierBrainTests
         Assert.True(gun.IsDestroyed);
         Assert.DoesNotContain(f.Brain, SoldierRoster.Of(f.Runtime).Live);
     }
+
+    static void LowWallAndBody(Scene s, float bodyHeight)
+    {
+        var wall = s.CreateObject("Wall");
+        wall.Node.Position = new Vector3(0, 0.5f, -9);
+        wall.AddComponent<BoxCollider>(b => b.Size = new Vector3(4, 1, 0.3f));
+        s.Roots.First(r => r.Name == "Player").AddComponent<CharacterMover>(m => { m.Height = bodyHeight; m.Center = new Vector3(0, bodyHeight / 2, 0); });
+    }
+
+    [Theory]
+    [InlineData(1.8f, true)]
+    [InlineData(1.1f, false)]
+    public void It_aims_at_the_body_as_it_is_so_a_player_ducked_behind_a_low_wall_is_safe(float bodyHeight, bool hurt)
+    {
+        var f = new SoldierField(new Vector3(0, 0, -10), extra: s => LowWallAndBody(s, bodyHeight));
+        f.See(true);
+        f.Host.RunSeconds(8);
+        Assert.True(f.Brain.ShotsFired > 10);
+        Assert.Equal(hurt, f.PlayerTarget.hits > 0);
+        Assert.Equal(f.Brain.ShotsHit, f.PlayerTarget.hits);
+    }
+
+    [Fact]
+    public void The_tracer_is_a_short_streak_that_flies_along_the_shot_and_is_gone_when_the_game_stops()
+    {
+        SceneObject tracer = null!;
+        var f = new SoldierField(new Vector3(0, 0, -30), extra: s =>
+        {
+            tracer = s.CreateObject("Tracer");
+            tracer.Hide();
+            s.Roots.First(r => r.Name == "Soldier").GetComponent<SoldierBrain>()!.tracer = tracer;
+        });
+        f.See(true);
+        Assert.True(f.Host.RunUntil(() => f.Brain.FiredThisFrame, 3));
+        var player = f.Player.Node.Position + new Vector3(0, 1.2f, 0);
+        var passes = new List<float>();
+        while (tracer.ActiveSelf && passes.Count < 60)
+        {
+            Assert.InRange(tracer.Node.LocalScale.Z, 0.1f, f.Brain.tracerLength + 1e-3f);
+            var head = tracer.Node.Position + tracer.Node.Forward * tracer.Node.LocalScale.Z * 0.5f;
+            Assert.True(Vector3.Distance(head, player) > 1f, $"the streak reached the player at {head}");
+            passes.Add(Vector3.Distance(tracer.Node.Position, player));
+            f.Host.RunFrame();
+        }
+        Assert.InRange(passes.Count, 3, 30);
+        Assert.True(passes[^1] < passes[0] - 10, "the streak did not travel");
+
+        Assert.True(f.Host.RunUntil(() => f.Brain.FiredThisFrame, 3));
+        Assert.True(tracer.ActiveSelf);
+        f.Runtime.Clock.TimeScale = 0;
+        f.Host.RunFrame();
+        Assert.False(tracer.ActiveSelf);
+        Assert.Empty(f.Runtime.HookFailures);
+    }
 }
