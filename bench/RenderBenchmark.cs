@@ -58,7 +58,8 @@ public sealed class RenderBenchmark : Benchmark
         var world = runtime.Rendering;
         var cam = world.MainCamera!;
         var groups = new DrawGroups();
-        groups.Collect(world.Visuals, cam.ViewMatrix * cam.ProjectionMatrix(1280f / 720f));
+        // The same coarse stand-ins for distant round meshes as the real frame, so both draw the same triangles.
+        groups.Collect(world.Visuals, cam.ViewMatrix * cam.ProjectionMatrix(1280f / 720f), cam.Node.Position, 720f / (2 * MathF.Tan(cam.FieldOfView * MathF.PI / 360f)));
         var shader = new LitShader();
         var meshes = new MeshCache();
         var textures = new TextureBank();

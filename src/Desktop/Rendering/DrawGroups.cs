@@ -22,10 +22,16 @@ sealed class DrawGroups
     public readonly List<Group> Opaque = new();
     public readonly List<Group> Transparent = new();
     readonly Vector4[] planes = new Vector4[6];
+    readonly RoundDetail round = new();
 
     public int DrawnInstances { get; private set; }
 
-    public void Collect(List<MeshVisual> visuals, Matrix4x4 viewProjection)
+    /// <summary>
+    /// Groups the visible visuals. <paramref name="pixelsAtUnitDistance"/> is the view's height in pixels over
+    /// twice the tangent of half its field of view: what one unit at one unit's distance covers on screen, for
+    /// choosing coarse round meshes (0 draws every mesh as it is).
+    /// </summary>
+    public void Collect(List<MeshVisual> visuals, Matrix4x4 viewProjection, Vector3 eye = default, float pixelsAtUnitDistance = 0)
     {
         Frustum(viewProjection);
         foreach (var g in Opaque) g.Count = 0;
@@ -36,7 +42,9 @@ sealed class DrawGroups
             var v = visuals[i];
             if (v.Mesh is not { } mesh || v.Material is not { } material) continue;
             var world = v.Node.WorldMatrix;
-            if (!Visible(mesh.Bounds, world)) continue;
+            if (!Visible(mesh.Bounds, world, out var center, out var radius)) continue;
+            if (pixelsAtUnitDistance > 0 && radius * pixelsAtUnitDistance < RoundDetail.MaxScreenRadius * Vector3.Distance(eye, center) && round.Of(mesh) is { } coarse)
+                mesh = coarse;
             if (!byKey.TryGetValue((mesh, material), out var g))
             {
                 g = new Group(mesh, material);
@@ -87,13 +95,13 @@ sealed class DrawGroups
         }
     }
 
-    bool Visible(MeshBounds bounds, Matrix4x4 world)
+    bool Visible(MeshBounds bounds, Matrix4x4 world, out Vector3 center, out float radius)
     {
-        var center = Vector3.Transform(bounds.Center, world);
+        center = Vector3.Transform(bounds.Center, world);
         var half = bounds.Size * 0.5f;
         var scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
-        var radius = half.Length() * scale;
+        radius = half.Length() * scale;
         for (var i = 0; i < 6; i++)
         {
             var p = planes[i];

@@ -62,9 +62,11 @@ sealed unsafe class LitShader : IDisposable
     readonly int lightDir, lightColor, ambient, viewPos, fogColor, fogScale, unlit, tiling;
     float fogDensity;
 
-    public LitShader()
+    public LitShader() : this(Vertex, Fragment) { }
+
+    public LitShader(string vs, string fs)
     {
-        Shader = LoadShaderFromMemory(Vertex, Fragment);
+        Shader = LoadShaderFromMemory(vs, fs);
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(Shader, "instanceTransform");
         lightDir = GetShaderLocation(Shader, "lightDir");
         lightColor = GetShaderLocation(Shader, "lightColor");

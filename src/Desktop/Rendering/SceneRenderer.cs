@@ -47,7 +47,8 @@ sealed unsafe class SceneRenderer : IDisposable
         var eye = cam.Node.Position;
         var view = new Camera3D(eye, eye + cam.Node.Forward, cam.Node.Up, Math.Clamp(cam.FieldOfView, 1f, 179f), CameraProjection.Perspective);
         Rlgl.SetClipPlanes(cam.NearPlane, cam.FarPlane);
-        groups.Collect(world.Visuals, cam.ViewMatrix * cam.ProjectionMatrix(aspect));
+        var fov = Math.Clamp(cam.FieldOfView, 1f, 179f);
+        groups.Collect(world.Visuals, cam.ViewMatrix * cam.ProjectionMatrix(aspect), eye, height / (2 * MathF.Tan(fov * MathF.PI / 360f)));
 
         BeginMode3D(view);
         var sun = world.Light;
