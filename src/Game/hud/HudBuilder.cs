@@ -20,8 +20,9 @@ public static class HudBuilder
     static readonly UiColor Enemy = new(0.95f, 0.2f, 0.15f);
     static readonly UiColor Shadow = new(0.05f, 0.05f, 0.08f, 0.75f);
 
-    // A round mark reads as a direction on the ring; a square one looked like a stray panel.
+    // Round dots overlapping along the ring make a smooth arc; squares would step.
     static readonly Sprite DamageMark = new("damage-mark", "ui/circle");
+    static readonly UiColor DamageRed = new(0.9f, 0.1f, 0.08f, 0.85f);
 
     public static HudTexts Build(Scene scene, SceneObject pnGamePlay)
     {
@@ -29,13 +30,15 @@ public static class HudBuilder
 
         // Crosshair: four bars round a gap, and four corner ticks that flash on a hit.
         var cross = Box(scene, pnGamePlay, "Crosshair", centre, Vector2.Zero, new Vector2(60));
+        var bars = new List<UiImage>();
         // Dark edges keep the bars readable against snow and sky.
         foreach (var (name, at, size) in new[] { ("Up", new Vector2(0, 12), new Vector2(2, 10)), ("Down", new Vector2(0, -12), new Vector2(2, 10)),
                      ("Left", new Vector2(-12, 0), new Vector2(10, 2)), ("Right", new Vector2(12, 0), new Vector2(10, 2)) })
         {
-            Image(scene, cross, name + "Edge", centre, at, size + new Vector2(2), Shadow);
-            Image(scene, cross, name, centre, at, size, UiColor.White);
+            bars.Add(Image(scene, cross, name + "Edge", centre, at, size + new Vector2(2), Shadow));
+            bars.Add(Image(scene, cross, name, centre, at, size, UiColor.White));
         }
+        cross.AddComponent<CrosshairFade>(f => f.bars = [.. bars]);
         var marker = Box(scene, cross, "HitMarker", centre, Vector2.Zero, new Vector2(40));
         foreach (var (x, y) in new[] { (-1, 1), (1, 1), (-1, -1), (1, -1) })
             Image(scene, marker, $"Tick{x}{y}", centre, new Vector2(x * 9, y * 9), new Vector2(5, 5), new UiColor(1f, 0.25f, 0.2f));
@@ -44,8 +47,10 @@ public static class HudBuilder
         // Health, bottom left.
         var healthBox = Box(scene, pnGamePlay, "Health", new Vector2(0, 0), new Vector2(20, 20), new Vector2(260, 44));
         healthBox.AddComponent<UiImage>(i => { i.Color = Panel; i.RaycastTarget = false; });
-        var bar = Image(scene, healthBox, "Bar", new Vector2(0, 0.5f), new Vector2(130, 0), new Vector2(240, 20), new UiColor(0.3f, 0.85f, 0.4f));
+        var shade = healthBox.AddComponent<HealthBarShade>();
+        var bar = Image(scene, healthBox, "Bar", new Vector2(0, 0.5f), new Vector2(130, 0), new Vector2(240, 20), shade.healthy);
         bar.FillMethod = FillMethod.Horizontal;
+        shade.bar = bar;
         var health = Text(scene, healthBox, "HealthText", new Vector2(0.5f), Vector2.Zero, new Vector2(240, 40), 22, TextAlign.MiddleCenter, "100");
 
         // Timer and enemies left, top centre.
@@ -72,10 +77,17 @@ public static class HudBuilder
         ammoBox.AddComponent<UiImage>(i => { i.Color = Panel; i.RaycastTarget = false; });
         var ammo = Text(scene, ammoBox, "AmmoText", new Vector2(0.5f), Vector2.Zero, new Vector2(200, 56), 32, TextAlign.MiddleRight, "");
 
-        var mark = Image(scene, pnGamePlay, "DamageDirection", centre, Vector2.Zero, new Vector2(30), new UiColor(0.9f, 0.1f, 0.08f, 0.85f));
+        // The damage mark: an arc on a ring round the crosshair, thickest in the middle, on the side of the hit.
+        var mark = Image(scene, pnGamePlay, "DamageDirection", centre, Vector2.Zero, new Vector2(DamageIndicator.ArcDotSize(0)), DamageRed);
         mark.Sprite = DamageMark;
+        var arc = new UiImage[DamageIndicator.ArcSteps.Length];
+        for (var i = 0; i < arc.Length; i++)
+        {
+            arc[i] = Image(scene, mark.Owner, "Arc" + i, centre, Vector2.Zero, new Vector2(DamageIndicator.ArcDotSize(i + 1)), DamageRed);
+            arc[i].Sprite = DamageMark;
+        }
         mark.Owner.Hide();
-        pnGamePlay.AddComponent<DamageIndicator>(d => d.mark = mark);
+        pnGamePlay.AddComponent<DamageIndicator>(d => { d.mark = mark; d.arc = arc; });
         pnGamePlay.AddComponent<HudReadout>(r => r.ammo = ammo);
 
         return new HudTexts(timer, left, health, bar, ammo);

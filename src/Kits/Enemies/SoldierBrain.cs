@@ -26,6 +26,12 @@ public sealed partial class SoldierBrain : Component
     public float turnSpeed = 300f;
     public float firingRange = 22f;
     public float reactionTime = 0.45f;
+    /// <summary>
+    /// A player the soldier has not fought yet gets a fair moment to react: the first shot waits this long after
+    /// the first sight, and the first burst hits only <see cref="firstBurstAccuracy"/> as often.
+    /// </summary>
+    public float firstSightReaction = 1.2f;
+    public float firstBurstAccuracy = 0.4f;
     public float fireInterval = 0.16f;
     public int burstLength = 4;
     public float burstPause = 0.9f;
@@ -64,6 +70,7 @@ public sealed partial class SoldierBrain : Component
     float searchArrivedAt = -1f;
     float detourUntil;
     float detourSide = 1f;
+    int shotsSinceSighting;
 
     public SoldierState State { get; private set; }
     public bool InCover => cover != null && State == SoldierState.Fight && !Peeking && Flat(cover.Node.Position - Node.Position).Length() < 0.3f;
@@ -153,6 +160,8 @@ public sealed partial class SoldierBrain : Component
         Peeking = false;
         searchArrivedAt = -1f;
         if (s == SoldierState.Search) goal = sight?.LastSeenPlayerPosition ?? interest;
+        // Back to its post the soldier has lost the player: the next sighting is a first one again.
+        if (s is SoldierState.Hold or SoldierState.Patrol) shotsSinceSighting = 0;
     }
 
     void UpdateHold(bool sees)
@@ -291,7 +300,8 @@ public sealed partial class SoldierBrain : Component
 
     void TryShoot(float dt, bool walking)
     {
-        if (player == null || seenFor < reactionTime) return;
+        var firstBurst = shotsSinceSighting < burstLength;
+        if (player == null || seenFor < (shotsSinceSighting == 0 ? firstSightReaction : reactionTime)) return;
         var to = player.Position - Node.Position;
         if (MathF.Abs(Angles.DeltaDegrees(Yaw(Node.Forward), Yaw(to))) > 12f) return;
         var now = (float)Time.Time;
@@ -301,9 +311,10 @@ public sealed partial class SoldierBrain : Component
         FiredThisFrame = true;
         ShotsFired++;
         shotsInBurst++;
+        shotsSinceSighting++;
         nextShot = now + fireInterval;
         if (shotsInBurst >= burstLength) { shotsInBurst = 0; nextShot = now + burstPause; }
-        var chance = HitChance(dist) * (walking ? 0.6f : 1f);
+        var chance = HitChance(dist) * (walking ? 0.6f : 1f) * (firstBurst ? firstBurstAccuracy : 1f);
         FireShot(dice.NextDouble() < chance);
     }
 

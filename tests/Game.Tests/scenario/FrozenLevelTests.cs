@@ -1,3 +1,4 @@
+using FourFronts.Kits.Enemies;
 using System.Numerics;
 using FourFronts.Game.Progression;
 
@@ -30,6 +31,20 @@ public class FrozenLevelTests
         play.Game.Host.RunFrame();
         Assert.Contains("Level Complete", play.Game.Captured.Messages);
         Assert.Equal(level + 1, Preferences.Instance.LevelUnlock);
+        play.Game.AssertNoHookFailures();
+    }
+
+    [Fact]
+    public void The_soldier_in_view_at_the_start_gives_the_player_a_moment_after_it_sees_him()
+    {
+        var play = new FrozenPlay(level: 1);
+        var soldiers = SoldierRoster.Of(play.Runtime).Live;
+        Assert.True(play.Game.RunUntil(() => soldiers.Any(s => s.GetComponent<IEnemySight>() is { PlayerVisible: true }), 5), "no soldier sees the player");
+        var seenAt = play.Runtime.Clock.Time;
+        Assert.True(play.Game.RunUntil(() => soldiers.Any(s => s.ShotsFired > 0), 5));
+        var reaction = play.Runtime.Clock.Time - seenAt;
+        Assert.True(reaction >= 1.0, $"first shot {reaction:0.00} s after the first sight");
+        Assert.True(play.Game.RunUntil(() => play.Player.health < 100, 10), "never hit: the level got trivial");
         play.Game.AssertNoHookFailures();
     }
 

@@ -139,6 +139,22 @@ public sealed class SoldierBrainTests
         Assert.DoesNotContain(f.Brain, SoldierRoster.Of(f.Runtime).Live);
     }
 
+    [Fact]
+    public void A_first_sighting_gives_the_player_time_to_react_but_a_second_one_does_not()
+    {
+        var f = new SoldierField(new Vector3(0, 0, -10), setup: b => b.reactionTime = 0.45f);
+        f.See(true);
+        f.Host.RunSeconds(1f);
+        Assert.Equal(0, f.Brain.ShotsFired);
+        Assert.True(f.Host.RunUntil(() => f.Brain.ShotsFired > 0, 0.5f), "never opened fire");
+
+        f.See(false);
+        f.Host.RunSeconds(0.4f);
+        var shots = f.Brain.ShotsFired;
+        f.See(true);
+        Assert.True(f.Host.RunUntil(() => f.Brain.ShotsFired > shots, 0.7f), "a player seen again mid-fight got the long first-sight delay");
+    }
+
     static void LowWallAndBody(Scene s, float bodyHeight)
     {
         var wall = s.CreateObject("Wall");
