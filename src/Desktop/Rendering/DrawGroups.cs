@@ -43,8 +43,7 @@ sealed class DrawGroups
             if (v.Mesh is not { } mesh || v.Material is not { } material) continue;
             var world = v.Node.WorldMatrix;
             if (!Visible(mesh.Bounds, world, out var center, out var radius)) continue;
-            if (pixelsAtUnitDistance > 0 && radius * pixelsAtUnitDistance < RoundDetail.MaxScreenRadius * Vector3.Distance(eye, center) && round.Of(mesh) is { } coarse)
-                mesh = coarse;
+            if (pixelsAtUnitDistance > 0) mesh = round.Pick(mesh, radius * pixelsAtUnitDistance / MathF.Max(Vector3.Distance(eye, center), 1e-3f));
             if (!byKey.TryGetValue((mesh, material), out var g))
             {
                 g = new Group(mesh, material);
