@@ -34,12 +34,15 @@ public sealed class RenderBenchmark : Benchmark
 
         Action frame = () => host.Frame();
         for (var i = 0; i < Warmup; i++) frame();
+        host.ShowDrawn();
         var minimal = MinimalFrame(runtime, host);
         // Blocks of each kind take turns, so both see the same load from whatever else runs on the machine.
         var (full, limit) = (new List<double>(), new List<double>());
         for (var block = 0; block < Frames / Block; block++)
         {
             Time(Block, frame, full);
+            // The window shows each frame at the start of the next; show the last one before the floor's frames take over.
+            host.ShowDrawn();
             Time(Block, minimal, limit);
         }
         full.Sort();

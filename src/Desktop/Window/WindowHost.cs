@@ -12,6 +12,7 @@ namespace FourFronts.Desktop.Window;
 /// <summary>
 /// The desktop window: each frame it polls input, runs one frame of the game on the real elapsed time (at most
 /// <see cref="MaxFrameDelta"/>), draws the 3D view and the user interface, and saves a screenshot when asked.
+/// A drawn frame is shown after the next game frame has run, so the GL fills its pixels meanwhile.
 /// </summary>
 sealed class WindowHost : IDisposable
 {
@@ -112,6 +113,8 @@ sealed class WindowHost : IDisposable
         BeforeFrame?.Invoke(runtime.Clock.UnscaledTime + dt);
         runtime.Frame(dt);
         audio.Tick();
+        // The previous frame's picture is shown only now: its pixels were being filled while this frame ran.
+        ShowDrawn();
         Draw();
         if (runtime.QuitRequested) return false;
         return options.QuitAfter is not { } q || runtime.Clock.UnscaledTime + 1e-6 < q;
@@ -137,6 +140,19 @@ sealed class WindowHost : IDisposable
         }
         foreach (var due in screenshotsDue) SaveScreenshot(due);
         screenshotsDue.Clear();
+        Rlgl.DrawRenderBatchActive();
+        GpuFlush.Now();
+        drawn = true;
+    }
+
+    /// <summary>A frame has been drawn and handed to the GL but not yet shown.</summary>
+    bool drawn;
+
+    /// <summary>Shows the last drawn frame (swapping the buffers and polling input) if it is not shown yet.</summary>
+    public void ShowDrawn()
+    {
+        if (!drawn) return;
+        drawn = false;
         EndDrawing();
     }
 
@@ -165,6 +181,7 @@ sealed class WindowHost : IDisposable
 
     public void Dispose()
     {
+        ShowDrawn();
         runtime.Audio.Backend = null!;
         runtime.Input.Backend = null;
         ui.Dispose();
