@@ -79,4 +79,20 @@ public class FrozenLevelTests
         Assert.Equal(1, play.Runtime.Clock.TimeScale);
         play.Game.AssertNoHookFailures();
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_shot_into_the_frozen_ground_throws_a_snow_puff_not_dirt(int level)
+    {
+        var play = new FrozenPlay(level);
+        var fx = play.Game.Find<FourFronts.Game.Combat.HitFXManager>();
+        Assert.NotNull(fx.objSnowHitFX);
+        play.Player.SetLook(play.Player.Yaw + 180, -50);
+        Assert.True(play.Game.RunUntil(() => play.Weapons.ActiveWeapon!.Fire(), 3), "the weapon never fired");
+        Assert.True(play.Game.RunUntil(() => fx.objSnowHitFX!.IsPlaying, 1), "no snow puff");
+        Assert.False(fx.objDirtHitFX!.IsPlaying);
+        Assert.False(fx.objConcreteHitFX!.IsPlaying);
+        play.Game.AssertNoHookFailures();
+    }
 }
