@@ -60,6 +60,11 @@ public class FrozenLevelTests
         var left = Timers.instance!.timess.ToString();
         Assert.Equal(left, play.Text("GameplayCanvas/pnGameOver/panel/TimeText"));
         Assert.Equal(left, play.Text("GameplayCanvas/pnGameOver/panel/TimeText1"));
+        // The corner copies of the time take it but stay out of sight: bare numbers in the corners read as clutter.
+        Assert.False(play.Shown("TimeText1") || play.Shown("TimeText2"));
+        var stray = play.Runtime.Find("pnGameOver")!.GetComponentsInChildren<FourFronts.Engine.UI.UiText>()
+            .Where(t => t.Owner.ActiveInHierarchy && t.Text == left).Select(t => t.Owner.Path).ToList();
+        Assert.Equal(["GameplayCanvas/pnGameOver/panel/TimeText"], stray);
         Assert.Contains("Game Over Brightwell", play.Game.Captured.Messages);
         play.Game.AssertNoHookFailures();
     }
