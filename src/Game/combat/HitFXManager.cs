@@ -12,8 +12,8 @@ namespace FourFronts.Game.Combat;
 /// </summary>
 public sealed class HitFXManager : Component, IHitEffects
 {
-    public SceneObject? concreteHitFX, woodHitFX, dirtHitFX, metalHitFX, bloodHitFX;
-    public ParticleEffect? objConcreteHitFX, objWoodHitFX, objDirtHitFX, objMetalHitFX, objBloodHitFX;
+    public SceneObject? concreteHitFX, woodHitFX, dirtHitFX, metalHitFX, bloodHitFX, snowHitFX;
+    public ParticleEffect? objConcreteHitFX, objWoodHitFX, objDirtHitFX, objMetalHitFX, objBloodHitFX, objSnowHitFX;
     public AudioClip? impactSound;
     public AudioClip[] ricochetSounds = [];
     public int decalsPoolSizeForEachType;
@@ -31,6 +31,7 @@ public sealed class HitFXManager : Component, IHitEffects
         objDirtHitFX = SpawnEffect(dirtHitFX);
         objMetalHitFX = SpawnEffect(metalHitFX);
         objBloodHitFX = SpawnEffect(bloodHitFX);
+        objSnowHitFX = SpawnEffect(snowHitFX);
     }
 
     ParticleEffect? SpawnEffect(SceneObject? template) =>
@@ -60,23 +61,27 @@ public sealed class HitFXManager : Component, IHitEffects
         return pool;
     }
 
-    /// <summary>The particle effect for a surface tag: "Wood", "Dirt", "Metal", "Flesh" (blood), anything else concrete.</summary>
+    /// <summary>
+    /// The particle effect for a surface tag: "Wood", "Dirt", "Snow" and "Ice" (a snow puff; dirt's when the scene
+    /// has none), "Metal", "Flesh" (blood), anything else concrete.
+    /// </summary>
     public ParticleEffect? EffectFor(string tag) => tag switch
     {
         "Wood" => objWoodHitFX,
         "Dirt" => objDirtHitFX,
+        "Snow" or "Ice" => objSnowHitFX ?? objDirtHitFX,
         "Metal" => objMetalHitFX,
         "Flesh" => objBloodHitFX,
         _ => objConcreteHitFX,
     };
 
-    /// <summary>The decal pool and its kind index for a surface tag; flesh and unknown tags use the concrete pool.</summary>
+    /// <summary>The decal pool and its kind index for a surface tag; snow and ice take the dirt's holes, flesh and unknown tags the concrete's.</summary>
     public SceneObject[] PoolFor(string tag, out int kind)
     {
         switch (tag)
         {
             case "Wood": kind = 1; return woodDecal_pool;
-            case "Dirt": kind = 2; return dirtDecal_pool;
+            case "Dirt" or "Snow" or "Ice": kind = 2; return dirtDecal_pool;
             case "Metal": kind = 3; return metalDecal_pool;
             default: kind = 0; return concreteDecal_pool;
         }

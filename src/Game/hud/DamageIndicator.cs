@@ -16,10 +16,10 @@ public sealed class DamageIndicator : Component
     public float showTime = 1.2f;
 
     /// <summary>Angles in radians from the middle of the arc of its other dots, in pairs outward.</summary>
-    public static readonly float[] ArcSteps = [0.06f, -0.06f, 0.12f, -0.12f, 0.18f, -0.18f];
+    public static readonly float[] ArcSteps = [0.07f, -0.07f, 0.14f, -0.14f, 0.21f, -0.21f];
 
     /// <summary>The size of dot <paramref name="index"/> (0 the middle): the arc tapers toward its ends.</summary>
-    public static float ArcDotSize(int index) => 16f - 3f * ((index + 1) / 2);
+    public static float ArcDotSize(int index) => 20f - 3f * ((index + 1) / 2);
 
     protected override void OnStart() => player ??= Runtime.FindComponent<PlayerController>();
 

@@ -6,12 +6,14 @@ namespace FourFronts.Game.Menus;
 
 /// <summary>
 /// Esc presses the back button of the topmost open panel: the first entry whose panel is shown (an entry without
-/// a panel always applies), so Esc does exactly what the mouse would.
+/// a panel always applies), so Esc does exactly what the mouse would. A panel whose own button does more than a
+/// step back (the briefing's CLOSE also closes the grid under it) takes a close of its own instead.
 /// </summary>
 public sealed class BackKey : Component
 {
     public SceneObject?[] panels = [];
     public UiButton?[] backButtons = [];
+    Action?[] closes = [];
 
     protected override void OnUpdate()
     {
@@ -19,7 +21,8 @@ public sealed class BackKey : Component
         for (var i = 0; i < panels.Length && i < backButtons.Length; i++)
         {
             if (panels[i] is { } p && !p.ActiveInHierarchy) continue;
-            backButtons[i]?.Click();
+            if (backButtons[i] is { } b) b.Click();
+            else if (i < closes.Length) closes[i]?.Invoke();
             return;
         }
     }
@@ -29,6 +32,16 @@ public sealed class BackKey : Component
     {
         panels = [.. panels, panel];
         backButtons = [.. backButtons, back];
+        closes = [.. closes, null];
+        return this;
+    }
+
+    /// <summary>Adds an entry that runs <paramref name="close"/> rather than pressing a button.</summary>
+    public BackKey When(SceneObject? panel, Action close)
+    {
+        panels = [.. panels, panel];
+        backButtons = [.. backButtons, null];
+        closes = [.. closes, close];
         return this;
     }
 }

@@ -9,6 +9,8 @@ public sealed class EnvSelection : Component
     public static EnvSelection? Instance;
 
     public SceneObject? allBtns;
+    /// <summary>The "choose a front" line under the fronts: the open grid covers all but its last strip, so it goes while the grid shows.</summary>
+    public SceneObject? hint;
 
     protected override void OnCreated() => Instance = this;
 
@@ -17,7 +19,12 @@ public sealed class EnvSelection : Component
         Preferences.Instance.EnvIndex = index;
         LevelSelection.levelSelection!.UnlockLevels(index);
         allBtns!.Show();
+        hint?.Hide();
     }
 
-    public void HideAllButtons() => allBtns!.Hide();
+    public void HideAllButtons()
+    {
+        allBtns!.Hide();
+        hint?.Show();
+    }
 }

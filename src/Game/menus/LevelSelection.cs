@@ -126,6 +126,13 @@ public sealed partial class LevelSelection : Component
         EnvSelection.Instance!.HideAllButtons();
     }
 
+    /// <summary>Esc on the briefing: lets go of the chosen level, so that the briefing stays closed and the grid stays open.</summary>
+    public void CloseBriefing()
+    {
+        mylevelselect = 0;
+        startmission!.Hide();
+    }
+
     public void playbutton()
     {
         startDialog();

@@ -19,8 +19,17 @@ public static partial class FrozenGamePlay
 
     static void AddCombatServices(Scene scene, SceneObject controller)
     {
-        CombatRig.BuildHitEffects(scene);
+        var effects = CombatRig.BuildHitEffects(scene);
+        effects.snowHitFX = SnowPuff();
         controller.AddComponent<GunshotNoise>();
+    }
+
+    // The particle kinds have fixed colours; snow takes the dust's puff, broader and thrown higher, the nearest to a spray of snow.
+    static SceneObject SnowPuff()
+    {
+        var o = new SceneObject("SnowHitFX");
+        o.AddComponent<ParticleEffect>(e => { e.Kind = ParticleKind.Dust; e.PlayOnEnable = false; e.Scale = 1.4f; });
+        return o;
     }
 
     /// <summary>The level's <see cref="ObjectHealth"/> prop: shot to pieces, it leaves a burnt wreck and smoke.</summary>

@@ -50,7 +50,7 @@ public static partial class FrozenGamePlay
         var cells = (int)(size / CellSize);
         var mesh = Primitives.Terrain(size, size, cells, cells, (x, z) => GroundHeight(data, x, z), "Ground" + data.Number);
         var ground = scene.CreateObject("Ground", level);
-        ground.Tag = "Dirt";
+        ground.Tag = data.Terrain == TerrainKind.FrozenLake ? "Ice" : "Snow";
         ground.AddComponent<MeshVisual>(v => { v.Mesh = mesh; v.Material = data.Terrain == TerrainKind.FrozenLake ? Ice : Snow; });
         AddGroundCollider(ground, mesh);
 
@@ -68,7 +68,7 @@ public static partial class FrozenGamePlay
                 var (px, pz) = (MathF.Sin(i * 2.1f + data.Number) * 26f, MathF.Cos(i * 1.7f + data.Number) * 22f);
                 var patch = Models.Part(Group(scene, level, "IcePatch" + i, new Vector3(px, GroundHeight(data, px, pz) + 0.04f, pz)),
                     "Ice", Primitives.UnitCylinder, Ice, Vector3.Zero, new Vector3(9f + i * 2, 0.06f, 7f + i));
-                patch.Tag = "Dirt";
+                patch.Tag = "Ice";
             }
         }
 

@@ -26,14 +26,13 @@ public static partial class FrozenGamePlay
 
     /// <summary>
     /// The three places that receive the seconds left when the level ends: the game-over panel's row, and two
-    /// small corner texts of the same panel.
+    /// corner texts of the same panel that are kept hidden, since unlabelled numbers in the corners only puzzle.
     /// </summary>
     static UiText[] TimeTexts(Scene scene, SceneObject gameOver)
     {
         var panel = gameOver.FindChild("panel") ?? gameOver;
         var label = HudWidgets.Text(scene, panel, "TimeLabel", new Vector2(0.5f, 0.5f), new Vector2(-110, 158), new Vector2(300, 36), 22, TextAlign.MiddleLeft, "TIME LEFT");
         label.Color = new UiColor(1f, 0.85f, 0.45f);
-        var faint = new UiColor(1f, 1f, 1f, 0.35f);
         var texts = new[]
         {
             HudWidgets.Text(scene, panel, "TimeText", new Vector2(0.5f, 0.5f), new Vector2(170, 158), new Vector2(200, 36), 22, TextAlign.MiddleRight, ""),
@@ -41,7 +40,8 @@ public static partial class FrozenGamePlay
             HudWidgets.Text(scene, panel, "TimeText2", new Vector2(1, 0), new Vector2(-12, 8), new Vector2(100, 22), 14, TextAlign.LowerRight, ""),
         };
         texts[0].Color = label.Color;
-        texts[1].Color = texts[2].Color = faint;
+        texts[1].Owner.Hide();
+        texts[2].Owner.Hide();
         return texts;
     }
 }

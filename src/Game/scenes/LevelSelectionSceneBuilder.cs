@@ -46,7 +46,8 @@ public static partial class LevelSelectionSceneBuilder
         var keys = canvas.AddComponent<BackKey>();
         keys.When(list.customizationPanel, layoutSave).When(list.settingPanel, settingsBack);
         foreach (var (panel, button) in shopBacks) keys.When(panel, button);
-        keys.When(envs.allBtns, closeGrid).When(null, back);
+        // The briefing shows along with the grid: Esc closes it alone (its CLOSE button takes the grid too), then the grid.
+        keys.When(list.startmission, list.CloseBriefing).When(envs.allBtns, closeGrid).When(null, back);
     }
 
     static UiButton TopBar(SceneObject parent, LevelSelection list)
@@ -85,8 +86,8 @@ public static partial class LevelSelectionSceneBuilder
             UiParts.Text(button.Owner, "name", FrontNames[e - 1], UiBuilder.Bottom, new Vector2(0, 14), new Vector2(264, 44), 30, MenuStyle.Body, bold: true, pivot: UiBuilder.Bottom);
             button.OnClick.Add(envs, nameof(EnvSelection.SelectEnv), e);
         }
-        UiParts.Text(parent, "hint", "Choose a front, then pick one of its unlocked missions.", UiBuilder.Center, new Vector2(0, -120),
-            new Vector2(900, 36), MenuStyle.BodySize, MenuStyle.Muted);
+        envs.hint = UiParts.Text(parent, "hint", "Choose a front, then pick one of its unlocked missions.", UiBuilder.Center, new Vector2(0, -120),
+            new Vector2(900, 36), MenuStyle.BodySize, MenuStyle.Muted).Owner;
     }
 
     static UiButton Grid(SceneObject parent, LevelSelection list, EnvSelection envs)

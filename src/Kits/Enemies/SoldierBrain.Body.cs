@@ -17,7 +17,7 @@ public sealed partial class SoldierBrain
     public float flashTime = 0.05f;
     public float tracerLength = 1.5f;
     public float tracerSpeed = 180f;
-    public float tracerStopShort = 1.5f;
+    public float tracerStopShort = 2f;
     public AudioClip? shotSound;
     public AudioSource? voice;
 

@@ -177,4 +177,22 @@ public class LevelSelectionTests
         g.PressKey(Key.Escape);
         Assert.True(g.RunUntilScene("MainMenu", 0.1f));
     }
+
+    [Fact]
+    public void With_the_grid_and_the_briefing_open_Esc_closes_the_briefing_first_and_the_hint_waits_for_the_grid_to_close()
+    {
+        var (g, list) = Open();
+        Assert.True(g.Object("Canvas/Background/hint").ActiveSelf);
+        g.Click(nameof(EnvSelection.SelectEnv), 1);
+        Assert.False(g.Object("Canvas/Background/hint").ActiveSelf);
+        g.Click(nameof(LevelSelection.btnSelectLevel), 1);
+        Assert.True(list.startmission!.ActiveSelf);
+        g.PressKey(Key.Escape);
+        Assert.False(list.startmission.ActiveSelf);
+        Assert.True(g.Object("Canvas/Background/allBtns").ActiveSelf);
+        g.PressKey(Key.Escape);
+        Assert.False(g.Object("Canvas/Background/allBtns").ActiveSelf);
+        Assert.True(g.Object("Canvas/Background/hint").ActiveSelf);
+        g.T.AssertNoHookFailures();
+    }
 }

@@ -60,6 +60,11 @@ public class FrozenLevelTests
         var left = Timers.instance!.timess.ToString();
         Assert.Equal(left, play.Text("GameplayCanvas/pnGameOver/panel/TimeText"));
         Assert.Equal(left, play.Text("GameplayCanvas/pnGameOver/panel/TimeText1"));
+        // The corner copies of the time take it but stay out of sight: bare numbers in the corners read as clutter.
+        Assert.False(play.Shown("TimeText1") || play.Shown("TimeText2"));
+        var stray = play.Runtime.Find("pnGameOver")!.GetComponentsInChildren<FourFronts.Engine.UI.UiText>()
+            .Where(t => t.Owner.ActiveInHierarchy && t.Text == left).Select(t => t.Owner.Path).ToList();
+        Assert.Equal(["GameplayCanvas/pnGameOver/panel/TimeText"], stray);
         Assert.Contains("Game Over Brightwell", play.Game.Captured.Messages);
         play.Game.AssertNoHookFailures();
     }
@@ -77,6 +82,22 @@ public class FrozenLevelTests
         Assert.True(play.Shown("pnGameOver"));
         Assert.Null(play.Runtime.Find("KillZone/GameOver"));
         Assert.Equal(1, play.Runtime.Clock.TimeScale);
+        play.Game.AssertNoHookFailures();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_shot_into_the_frozen_ground_throws_a_snow_puff_not_dirt(int level)
+    {
+        var play = new FrozenPlay(level);
+        var fx = play.Game.Find<FourFronts.Game.Combat.HitFXManager>();
+        Assert.NotNull(fx.objSnowHitFX);
+        play.Player.SetLook(play.Player.Yaw + 180, -50);
+        Assert.True(play.Game.RunUntil(() => play.Weapons.ActiveWeapon!.Fire(), 3), "the weapon never fired");
+        Assert.True(play.Game.RunUntil(() => fx.objSnowHitFX!.IsPlaying, 1), "no snow puff");
+        Assert.False(fx.objDirtHitFX!.IsPlaying);
+        Assert.False(fx.objConcreteHitFX!.IsPlaying);
         play.Game.AssertNoHookFailures();
     }
 }
