@@ -41,8 +41,11 @@ public sealed class RenderBenchmark : Benchmark
         for (var block = 0; block < Frames / Block; block++)
         {
             Time(Block, frame, full);
-            // The window shows each frame at the start of the next; show the last one before the floor's frames take over.
+            // The window shows each frame at the start of the next; show the last one before the floor's frames
+            // take over, and count the wait for it to the block's last frame.
+            var shown = Stopwatch.GetTimestamp();
             host.ShowDrawn();
+            full[^1] += Stopwatch.GetElapsedTime(shown).TotalMilliseconds;
             Time(Block, minimal, limit);
         }
         full.Sort();
