@@ -19,6 +19,8 @@ sealed class RoundDetail
     /// <summary>The mesh to draw for <paramref name="mesh"/> whose bounding sphere is <paramref name="boundsRadiusPixels"/> across on screen.</summary>
     public MeshData Pick(MeshData mesh, float boundsRadiusPixels)
     {
+        // Only round meshes are remembered, so that the meshes of unloaded levels are not kept.
+        if (!IsRound(mesh)) return mesh;
         if (!made.TryGetValue(mesh, out var entry)) made[mesh] = entry = Make(mesh);
         if (entry == null) return mesh;
         var radius = boundsRadiusPixels * entry.RadiusShare;
@@ -30,9 +32,10 @@ sealed class RoundDetail
     /// <summary>The radius below which a circle drawn as a polygon of this many sides is off by at most half a pixel.</summary>
     static float Outline(int segments) => 0.5f / (1 - MathF.Cos(MathF.PI / segments));
 
+    static bool IsRound(MeshData mesh) => mesh.Name is "Sphere" or "Capsule" or "Cylinder";
+
     static Entry? Make(MeshData mesh)
     {
-        if (mesh.Name is not ("Sphere" or "Capsule" or "Cylinder")) return null;
         var size = mesh.Bounds.Size;
         // Only the shapes as made (upright, round, centred); anything else is drawn as it is.
         if (mesh.Bounds.Center.LengthSquared() > 1e-8f || MathF.Abs(size.X - size.Z) > 1e-4f * size.X) return null;
