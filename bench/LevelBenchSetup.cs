@@ -57,7 +57,7 @@ static class LevelBenchSetup
             var a = (i / (float)Soldiers - 0.5f) * MathF.PI * 0.9f;
             var r = 16f + i % 4 * 4f;
             var at = new Vector3(MathF.Sin(a) * r, 1.5f, 40f - MathF.Cos(a) * r);
-            var soldier = runtime.Spawn(template, at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI + a), tally.Owner);
+            var soldier = runtime.Spawn(template, at, Quaternion.CreateFromAxisAngle(Axes.Up, MathF.PI + a), tally.Owner);
             soldier.GetComponent<SoldierBrain>()!.order = i % 3 == 0 ? SoldierOrder.Patrol : SoldierOrder.Hold;
         }
         var gun = runtime.Find("BenchGun")!.GetComponent<Weapon>()!;

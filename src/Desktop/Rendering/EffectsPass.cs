@@ -1,3 +1,4 @@
+using FourFronts.Engine;
 using System.Numerics;
 using FourFronts.Engine.Rendering;
 using Raylib_cs;
@@ -31,7 +32,7 @@ sealed class EffectsPass(Texture2D mark) : IDisposable
             var world = d.Node.WorldMatrix;
             var half = d.Size * 0.5f;
             var at = world.Translation;
-            Quad(at, Vector3.TransformNormal(Vector3.UnitX, world) * half, Vector3.TransformNormal(Vector3.UnitY, world) * half, Fogged(at, d.Colour));
+            Quad(at, Vector3.TransformNormal(Vector3.UnitX, world) * half, Vector3.TransformNormal(Axes.Up, world) * half, Fogged(at, d.Colour));
         }
         End();
     }

@@ -77,7 +77,7 @@ public sealed class PositionNode
 
     public Vector3 Forward => Vector3.Transform(-Vector3.UnitZ, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
-    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+    public Vector3 Up => Vector3.Transform(Axes.Up, Rotation);
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
@@ -90,7 +90,7 @@ public sealed class PositionNode
     {
         var dir = target - Position;
         if (dir.LengthSquared() < 1e-12f) return;
-        Rotation = Angles.LookRotation(Vector3.Normalize(dir), up ?? Vector3.UnitY);
+        Rotation = Angles.LookRotation(Vector3.Normalize(dir), up ?? Axes.Up);
     }
 
     public void Translate(Vector3 worldOffset) => Position += worldOffset;

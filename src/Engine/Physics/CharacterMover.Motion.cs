@@ -71,12 +71,12 @@ public sealed partial class CharacterMover
 
     Vector3 MoveUp(PhysicsWorld world, Vector3 pos, float rise, ref CollisionFlags flags)
     {
-        if (world.SweepMover(this, pos, Vector3.UnitY, rise + SkinWidth, out var distance, out _))
+        if (world.SweepMover(this, pos, Axes.Up, rise + SkinWidth, out var distance, out _))
         {
             flags |= CollisionFlags.Above;
             rise = MathF.Max(0f, distance - SkinWidth);
         }
-        return pos + Vector3.UnitY * rise;
+        return pos + Axes.Up * rise;
     }
 
     // The wall a step up last failed against: pushing on into the same face need not try again every step.
@@ -126,29 +126,29 @@ public sealed partial class CharacterMover
     Vector3? TryStep(PhysicsWorld world, Vector3 from, Vector3 horizontal, float cosLimit)
     {
         var lift = StepOffset + SkinWidth;
-        var rise = world.SweepMover(this, from, Vector3.UnitY, lift + SkinWidth, out var up, out _)
+        var rise = world.SweepMover(this, from, Axes.Up, lift + SkinWidth, out var up, out _)
             ? MathF.Max(0f, up - SkinWidth)
             : lift;
         if (rise <= SkinWidth) return null;
-        var across = Slide(world, from + Vector3.UnitY * rise, horizontal, cosLimit, out _, out _);
-        if (!world.SweepMover(this, across, -Vector3.UnitY, rise + SkinWidth, out var down, out var ground, out var contact))
-            return across - Vector3.UnitY * rise;
+        var across = Slide(world, from + Axes.Up * rise, horizontal, cosLimit, out _, out _);
+        if (!world.SweepMover(this, across, -Axes.Up, rise + SkinWidth, out var down, out var ground, out var contact))
+            return across - Axes.Up * rise;
         var surface = contact.Y;
         if (ground.Y < cosLimit && !world.IsWalkableEdge(this, contact, across, cosLimit, out surface)) return null;
         // Landing on a face higher than a step, reached by resting on its edge, is no step at all.
         var feet = from.Y - HalfLength - CapsuleRadius;
         if (surface - feet > StepOffset + 2f * SkinWidth) return null;
-        return across - Vector3.UnitY * MathF.Max(0f, down - SkinWidth);
+        return across - Axes.Up * MathF.Max(0f, down - SkinWidth);
     }
 
     /// <summary>Falls by <paramref name="drop"/> and probes just below, so that a mover at rest still knows its ground.</summary>
     Vector3 MoveDown(PhysicsWorld world, Vector3 pos, float drop, float cosLimit, ref CollisionFlags flags)
     {
         var probe = SkinWidth * 2f + 1e-3f;
-        if (!world.SweepMover(this, pos, -Vector3.UnitY, drop + probe, out var distance, out var normal, out var contact))
-            return pos - Vector3.UnitY * drop;
+        if (!world.SweepMover(this, pos, -Axes.Up, drop + probe, out var distance, out var normal, out var contact))
+            return pos - Axes.Up * drop;
         var travel = MathF.Min(drop, MathF.Max(0f, distance - SkinWidth));
-        pos -= Vector3.UnitY * travel;
+        pos -= Axes.Up * travel;
         // The rounded bottom meets a ledge's edge at a tilt; the ledge's top face decides whether it is ground.
         if (normal.Y >= cosLimit || world.IsWalkableEdge(this, contact, pos, cosLimit, out _))
         {
@@ -157,7 +157,7 @@ public sealed partial class CharacterMover
         }
         // On a slope too steep to stand on: what is left of the fall slides down it.
         flags |= CollisionFlags.Sides;
-        var rest = -Vector3.UnitY * (drop - travel);
+        var rest = -Axes.Up * (drop - travel);
         rest -= normal * Vector3.Dot(rest, normal);
         return rest.LengthSquared() > 1e-12f ? Slide(world, pos, rest, -2f, out _, out _) : pos;
     }

@@ -91,8 +91,8 @@ public sealed partial class PhysicsWorld
         var away = new Vector3(contact.X - center.X, 0f, contact.Z - center.Z);
         var len = away.Length();
         if (len < 1e-5f) return false;
-        JVector origin = contact + away / len * 0.02f + Vector3.UnitY * 0.05f;
-        var down = -JVector.UnitY;
+        JVector origin = contact + away / len * 0.02f + Axes.Up * 0.05f;
+        var down = -new JVector(0, 1, 0);
         sweeper = mover;
         var hit = world.DynamicTree.RayCast(origin, down, 0.1f, moverRayPre, null, out _, out var normal, out var lambda);
         sweeper = null;

@@ -126,7 +126,7 @@ public sealed class ParticleEffect : Component
     {
         if (count <= 0 || Owner == null) return;
         var origin = Node.Position;
-        var axis = recipe.AlongWorldUp ? Vector3.UnitY : Node.Forward;
+        var axis = recipe.AlongWorldUp ? Axes.Up : Node.Forward;
         var spread = MathF.Sin(Math.Clamp(recipe.ConeDegrees, 0, 180) * MathF.PI / 360f) * 2;
         var scale = Scale > 0 ? Scale : 1f;
         for (var k = 0; k < count && alive < particles.Length; k++)

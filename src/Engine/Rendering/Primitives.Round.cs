@@ -53,8 +53,8 @@ public static partial class Primitives
             b.Vertex(n * radius - new Vector3(0, h, 0), n, new((float)s / segments, 1));
         }
         for (var s = 0; s < segments; s++) b.SmoothQuad(2 * s, 2 * s + 2, 2 * s + 3, 2 * s + 1);
-        Cap(b, radius, h, Vector3.UnitY, segments);
-        Cap(b, radius, -h, -Vector3.UnitY, segments);
+        Cap(b, radius, h, Axes.Up, segments);
+        Cap(b, radius, -h, -Axes.Up, segments);
         return b.Build("Cylinder");
     }
 
@@ -72,7 +72,7 @@ public static partial class Primitives
             b.Vertex(new Vector3(cos, 0, sin) * radius - new Vector3(0, h, 0), n, new((float)s / segments, 1));
         }
         for (var s = 0; s < segments; s++) b.SmoothQuad(2 * s, 2 * s + 2, 2 * s + 3, 2 * s + 1);
-        Cap(b, radius, -h, -Vector3.UnitY, segments);
+        Cap(b, radius, -h, -Axes.Up, segments);
         return b.Build("Cone");
     }
 

@@ -29,8 +29,8 @@ public static partial class Primitives
         var h = size * 0.5f;
         b.Face(new(h.X, 0, 0), Vector3.UnitX, new(0, 0, -h.Z), new(0, h.Y, 0));
         b.Face(new(-h.X, 0, 0), -Vector3.UnitX, new(0, 0, h.Z), new(0, h.Y, 0));
-        b.Face(new(0, h.Y, 0), Vector3.UnitY, new(h.X, 0, 0), new(0, 0, -h.Z));
-        b.Face(new(0, -h.Y, 0), -Vector3.UnitY, new(h.X, 0, 0), new(0, 0, h.Z));
+        b.Face(new(0, h.Y, 0), Axes.Up, new(h.X, 0, 0), new(0, 0, -h.Z));
+        b.Face(new(0, -h.Y, 0), -Axes.Up, new(h.X, 0, 0), new(0, 0, h.Z));
         b.Face(new(0, 0, h.Z), Vector3.UnitZ, new(h.X, 0, 0), new(0, h.Y, 0));
         b.Face(new(0, 0, -h.Z), -Vector3.UnitZ, new(-h.X, 0, 0), new(0, h.Y, 0));
         return b.Build("Box");

@@ -94,7 +94,7 @@ public sealed class HitFXManager : Component, IHitEffects
     {
         if (EffectFor(surfaceTag) is not { } fx) return;
         var toViewer = viewer - point;
-        toViewer = toViewer.LengthSquared() > 1e-8f ? Vector3.Normalize(toViewer) : Vector3.UnitY;
+        toViewer = toViewer.LengthSquared() > 1e-8f ? Vector3.Normalize(toViewer) : Axes.Up;
         var outwards = normal.LengthSquared() > 1e-8f ? Vector3.Normalize(normal) : toViewer;
         // A burst centred on the surface sinks half into it (a puff cut flat by the ground it hit): it starts clear
         // of the surface and leaves between the surface's face and the shooter.
@@ -114,6 +114,6 @@ public sealed class HitFXManager : Component, IHitEffects
         var decal = pool[i];
         decal.Show();
         decal.Node.Position = point + normal * 0.025f;
-        decal.Node.Rotation = Angles.LookRotation(normal, MathF.Abs(normal.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);
+        decal.Node.Rotation = Angles.LookRotation(normal, MathF.Abs(normal.Y) > 0.99f ? Vector3.UnitZ : Axes.Up);
     }
 }

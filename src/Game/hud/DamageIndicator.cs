@@ -34,7 +34,7 @@ public sealed class DamageIndicator : Component
         }
         var local = player!.Node.InverseTransformDirection(player.LastDamageSource - player.Node.Position);
         var flat = new Vector2(local.X, -local.Z);
-        if (flat.LengthSquared() < 1e-6f) flat = Vector2.UnitY;
+        if (flat.LengthSquared() < 1e-6f) flat = new Vector2(0, 1);
         var angle = MathF.Atan2(flat.Y, flat.X);
         var middle = Ring(angle);
         if (mark.Owner.GetComponent<RectBox>() is { } box) box.AnchoredPosition = middle;

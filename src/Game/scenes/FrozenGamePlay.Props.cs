@@ -15,7 +15,7 @@ public static partial class FrozenGamePlay
     {
         var prop = scene.CreateObject(spot.Kind + "_" + index, parent);
         prop.Node.LocalPosition = new Vector3(spot.X, GroundHeight(level, spot.X, spot.Z), spot.Z);
-        prop.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, spot.Yaw * Angles.Deg2Rad);
+        prop.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Axes.Up, spot.Yaw * Angles.Deg2Rad);
         prop.Node.LocalScale = new Vector3(spot.Scale);
         switch (spot.Kind)
         {
@@ -26,7 +26,7 @@ public static partial class FrozenGamePlay
             case PropKind.CrateStack:
                 Models.Crate(Models.Group(prop, "Low1", new Vector3(-0.65f, 0, 0)), 1.2f);
                 Models.Crate(Models.Group(prop, "Low2", new Vector3(0.65f, 0, 0.1f)), 1.2f);
-                Models.Crate(Models.Group(prop, "Top", new Vector3(0, 1.2f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f)), 1.2f);
+                Models.Crate(Models.Group(prop, "Top", new Vector3(0, 1.2f, 0), Quaternion.CreateFromAxisAngle(Axes.Up, 0.3f)), 1.2f);
                 Solid(prop, "Wood", new Vector3(0, 0.6f, 0.05f), new Vector3(2.5f, 1.2f, 1.3f));
                 Solid(prop, "Wood", new Vector3(0, 1.8f, 0), new Vector3(1.5f, 1.2f, 1.5f));
                 break;

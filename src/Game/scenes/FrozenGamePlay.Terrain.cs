@@ -104,7 +104,7 @@ public static partial class FrozenGamePlay
             {
                 var along = (i / 4f - 0.5f) * k.SizeX * 0.8f;
                 Models.Part(zone, "Floe" + i, Primitives.Cube, Ice, new Vector3(along, 0.06f, (i % 2 == 0 ? 1 : -1) * k.SizeZ * 0.42f),
-                    new Vector3(1.2f + i % 3 * 0.5f, 0.12f, 0.9f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 0.7f));
+                    new Vector3(1.2f + i % 3 * 0.5f, 0.12f, 0.9f), Quaternion.CreateFromAxisAngle(Axes.Up, i * 0.7f));
             }
             AddKillTrigger(zone, new Vector3(0, 1f, 0), new Vector3(k.SizeX, 2.6f, k.SizeZ));
         }
@@ -117,7 +117,7 @@ public static partial class FrozenGamePlay
                 var z = (i / 7f - 0.5f) * k.SizeZ * 0.9f;
                 var lipX = -k.SizeX / 2 - 1.2f;
                 Models.Part(zone, "Lip" + i, Primitives.Cube, Ice, new Vector3(lipX, GroundHeight(data, k.X + lipX, k.Z + z) + 0.2f, z),
-                    new Vector3(1.4f, 0.5f + i % 3 * 0.3f, 5f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 0.3f));
+                    new Vector3(1.4f, 0.5f + i % 3 * 0.3f, 5f), Quaternion.CreateFromAxisAngle(Axes.Up, i * 0.3f));
             }
             AddKillTrigger(zone, new Vector3(0, (CliffFloor + 1f) / 2, 0), new Vector3(k.SizeX, -CliffFloor + 1f, k.SizeZ));
         }

@@ -145,5 +145,5 @@ public static partial class FrozenGamePlay
         return all;
     }
 
-    static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * Angles.Deg2Rad);
+    static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Axes.Up, degrees * Angles.Deg2Rad);
 }

@@ -81,7 +81,7 @@ public sealed class SoldierAnimator : Component
         fall = 0;
         var local = Node.InverseTransformDirection(away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Node.Forward);
         // Fall over the horizontal axis at right angles to the push.
-        var axis = Vector3.Cross(Vector3.UnitY, new Vector3(local.X, 0, local.Z));
+        var axis = Vector3.Cross(Axes.Up, new Vector3(local.X, 0, local.Z));
         fallAxis = axis.LengthSquared() > 1e-6f ? Vector3.Normalize(axis) : Vector3.UnitX;
     }
 

@@ -75,7 +75,7 @@ public sealed partial class SoldierBrain
         if (v == Vector3.Zero && mover.IsGrounded && restingFrames++ > 2) return;
         if (v != Vector3.Zero) restingFrames = 0;
         fallSpeed = mover.IsGrounded ? 2f : MathF.Min(fallSpeed + gravity * dt, 30f);
-        mover.Move((v - Vector3.UnitY * fallSpeed) * dt);
+        mover.Move((v - Axes.Up * fallSpeed) * dt);
     }
 
     /// <summary>Ducked behind cover the body is shorter, so that the cover stops the bullets; standing, it is whole again.</summary>
@@ -132,28 +132,28 @@ public sealed partial class SoldierBrain
     {
         var toPlayer = Flat(player!.Position - coverSpot);
         if (toPlayer.LengthSquared() < 1e-4f) return coverSpot;
-        var side = Vector3.Normalize(Vector3.Cross(toPlayer, Vector3.UnitY)) * peekStep;
+        var side = Vector3.Normalize(Vector3.Cross(toPlayer, Axes.Up)) * peekStep;
         var first = dice.Next(2) == 0 ? side : -side;
         for (var i = 0; i < 2; i++)
         {
             var spot = coverSpot + (i == 0 ? first : -first);
-            if (!SightLine.Blocked(Runtime, coverSpot, spot) && !SightLine.Blocked(Runtime, spot, player.Position + Vector3.UnitY * 0.3f)) return spot;
+            if (!SightLine.Blocked(Runtime, coverSpot, spot) && !SightLine.Blocked(Runtime, spot, player.Position + Axes.Up * 0.3f)) return spot;
         }
         return coverSpot;
     }
 
     /// <summary>Whether a soldier crouched at <paramref name="spot"/> is out of sight of a viewer standing at <paramref name="viewer"/>.</summary>
     bool HiddenFrom(Vector3 viewer, Vector3 spot) =>
-        SightLine.Blocked(Runtime, viewer + Vector3.UnitY * playerEyeHeight, spot + Vector3.UnitY * 0.2f);
+        SightLine.Blocked(Runtime, viewer + Axes.Up * playerEyeHeight, spot + Axes.Up * 0.2f);
 
-    Vector3 MuzzlePosition => muzzle?.Position ?? Node.Position + Vector3.UnitY * (eyeHeight - 0.2f);
+    Vector3 MuzzlePosition => muzzle?.Position ?? Node.Position + Axes.Up * (eyeHeight - 0.2f);
 
     Vector3 PlayerAimPoint()
     {
         playerBody ??= player!.Owner.GetComponent<CharacterMover>();
-        if (playerBody is not { IsLive: true }) return player!.Position + Vector3.UnitY * playerChestHeight;
+        if (playerBody is not { IsLive: true }) return player!.Position + Axes.Up * playerChestHeight;
         var centre = playerBody.WorldCenter;
-        return centre + Vector3.UnitY * (playerAimFraction - 0.5f) * playerBody.Height;
+        return centre + Axes.Up * (playerAimFraction - 0.5f) * playerBody.Height;
     }
 
     void FireShot(bool hit)
@@ -171,9 +171,9 @@ public sealed partial class SoldierBrain
         else
         {
             // A miss passes close by: off to one side and a little high or low.
-            var side = Vector3.Normalize(Vector3.Cross(aimPoint - from, Vector3.UnitY) + new Vector3(0, 0.001f, 0));
+            var side = Vector3.Normalize(Vector3.Cross(aimPoint - from, Axes.Up) + new Vector3(0, 0.001f, 0));
             var off = (float)(dice.NextDouble() * 2 - 1);
-            end = aimPoint + side * (0.6f + MathF.Abs(off)) * MathF.Sign(off == 0 ? 1 : off) + Vector3.UnitY * (float)(dice.NextDouble() - 0.3);
+            end = aimPoint + side * (0.6f + MathF.Abs(off)) * MathF.Sign(off == 0 ? 1 : off) + Axes.Up * (float)(dice.NextDouble() - 0.3);
         }
         ShowShot(from, end);
         if (voice != null && shotSound != null) voice.PlayOneShot(shotSound, 0.8f);
@@ -192,7 +192,7 @@ public sealed partial class SoldierBrain
         tracerDirection = d / len;
         tracerTravel = len - tracerStopShort;
         tracerShotAt = (float)Time.Time;
-        tracer.Node.Rotation = Angles.LookRotation(tracerDirection, Vector3.UnitY);
+        tracer.Node.Rotation = Angles.LookRotation(tracerDirection, Axes.Up);
         PlaceTracer(0f);
         tracer.Show();
     }
@@ -224,7 +224,7 @@ public sealed partial class SoldierBrain
         var at = gun.Node.Position;
         gun.SetParent(Owner.Parent, keepWorldPose: true);
         gun.Node.Position = new Vector3(at.X, Node.Position.Y - 0.95f, at.Z);
-        gun.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Yaw(Node.Forward) * Angles.Deg2Rad) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
+        gun.Node.Rotation = Quaternion.CreateFromAxisAngle(Axes.Up, Yaw(Node.Forward) * Angles.Deg2Rad) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
         Runtime.Destroy(gun, gunStayTime);
         gun = null;
     }

@@ -353,7 +353,7 @@ public sealed partial class SoldierBrain : Component
         var current = Yaw(Node.Forward);
         var delta = Angles.DeltaDegrees(current, yaw);
         var step = Math.Clamp(delta, -turnSpeed * dt, turnSpeed * dt);
-        Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (current + step) * Angles.Deg2Rad);
+        Node.Rotation = Quaternion.CreateFromAxisAngle(Axes.Up, (current + step) * Angles.Deg2Rad);
     }
 
     void MoveToward(Vector3 target, float speed, float dt)
@@ -364,7 +364,7 @@ public sealed partial class SoldierBrain : Component
         var along = d / len;
         var asked = MathF.Min(speed, len / dt);
         // Walked into something: go round it, sideways and on, for a moment.
-        if (Time.Time < detourUntil) along = Vector3.Normalize(along + Vector3.Cross(along, Vector3.UnitY) * detourSide * 1.5f);
+        if (Time.Time < detourUntil) along = Vector3.Normalize(along + Vector3.Cross(along, Axes.Up) * detourSide * 1.5f);
         else if (asked > 0.5f && velocity.LengthSquared() > 0.25f && MovedSpeed < velocity.Length() * 0.3f)
         {
             detourUntil = (float)Time.Time + 1.2f;

@@ -1,3 +1,4 @@
+using FourFronts.Engine;
 using System.Numerics;
 using FourFronts.Engine.Audio;
 
@@ -63,7 +64,7 @@ public sealed partial class PlayerController
     {
         if (surfaceFootsteps.Length == 0) return footstepClips;
         var from = Node.Position + new System.Numerics.Vector3(0f, 0.2f, 0f);
-        if (!Runtime.Physics.Raycast(from, -System.Numerics.Vector3.UnitY, out var ground, 0.6f, standUpMask, Owner)) return footstepClips;
+        if (!Runtime.Physics.Raycast(from, -Axes.Up, out var ground, 0.6f, standUpMask, Owner)) return footstepClips;
         foreach (var set in surfaceFootsteps)
             if (ground.Collider.Owner.CompareTag(set.tag)) return set.clips;
         return footstepClips;

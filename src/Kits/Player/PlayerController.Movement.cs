@@ -1,3 +1,4 @@
+using FourFronts.Engine;
 using System.Numerics;
 using FourFronts.Engine.Physics;
 
@@ -93,7 +94,7 @@ public sealed partial class PlayerController
         verticalSpeed -= gravity * dt;
 
         var before = Node.Position;
-        var flags = mover.Move((horizontal + Vector3.UnitY * verticalSpeed) * dt);
+        var flags = mover.Move((horizontal + Axes.Up * verticalSpeed) * dt);
         var moved = (Node.Position - before) / dt;
 
         // Walls and ceilings take away the speed they block, so running into a wall builds nothing up.

@@ -60,7 +60,7 @@ public sealed partial class Weapon
         // A bullet still in flight when its turn comes is retired first, so the new shot starts clean from the
         // muzzle instead of inheriting the old flight and tracing a segment it never flew.
         if (bullet.ActiveSelf) bullet.Hide();
-        bullet.Node.SetPositionAndRotation(origin, Angles.LookRotation(direction, Vector3.UnitY));
+        bullet.Node.SetPositionAndRotation(origin, Angles.LookRotation(direction, Axes.Up));
         bullet.Show();
     }
 

@@ -52,7 +52,7 @@ public class ParticleEffectTests
         var hit = new Vector3(10, 2, -4);
         fx.Node.Position = hit;
         // Facing the shooter standing at +X from the hit.
-        fx.Node.Rotation = Angles.LookRotation(Vector3.UnitX, Vector3.UnitY);
+        fx.Node.Rotation = Angles.LookRotation(Vector3.UnitX, Axes.Up);
         fx.Stop();
         fx.Play();
         rig.Host.RunFrames(3);

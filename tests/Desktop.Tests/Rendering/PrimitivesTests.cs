@@ -1,3 +1,4 @@
+using FourFronts.Engine;
 using System.Numerics;
 using FourFronts.Engine.Rendering;
 
@@ -63,7 +64,7 @@ public class PrimitivesTests
         Assert.Equal(new Vector3(1, 2, 1), Primitives.UnitCapsule.Bounds.Size, new Vector3Comparer(1e-4f));
         var terrain = Primitives.Terrain(10, 10, 4, 4, static (_, _) => 3f);
         Assert.Equal(3f, terrain.Bounds.Min.Y);
-        Assert.All(terrain.Normals, n => Assert.Equal(Vector3.UnitY, n));
+        Assert.All(terrain.Normals, n => Assert.Equal(Axes.Up, n));
     }
 
     [Fact]

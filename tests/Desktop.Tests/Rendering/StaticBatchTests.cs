@@ -11,7 +11,7 @@ public class StaticBatchTests
     {
         var root = new SceneObject("Camp");
         root.Node.LocalPosition = new(100, 0, 0);
-        var hut = Models.Hut(Models.Group(root, "Hut", new(5, 0, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f)));
+        var hut = Models.Hut(Models.Group(root, "Hut", new(5, 0, 0), Quaternion.CreateFromAxisAngle(Axes.Up, 0.7f)));
         Models.Bunker(Models.Group(root, "Bunker", new(-8, 0, 3)));
         var before = root.GetComponentsInChildren<MeshVisual>();
         var worldBounds = Bounds(before);

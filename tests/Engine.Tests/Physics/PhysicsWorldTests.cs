@@ -57,14 +57,14 @@ public class PhysicsWorldTests
         host.RunFrame();
         Assert.Equal(0, physics.ColliderCount);
         Assert.Equal(0, physics.RigidBodyCount);
-        Assert.False(physics.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out _));
+        Assert.False(physics.Raycast(new Vector3(0, 10, 0), -Axes.Up, out _));
 
         var late = runtime.Scenes.Active!.CreateObject("Late");
         late.AddComponent<SphereCollider>();
         runtime.Dispose();
         Assert.True(physics.IsDisposed);
         host.RunFrame();
-        Assert.False(physics.Raycast(late.Node.Position + Vector3.UnitY * 5, -Vector3.UnitY, out _));
+        Assert.False(physics.Raycast(late.Node.Position + Axes.Up * 5, -Axes.Up, out _));
         runtime.DestroyImmediately(late);
         Assert.Empty(runtime.HookFailures);
     }
@@ -85,7 +85,7 @@ public class PhysicsWorldTests
 
         Assert.Single(runtime.HookFailures);
         Assert.Equal(1, runtime.Physics.ColliderCount);
-        Assert.True(runtime.Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out var hit));
+        Assert.True(runtime.Physics.Raycast(new Vector3(0, 5, 0), -Axes.Up, out var hit));
         Assert.Equal("Floor", hit.SceneObject.Name);
     }
 }

@@ -119,13 +119,13 @@ public class RaycastTests
         });
         f.Host.RunFrame();
 
-        Assert.True(f.Physics.Raycast(new Vector3(1, 10, 1), -Vector3.UnitY, out var down));
+        Assert.True(f.Physics.Raycast(new Vector3(1, 10, 1), -Axes.Up, out var down));
         Assert.Equal(8f, down.Distance, 3);
-        Assert.Equal(Vector3.UnitY, down.Normal);
-        Assert.True(f.Physics.Raycast(new Vector3(1, -3, 1), Vector3.UnitY, out var up));
+        Assert.Equal(Axes.Up, down.Normal);
+        Assert.True(f.Physics.Raycast(new Vector3(1, -3, 1), Axes.Up, out var up));
         Assert.Equal(5f, up.Distance, 3);
-        Assert.Equal(-Vector3.UnitY, up.Normal);
-        Assert.False(f.Physics.Raycast(new Vector3(1, -3, 1), Vector3.UnitY, out _, maxDistance: 4.9f));
+        Assert.Equal(-Axes.Up, up.Normal);
+        Assert.False(f.Physics.Raycast(new Vector3(1, -3, 1), Axes.Up, out _, maxDistance: 4.9f));
         Assert.IsType<MeshCollider>(up.Collider);
     }
 

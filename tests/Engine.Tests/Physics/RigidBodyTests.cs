@@ -138,7 +138,7 @@ public class RigidBodyTests
         Assert.Same(body, piece.GetComponent<BoxCollider>()!.AttachedRigidBody);
         f.Host.RunSeconds(3);
         Assert.Equal(0.5f, piece.Node.Position.Y, 1);
-        Assert.True(f.Physics.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out var hit));
+        Assert.True(f.Physics.Raycast(new Vector3(0, 10, 0), -Axes.Up, out var hit));
         Assert.Same(body, hit.RigidBody);
         Assert.Equal(1f, hit.Point.Y, 1);
     }
@@ -158,7 +158,7 @@ public class RigidBodyTests
         var cart = f.Find("Cart");
         Assert.Equal(0.5f, cart.Node.Position.Y, 1);
         Assert.Equal(0f, cart.Node.Position.X, 2);
-        Assert.True(f.Physics.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out var hit));
+        Assert.True(f.Physics.Raycast(new Vector3(0, 10, 0), -Axes.Up, out var hit));
         Assert.Equal("Cargo", hit.Collider.Owner.Name);
         Assert.Same(cart, hit.SceneObject);
         Assert.Same(cart.GetComponent<RigidBody>(), hit.RigidBody);

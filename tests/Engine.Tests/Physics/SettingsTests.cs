@@ -20,10 +20,10 @@ public class SettingsTests
         f.Host.RunSeconds(1);
 
         Assert.Equal(5f, crate.Node.Position.Y, 3);
-        Assert.True(f.Physics.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out var hit));
+        Assert.True(f.Physics.Raycast(new Vector3(0, 10, 0), -Axes.Up, out var hit));
         Assert.Equal(7f, hit.Point.Y, 3);
         Assert.Equal(3f, crate.GetComponent<RigidBody>()!.Mass);
-        Assert.True(f.Physics.Raycast(new Vector3(20, 10, 0), -Vector3.UnitY, out hit));
+        Assert.True(f.Physics.Raycast(new Vector3(20, 10, 0), -Axes.Up, out hit));
         Assert.Same(zone, hit.SceneObject);
         Assert.Equal(3f, hit.Point.Y, 3);
     }
