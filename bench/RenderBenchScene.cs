@@ -43,7 +43,7 @@ static class RenderBenchScene
     {
         var canvas = scene.CreateObject("HUD");
         canvas.AddComponent<Canvas>();
-        void Image(string name, Vector2 anchor, Vector2 pos, Vector2 size, UiColor colour, string? sprite = null, FillMethod fill = FillMethod.None, float amount = 1)
+        void Image(string name, Vector2 anchor, Vector2 pos, Vector2 size, Colour colour, string? sprite = null, FillMethod fill = FillMethod.None, float amount = 1)
         {
             var o = scene.CreateObject(name, canvas);
             o.AddComponent<RectBox>(r => r.Place(anchor, pos, size));
@@ -61,7 +61,7 @@ static class RenderBenchScene
             o.AddComponent<RectBox>(r => r.Place(anchor, pos, size));
             o.AddComponent<UiText>(t => { t.Text = text; t.FontSize = fontSize; t.Bold = true; });
         }
-        var panel = new UiColor(0, 0, 0, 0.45f);
+        var panel = new Colour(0, 0, 0, 0.45f);
         Image("HealthBack", new(0, 0), new(170, 40), new(300, 26), panel);
         Image("Health", new(0, 0), new(170, 40), new(296, 22), new(0.85f, 0.15f, 0.15f), fill: FillMethod.Horizontal, amount: 0.7f);
         Text("HealthText", new(0, 0), new(170, 75), new(300, 30), "HEALTH 70", 22);
@@ -70,7 +70,7 @@ static class RenderBenchScene
         Text("Score", new(0.5f, 1), new(0, -30), new(400, 40), "COINS 1250", 30);
         Text("Timer", new(1, 1), new(-100, -30), new(180, 40), "02:45", 32);
         Text("Enemies", new(0, 1), new(130, -30), new(240, 40), "ENEMIES 12", 28);
-        Image("Crosshair", new(0.5f, 0.5f), Vector2.Zero, new(48, 48), UiColor.White, "ui/crosshair");
+        Image("Crosshair", new(0.5f, 0.5f), Vector2.Zero, new(48, 48), Colour.White, "ui/crosshair");
         Image("Reload", new(0.5f, 0.5f), Vector2.Zero, new(90, 90), new(1, 1, 1, 0.6f), "ui/ring", FillMethod.Radial360, 0.4f);
         Image("Minimap", new(1, 1), new(-110, -150), new(180, 180), panel, "ui/circle");
         for (var i = 0; i < 11; i++)

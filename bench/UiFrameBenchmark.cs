@@ -76,7 +76,7 @@ public sealed class UiFrameBenchmark : Benchmark
     {
         public long Count, Walks;
         public void BeginCanvas(Canvas canvas) => Walks++;
-        public void DrawImage(UiImage image, UiRect rect, UiColor color) => Count++;
-        public void DrawText(UiText text, UiRect rect, UiColor color) => Count++;
+        public void DrawImage(UiImage image, UiRect rect, Colour color) => Count++;
+        public void DrawText(UiText text, UiRect rect, Colour color) => Count++;
     }
 }

@@ -81,7 +81,7 @@ public class MenuScreenshotTests
         return seen.Count;
     }
 
-    static int PixelsNear(Image image, UiRect rect, UiColor colour)
+    static int PixelsNear(Image image, UiRect rect, Colour colour)
     {
         var n = 0;
         for (var y = H - (int)(rect.Y + rect.Height); y < H - (int)rect.Y; y++)

@@ -105,7 +105,7 @@ public static class RenderTestScene
             t.FontSize = 64;
             t.Bold = true;
             t.Alignment = TextAlign.UpperLeft;
-            t.Color = new UiColor(1f, 0.85f, 0.1f);
+            t.Color = new Colour(1f, 0.85f, 0.1f);
         });
         var ring = scene.CreateObject("Ring", canvas);
         ring.AddComponent<RectBox>(r =>
@@ -119,7 +119,7 @@ public static class RenderTestScene
             i.Sprite = new Sprite("ring", "ui/ring");
             i.FillMethod = FillMethod.Radial360;
             i.FillAmount = 0.7f;
-            i.Color = new UiColor(0.2f, 0.9f, 0.3f);
+            i.Color = new Colour(0.2f, 0.9f, 0.3f);
         });
         var bar = scene.CreateObject("Bar", canvas);
         bar.AddComponent<RectBox>(r =>
@@ -132,7 +132,7 @@ public static class RenderTestScene
         {
             i.FillMethod = FillMethod.Horizontal;
             i.FillAmount = 0.6f;
-            i.Color = new UiColor(0.9f, 0.2f, 0.2f, 0.9f);
+            i.Color = new Colour(0.9f, 0.2f, 0.2f, 0.9f);
         });
     }
 }

@@ -37,7 +37,7 @@ sealed class UiRenderer : IUiVisitor, IDisposable
     /// <summary>Canvas rectangle (origin bottom-left) to the drawing space (origin top-left).</summary>
     static Rectangle Screen(UiRect r) => new(r.X, H - r.Y - r.Height, r.Width, r.Height);
 
-    public void DrawImage(UiImage image, UiRect rect, UiColor color)
+    public void DrawImage(UiImage image, UiRect rect, Colour color)
     {
         if (color.A <= 0 || rect.Width <= 0 || rect.Height <= 0) return;
         var tint = ToRaylib(color);
@@ -136,7 +136,7 @@ sealed class UiRenderer : IUiVisitor, IDisposable
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
-    public void DrawText(UiText text, UiRect rect, UiColor color)
+    public void DrawText(UiText text, UiRect rect, Colour color)
     {
         if (color.A <= 0 || string.IsNullOrEmpty(text.Text)) return;
         var font = fonts.Pick(text.Bold, text.FontSize * scale);
@@ -169,7 +169,7 @@ sealed class UiRenderer : IUiVisitor, IDisposable
         }
     }
 
-    static Color ToRaylib(UiColor c) =>
+    static Color ToRaylib(Colour c) =>
         new((byte)Math.Clamp(c.R * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.G * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.B * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.A * 255f + 0.5f, 0, 255));
 
     public void Dispose()

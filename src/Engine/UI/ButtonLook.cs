@@ -9,16 +9,16 @@ public enum SelectState { Normal, Highlighted, Pressed, Disabled }
 /// </summary>
 public sealed class ButtonLook
 {
-    public UiColor Normal = UiColor.White;
-    public UiColor Highlighted = new(0.96f, 0.96f, 0.96f);
-    public UiColor Pressed = new(0.78f, 0.78f, 0.78f);
-    public UiColor Disabled = new(0.78f, 0.78f, 0.78f, 0.5f);
+    public Colour Normal = Colour.White;
+    public Colour Highlighted = new(0.96f, 0.96f, 0.96f);
+    public Colour Pressed = new(0.78f, 0.78f, 0.78f);
+    public Colour Disabled = new(0.78f, 0.78f, 0.78f, 0.5f);
     public Sprite? HighlightedSprite, PressedSprite, DisabledSprite;
 
     /// <summary>The same look as a look of its own, for another control.</summary>
     public ButtonLook Copy() => (ButtonLook)MemberwiseClone();
 
-    public UiColor ColorFor(SelectState state) => state switch
+    public Colour ColorFor(SelectState state) => state switch
     {
         SelectState.Highlighted => Highlighted,
         SelectState.Pressed => Pressed,

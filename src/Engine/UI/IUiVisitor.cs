@@ -8,7 +8,7 @@ namespace FourFronts.Engine.UI;
 public interface IUiVisitor
 {
     void BeginCanvas(Canvas canvas) { }
-    void DrawImage(UiImage image, UiRect rect, UiColor color);
-    void DrawText(UiText text, UiRect rect, UiColor color);
+    void DrawImage(UiImage image, UiRect rect, Colour color);
+    void DrawText(UiText text, UiRect rect, Colour color);
     void EndCanvas(Canvas canvas) { }
 }

@@ -34,19 +34,19 @@ public static class UiBuilder
     }
 
     public static UiImage CreateImage(this Scene scene, string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2? size = null,
-        Sprite? sprite = null, UiColor? color = null, Vector2? pivot = null)
+        Sprite? sprite = null, Colour? color = null, Vector2? pivot = null)
     {
         var o = scene.CreateBox(name, parent, anchor, position, size, pivot);
         return o.AddComponent<UiImage>(i =>
         {
             i.Sprite = sprite;
-            i.Color = color ?? UiColor.White;
+            i.Color = color ?? Colour.White;
         });
     }
 
     /// <summary>A text in the skin's colour and size unless others are given.</summary>
     public static UiText CreateText(this Scene scene, string name, SceneObject parent, string text, Vector2 anchor, Vector2 position, Vector2? size = null,
-        int? fontSize = null, TextAlign alignment = TextAlign.MiddleCenter, UiSkin? skin = null, UiColor? color = null, bool bold = false,
+        int? fontSize = null, TextAlign alignment = TextAlign.MiddleCenter, UiSkin? skin = null, Colour? color = null, bool bold = false,
         Vector2? pivot = null)
     {
         var o = scene.CreateBox(name, parent, anchor, position, size, pivot);

@@ -6,15 +6,15 @@ namespace FourFronts.Engine.UI;
 /// </summary>
 public abstract class UiGraphic : Component
 {
-    public UiColor Color = UiColor.White;
+    public Colour Color = Colour.White;
     /// <summary>Whether the pointer can hit this graphic (and so its object and the object's ancestors).</summary>
     public bool RaycastTarget = true;
 
     /// <summary>The tint a button or toggle puts on its target graphic for its state; white when none.</summary>
-    public UiColor Tint { get; internal set; } = UiColor.White;
+    public Colour Tint { get; internal set; } = Colour.White;
 
     /// <summary>The colour to draw: <see cref="Color"/> times <see cref="Tint"/>.</summary>
-    public UiColor DrawColor => Color * Tint;
+    public Colour DrawColor => Color * Tint;
 
     /// <summary>The graphic's rectangle in canvas pixels (origin bottom-left).</summary>
     public UiRect Rect => UiLayout.RectOf(Owner);

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace FourFronts.Engine.UI;
 
 /// <summary>A button's colours: its face, the strip along its lower edge and its label.</summary>
-public readonly record struct ButtonColors(UiColor Face, UiColor Edge, UiColor Label);
+public readonly record struct ButtonColors(Colour Face, Colour Edge, Colour Label);
 
 /// <summary>
 /// A look for screens: the palette, text sizes and button looks that <see cref="UiBuilder"/> applies, so that screens
@@ -16,11 +16,11 @@ public sealed class UiSkin
     /// <summary>The plain look of screens built without a skin of their own.</summary>
     public static UiSkin Default { get; } = new();
 
-    public UiColor PanelColor { get; init; } = new(0.08f, 0.1f, 0.12f, 0.88f);
-    public UiColor TextColor { get; init; } = UiColor.White;
-    public UiColor TitleColor { get; init; } = UiColor.White;
+    public Colour PanelColor { get; init; } = new(0.08f, 0.1f, 0.12f, 0.88f);
+    public Colour TextColor { get; init; } = Colour.White;
+    public Colour TitleColor { get; init; } = Colour.White;
     /// <summary>The colour that marks things out: frames, highlights, progress.</summary>
-    public UiColor AccentColor { get; init; } = new(0.35f, 0.8f, 0.35f);
+    public Colour AccentColor { get; init; } = new(0.35f, 0.8f, 0.35f);
     public Sprite? PanelSprite { get; init; } = new("panel", "ui/panel");
     public Sprite? ButtonSprite { get; init; } = new("button", "ui/button");
     public int TitleSize { get; init; } = 48;
@@ -28,7 +28,7 @@ public sealed class UiSkin
     public int ButtonTextSize { get; init; } = 28;
 
     /// <summary>The colours of a button made without colours of its own.</summary>
-    public ButtonColors Button { get; init; } = new(new(0.85f, 0.55f, 0.12f), UiColor.Clear, new(0.1f, 0.08f, 0.05f));
+    public ButtonColors Button { get; init; } = new(new(0.85f, 0.55f, 0.12f), Colour.Clear, new(0.1f, 0.08f, 0.05f));
     /// <summary>Height of the strip in the edge colour along a button's lower side; 0 for none.</summary>
     public float ButtonEdge { get; init; }
     /// <summary>What a button's label gives up of the button's width and height, and where its centre sits from the button's.</summary>

@@ -9,9 +9,9 @@ public sealed class HealthBarShade : Component
     public UiImage? bar;
     public float amberBelow = 0.5f;
     public float redBelow = 0.25f;
-    public UiColor healthy = new(0.3f, 0.85f, 0.4f);
-    public UiColor hurt = new(0.95f, 0.65f, 0.15f);
-    public UiColor critical = new(0.9f, 0.15f, 0.1f);
+    public Colour healthy = new(0.3f, 0.85f, 0.4f);
+    public Colour hurt = new(0.95f, 0.65f, 0.15f);
+    public Colour critical = new(0.9f, 0.15f, 0.1f);
 
     // The bar is filled in the update; shading it after keeps colour and fill on the same frame.
     protected override void OnAfterUpdate()

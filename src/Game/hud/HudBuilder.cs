@@ -15,14 +15,14 @@ public sealed record HudTexts(UiText Timer, UiText EnemiesLeft, UiText Health, U
 /// </summary>
 public static class HudBuilder
 {
-    static readonly UiColor Panel = new(0.05f, 0.08f, 0.12f, 0.55f);
-    static readonly UiColor Frost = new(0.86f, 0.94f, 1f);
-    static readonly UiColor Enemy = new(0.95f, 0.2f, 0.15f);
-    static readonly UiColor Shadow = new(0.05f, 0.05f, 0.08f, 0.75f);
+    static readonly Colour Panel = new(0.05f, 0.08f, 0.12f, 0.55f);
+    static readonly Colour Frost = new(0.86f, 0.94f, 1f);
+    static readonly Colour Enemy = new(0.95f, 0.2f, 0.15f);
+    static readonly Colour Shadow = new(0.05f, 0.05f, 0.08f, 0.75f);
 
     // Round dots overlapping along the ring make a smooth arc; squares would step.
     static readonly Sprite DamageMark = new("damage-mark", "ui/circle");
-    static readonly UiColor DamageRed = new(0.9f, 0.1f, 0.08f, 0.85f);
+    static readonly Colour DamageRed = new(0.9f, 0.1f, 0.08f, 0.85f);
 
     public static HudTexts Build(Scene scene, SceneObject pnGamePlay)
     {
@@ -36,12 +36,12 @@ public static class HudBuilder
                      ("Left", new Vector2(-12, 0), new Vector2(10, 2)), ("Right", new Vector2(12, 0), new Vector2(10, 2)) })
         {
             bars.Add(Image(scene, cross, name + "Edge", centre, at, size + new Vector2(2), Shadow));
-            bars.Add(Image(scene, cross, name, centre, at, size, UiColor.White));
+            bars.Add(Image(scene, cross, name, centre, at, size, Colour.White));
         }
         cross.AddComponent<CrosshairFade>(f => f.bars = [.. bars]);
         var marker = Box(scene, cross, "HitMarker", centre, Vector2.Zero, new Vector2(40));
         foreach (var (x, y) in new[] { (-1, 1), (1, 1), (-1, -1), (1, -1) })
-            Image(scene, marker, $"Tick{x}{y}", centre, new Vector2(x * 9, y * 9), new Vector2(5, 5), new UiColor(1f, 0.25f, 0.2f));
+            Image(scene, marker, $"Tick{x}{y}", centre, new Vector2(x * 9, y * 9), new Vector2(5, 5), new Colour(1f, 0.25f, 0.2f));
         cross.AddComponent<HitMarker>(h => h.marker = marker);
 
         // Health, bottom left.
@@ -58,7 +58,7 @@ public static class HudBuilder
         top.AddComponent<UiImage>(i => { i.Color = Panel; i.RaycastTarget = false; });
         var timer = Text(scene, top, "Timess", new Vector2(0.25f, 0.5f), Vector2.Zero, new Vector2(140, 50), 30, TextAlign.MiddleCenter, "0");
         var left = Text(scene, top, "EnemiesLeft", new Vector2(0.75f, 0.5f), Vector2.Zero, new Vector2(140, 50), 30, TextAlign.MiddleCenter, "0/0");
-        left.Color = new UiColor(1f, 0.6f, 0.55f);
+        left.Color = new Colour(1f, 0.6f, 0.55f);
 
         // Minimap, top right under the pause button.
         var map = Box(scene, pnGamePlay, "Minimap", new Vector2(1, 1), new Vector2(-16, -96), new Vector2(180));

@@ -14,7 +14,7 @@ static class HudWidgets
         return o;
     }
 
-    public static UiImage Image(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, UiColor color)
+    public static UiImage Image(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Colour color)
     {
         var image = Box(scene, parent, name, anchor, position, size, new Vector2(0.5f)).AddComponent<UiImage>();
         image.Color = color;

@@ -1,3 +1,4 @@
+using FourFronts.Engine;
 using System.Numerics;
 using FourFronts.Engine.UI;
 
@@ -6,18 +7,18 @@ namespace FourFronts.Game.Menus;
 /// <summary>The one look of every screen: panel colours, type sizes and button skins, readable at 1280x720.</summary>
 public static class MenuStyle
 {
-    static UiColor Hex(uint rgb, float a = 1f) => UiColor.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb) with { A = a };
+    static Colour Hex(uint rgb, float a = 1f) => Colour.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb) with { A = a };
 
-    public static readonly UiColor Shade = Hex(0x05080C, 0.72f);
-    public static readonly UiColor Panel = Hex(0x1C2631, 0.97f);
-    public static readonly UiColor PanelEdge = Hex(0xC9A44C);
-    public static readonly UiColor Bar = Hex(0x111820, 0.9f);
-    public static readonly UiColor Card = Hex(0x2A3644);
-    public static readonly UiColor Title = Hex(0xF2D27A);
-    public static readonly UiColor Body = Hex(0xE8ECF0);
-    public static readonly UiColor Muted = Hex(0x9AA8B6);
-    public static readonly UiColor TrackBack = Hex(0x0C1117);
-    public static readonly UiColor Fill = Hex(0xE0A93A);
+    public static readonly Colour Shade = Hex(0x05080C, 0.72f);
+    public static readonly Colour Panel = Hex(0x1C2631, 0.97f);
+    public static readonly Colour PanelEdge = Hex(0xC9A44C);
+    public static readonly Colour Bar = Hex(0x111820, 0.9f);
+    public static readonly Colour Card = Hex(0x2A3644);
+    public static readonly Colour Title = Hex(0xF2D27A);
+    public static readonly Colour Body = Hex(0xE8ECF0);
+    public static readonly Colour Muted = Hex(0x9AA8B6);
+    public static readonly Colour TrackBack = Hex(0x0C1117);
+    public static readonly Colour Fill = Hex(0xE0A93A);
 
     public const int TitleSize = 56, HeadingSize = 38, ButtonSize = 26, BodySize = 24, SmallSize = 20;
 
@@ -48,10 +49,10 @@ public static class MenuStyle
         ButtonLabelOffset = new Vector2(0, 2),
         ButtonStates = new ButtonLook
         {
-            Normal = new UiColor(0.88f, 0.88f, 0.88f),
-            Highlighted = UiColor.White,
-            Pressed = new UiColor(0.7f, 0.7f, 0.7f),
-            Disabled = new UiColor(0.45f, 0.45f, 0.45f, 0.85f),
+            Normal = new Colour(0.88f, 0.88f, 0.88f),
+            Highlighted = Colour.White,
+            Pressed = new Colour(0.7f, 0.7f, 0.7f),
+            Disabled = new Colour(0.45f, 0.45f, 0.45f, 0.85f),
         },
     };
 }

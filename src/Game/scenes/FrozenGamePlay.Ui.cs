@@ -16,7 +16,7 @@ public static partial class FrozenGamePlay
         for (var i = 0; i < praise.Length; i++)
         {
             var t = HudWidgets.Text(scene, gamePlay, "Praise" + i, new Vector2(0.5f, 0.5f), new Vector2(0, -90), new Vector2(500, 40), 26, TextAlign.MiddleCenter, praise[i]);
-            t.Color = new UiColor(1f, 0.85f, 0.3f);
+            t.Color = new Colour(1f, 0.85f, 0.3f);
             t.Owner.AddComponent<ShowBriefly>();
             t.Owner.Hide();
             objects[i] = t.Owner;
@@ -32,7 +32,7 @@ public static partial class FrozenGamePlay
     {
         var panel = gameOver.FindChild("panel") ?? gameOver;
         var label = HudWidgets.Text(scene, panel, "TimeLabel", new Vector2(0.5f, 0.5f), new Vector2(-110, 158), new Vector2(300, 36), 22, TextAlign.MiddleLeft, "TIME LEFT");
-        label.Color = new UiColor(1f, 0.85f, 0.45f);
+        label.Color = new Colour(1f, 0.85f, 0.45f);
         var texts = new[]
         {
             HudWidgets.Text(scene, panel, "TimeText", new Vector2(0.5f, 0.5f), new Vector2(170, 158), new Vector2(200, 36), 22, TextAlign.MiddleRight, ""),

@@ -39,7 +39,7 @@ public static class LevelCompleteSceneBuilder
 
     static SceneObject Backdrop(SceneObject canvas, string name, int env)
     {
-        var o = UiParts.Cover(canvas, name, UiColor.White, MenuArt.Front(env)).Owner;
+        var o = UiParts.Cover(canvas, name, Colour.White, MenuArt.Front(env)).Owner;
         o.Hide();
         return o;
     }
@@ -54,7 +54,7 @@ public static class LevelCompleteSceneBuilder
         var stars = new SceneObject?[3];
         for (var i = 0; i < 3; i++)
             stars[i] = UiParts.Image(root, "star" + (i + 1), UiBuilder.Center, new Vector2((i - 1) * 130, 305 - (i == 1 ? 0 : 14)), new Vector2(i == 1 ? 96 : 76, i == 1 ? 96 : 76),
-                UiColor.White, MenuArt.Star).Owner;
+                Colour.White, MenuArt.Star).Owner;
         root.AddComponent<CompletionBanner>(c =>
         {
             c.banner = banner;
@@ -76,7 +76,7 @@ public static class LevelCompleteSceneBuilder
         for (var i = 0; i < rows.Length; i++)
         {
             var y = 20 - i * 50f;
-            UiParts.Image(panel, "icon" + i, UiBuilder.Center, new Vector2(-250, y), new Vector2(40, 40), UiColor.White, rows[i].Icon);
+            UiParts.Image(panel, "icon" + i, UiBuilder.Center, new Vector2(-250, y), new Vector2(40, 40), Colour.White, rows[i].Icon);
             UiParts.Text(panel, "label" + i, rows[i].Label, UiBuilder.Center, new Vector2(-80, y), new Vector2(280, 44), MenuStyle.BodySize, MenuStyle.Muted,
                 TextAlign.MiddleLeft, bold: true);
             rows[i].Wire(UiParts.Text(panel, "value" + i, "0", UiBuilder.Center, new Vector2(180, y), new Vector2(200, 44), MenuStyle.HeadingSize, MenuStyle.Body,
@@ -89,7 +89,7 @@ public static class LevelCompleteSceneBuilder
     static SceneObject Confetti(SceneObject canvas)
     {
         var layer = UiParts.Layer(canvas, "celebrationPrtcl");
-        var colours = new[] { MenuStyle.Title, MenuStyle.Primary.Face, MenuStyle.Danger.Face, new UiColor(0.35f, 0.7f, 0.95f), UiColor.White };
+        var colours = new[] { MenuStyle.Title, MenuStyle.Primary.Face, MenuStyle.Danger.Face, new Colour(0.35f, 0.7f, 0.95f), Colour.White };
         var pieces = new RectBox[90];
         for (var i = 0; i < pieces.Length; i++)
         {

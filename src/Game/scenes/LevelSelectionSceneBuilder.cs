@@ -82,7 +82,7 @@ public static partial class LevelSelectionSceneBuilder
         for (var e = 1; e <= 4; e++)
         {
             var button = UiParts.Button(row, "btn" + FrontNames[e - 1], "", UiBuilder.Center, new Vector2((e - 2.5f) * 296, 0), new Vector2(280, 240), MenuStyle.Secondary);
-            UiParts.Image(button.Owner, "art", UiBuilder.Top, new Vector2(0, -8), new Vector2(264, 170), UiColor.White, MenuArt.Front(e), UiBuilder.Top);
+            UiParts.Image(button.Owner, "art", UiBuilder.Top, new Vector2(0, -8), new Vector2(264, 170), Colour.White, MenuArt.Front(e), UiBuilder.Top);
             UiParts.Text(button.Owner, "name", FrontNames[e - 1], UiBuilder.Bottom, new Vector2(0, 14), new Vector2(264, 44), 30, MenuStyle.Body, bold: true, pivot: UiBuilder.Bottom);
             button.OnClick.Add(envs, nameof(EnvSelection.SelectEnv), e);
         }
@@ -106,7 +106,7 @@ public static partial class LevelSelectionSceneBuilder
             var pos = new Vector2((col - 4.5f) * (cell + gap), -(row - 1) * (cell + gap) - 36);
             var b = UiParts.Button(grid, "Level" + (k + 1), ShownNumber.Text(k + 1), UiBuilder.Center, pos, new Vector2(cell, cell), MenuStyle.Level, 30);
             b.OnClick.Add(list, nameof(LevelSelection.btnSelectLevel), k + 1);
-            UiParts.Image(b.Owner, "lock", UiBuilder.Top, Vector2.Zero, new Vector2(cell, cell - 5), UiColor.White, MenuArt.Lock, UiBuilder.Top).Owner.Hide();
+            UiParts.Image(b.Owner, "lock", UiBuilder.Top, Vector2.Zero, new Vector2(cell, cell - 5), Colour.White, MenuArt.Lock, UiBuilder.Top).Owner.Hide();
             list.levels[k] = b;
             list.multipleLockSprite[k] = MenuArt.LevelLock(k + 1);
         }

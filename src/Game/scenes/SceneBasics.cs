@@ -51,7 +51,7 @@ public static class SceneBasics
 
     /// <summary>The dark striped backdrop of the menu screens, with the game's name in the corner.</summary>
     public static UiImage Backdrop(SceneObject canvas, string name = "Backdrop") =>
-        UiParts.Cover(canvas, name, UiColor.White, MenuArt.Backdrop);
+        UiParts.Cover(canvas, name, Colour.White, MenuArt.Backdrop);
 
     /// <summary>A screen's big title at the top.</summary>
     public static UiText ScreenTitle(SceneObject parent, string text, float y = -28) =>

@@ -38,7 +38,7 @@ public static class ShopPanelsBuilder
         var diamondTexts = new UiText[4];
         for (var i = 0; i < 4; i++)
         {
-            var panel = UiParts.Cover(canvas, tabs[i].Name, UiColor.White, MenuArt.Backdrop).Owner;
+            var panel = UiParts.Cover(canvas, tabs[i].Name, Colour.White, MenuArt.Backdrop).Owner;
             var (bar, back) = UiParts.TopBar(panel);
             backs[i] = back;
             backs[i].OnClick.Add(navigator, "BackToLevels");
@@ -79,7 +79,7 @@ public static class ShopPanelsBuilder
         {
             var tier = PriceTiers.All[i];
             var card = UiParts.Panel(panel, "tier" + tier.Price, "", UiBuilder.Center, new Vector2((i - 2f) * 232, -40), new Vector2(212, 250));
-            UiParts.Image(card, "icon", UiBuilder.Top, new Vector2(0, -20), new Vector2(84, 84), UiColor.White, icon, UiBuilder.Top);
+            UiParts.Image(card, "icon", UiBuilder.Top, new Vector2(0, -20), new Vector2(84, 84), Colour.White, icon, UiBuilder.Top);
             var n = amount(tier);
             UiParts.Text(card, "amount", ShownNumber.Text(n) + " " + unit + (n == 1 ? "" : "S"), UiBuilder.Center, new Vector2(0, -14), new Vector2(200, 40),
                 MenuStyle.BodySize, MenuStyle.Body, bold: true);
@@ -113,7 +113,7 @@ public static class ShopPanelsBuilder
         var row = UiParts.Box(panel, "stock", UiBuilder.Top, new Vector2(0, -186), new Vector2(440, 50), UiBuilder.Top);
         UiParts.Text(row, "label", "YOU HAVE", new Vector2(0, 0.5f), new Vector2(120, 0), new Vector2(150, 44), MenuStyle.BodySize, MenuStyle.Muted,
             TextAlign.MiddleRight, pivot: new Vector2(0, 0.5f));
-        UiParts.Image(row, "icon", new Vector2(0, 0.5f), new Vector2(284, 0), new Vector2(42, 42), UiColor.White, icon, new Vector2(0, 0.5f));
+        UiParts.Image(row, "icon", new Vector2(0, 0.5f), new Vector2(284, 0), new Vector2(42, 42), Colour.White, icon, new Vector2(0, 0.5f));
         var count = UiParts.Text(row, "count", "0", new Vector2(0, 0.5f), new Vector2(336, 0), new Vector2(110, 44), MenuStyle.HeadingSize, MenuStyle.Body,
             TextAlign.MiddleLeft, bold: true, pivot: new Vector2(0, 0.5f));
         return count;

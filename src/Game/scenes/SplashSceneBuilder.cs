@@ -31,7 +31,7 @@ public static class SplashSceneBuilder
         for (var e = 1; e <= 4; e++)
         {
             var x = (e - 2.5f) * (w + gap);
-            UiParts.Image(parent, "front" + e, UiBuilder.Bottom, new Vector2(x, y - h / 2), new Vector2(w, h), UiColor.White, MenuArt.Front(e),
+            UiParts.Image(parent, "front" + e, UiBuilder.Bottom, new Vector2(x, y - h / 2), new Vector2(w, h), Colour.White, MenuArt.Front(e),
                 pivot: new Vector2(0.5f, 0));
         }
     }

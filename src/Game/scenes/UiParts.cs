@@ -20,7 +20,7 @@ public static class UiParts
     /// <summary>An empty rectangle covering its parent.</summary>
     public static SceneObject Layer(SceneObject parent, string name) => parent.Scene!.CreateBox(name, parent, UiBuilder.Center, Vector2.Zero);
 
-    public static UiImage Image(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, UiColor colour, Sprite? sprite = null, Vector2? pivot = null)
+    public static UiImage Image(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Colour colour, Sprite? sprite = null, Vector2? pivot = null)
     {
         var image = parent.Scene!.CreateImage(name, parent, anchor, position, size, sprite, colour, pivot);
         image.RaycastTarget = false;
@@ -28,11 +28,11 @@ public static class UiParts
     }
 
     /// <summary>An image covering its parent; it catches the pointer so that what lies under a dialog cannot be clicked.</summary>
-    public static UiImage Cover(SceneObject parent, string name, UiColor colour, Sprite? sprite = null) =>
+    public static UiImage Cover(SceneObject parent, string name, Colour colour, Sprite? sprite = null) =>
         parent.Scene!.CreateImage(name, parent, UiBuilder.Center, Vector2.Zero, sprite: sprite, color: colour);
 
     public static UiText Text(SceneObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size,
-        int fontSize, UiColor colour, TextAlign align = TextAlign.MiddleCenter, bool bold = false, Vector2? pivot = null) =>
+        int fontSize, Colour colour, TextAlign align = TextAlign.MiddleCenter, bool bold = false, Vector2? pivot = null) =>
         parent.Scene!.CreateText(name, parent, text, anchor, position, size, fontSize, align, MenuStyle.Look, colour, bold, pivot);
 
     /// <summary>A button with a face, a darker lower edge and a centred label; wire its clicks with <c>OnClick.Add</c>.</summary>
@@ -75,7 +75,7 @@ public static class UiParts
     public static UiText Counter(SceneObject parent, string name, Sprite icon, Vector2 anchor, Vector2 position, string textName)
     {
         var box = Image(parent, name, anchor, position, new Vector2(150, 48), MenuStyle.Card);
-        Image(box.Owner, "icon", new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(38, 38), UiColor.White, icon, new Vector2(0, 0.5f));
+        Image(box.Owner, "icon", new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(38, 38), Colour.White, icon, new Vector2(0, 0.5f));
         return Text(box.Owner, textName, "0", new Vector2(0, 0.5f), new Vector2(52, 0), new Vector2(92, 40), MenuStyle.BodySize,
             MenuStyle.Body, TextAlign.MiddleLeft, bold: true, pivot: new Vector2(0, 0.5f));
     }

@@ -1,3 +1,4 @@
+using FourFronts.Engine;
 using System.Numerics;
 using FourFronts.Desktop.RenderTest;
 using FourFronts.Engine.Rendering;

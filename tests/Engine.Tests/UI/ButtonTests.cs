@@ -96,7 +96,7 @@ public class ButtonTests
         feed.ButtonUp(PointerButton.Left);
         feed.PointerPosition = new(600, 600);
         f.Host.RunFrame();
-        Assert.Equal((SelectState.Normal, UiColor.White, (Sprite?)null), (button.State, image.Tint, image.DrawSprite));
+        Assert.Equal((SelectState.Normal, Colour.White, (Sprite?)null), (button.State, image.Tint, image.DrawSprite));
     }
 
     [Fact]

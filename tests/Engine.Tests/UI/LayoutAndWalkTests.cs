@@ -8,8 +8,8 @@ sealed class DrawLog : IUiVisitor
 {
     public readonly List<string> Lines = new();
     public void BeginCanvas(Canvas canvas) => Lines.Add($"canvas {canvas.Name}");
-    public void DrawImage(UiImage image, UiRect rect, UiColor color) => Lines.Add(FormattableString.Invariant($"image {image.Name} {Show(rect)} a={color.A:0.##}"));
-    public void DrawText(UiText text, UiRect rect, UiColor color) => Lines.Add($"text {text.Text} {Show(rect)}");
+    public void DrawImage(UiImage image, UiRect rect, Colour color) => Lines.Add(FormattableString.Invariant($"image {image.Name} {Show(rect)} a={color.A:0.##}"));
+    public void DrawText(UiText text, UiRect rect, Colour color) => Lines.Add($"text {text.Text} {Show(rect)}");
     static string Show(UiRect r) => FormattableString.Invariant($"{r.X},{r.Y} {r.Width}x{r.Height}");
 }
 

@@ -9,18 +9,18 @@ public class UiBuilderTests
     static readonly UiSkin Skin = new()
     {
         ButtonSprite = null,
-        Button = new ButtonColors(new UiColor(0.2f, 0.3f, 0.4f), new UiColor(0.1f, 0.1f, 0.2f), new UiColor(0.9f, 0.9f, 0.9f)),
+        Button = new ButtonColors(new Colour(0.2f, 0.3f, 0.4f), new Colour(0.1f, 0.1f, 0.2f), new Colour(0.9f, 0.9f, 0.9f)),
         ButtonEdge = 5,
         ButtonLabelInset = new Vector2(12, 4),
         ButtonLabelOffset = new Vector2(0, 2),
         ButtonTextSize = 22,
-        ButtonStates = new ButtonLook { Normal = new UiColor(0.8f, 0.8f, 0.8f) },
+        ButtonStates = new ButtonLook { Normal = new Colour(0.8f, 0.8f, 0.8f) },
     };
 
     [Fact]
     public void ASkinnedButtonHasItsFaceEdgeStripAndInsetLabelAndALookOfItsOwn()
     {
-        var danger = new ButtonColors(new UiColor(0.7f, 0.2f, 0.2f), new UiColor(0.4f, 0.1f, 0.1f), UiColor.White);
+        var danger = new ButtonColors(new Colour(0.7f, 0.2f, 0.2f), new Colour(0.4f, 0.1f, 0.1f), Colour.White);
         var f = new UiFixture(s =>
         {
             var canvas = s.CreateCanvas("Canvas");
@@ -47,8 +47,8 @@ public class UiBuilderTests
         Assert.Null(f.Runtime.Find("Canvas/Icon/label"));
 
         Assert.Equal(Skin.ButtonStates.Normal, play.Look.Normal);
-        play.Look.Normal = UiColor.Black;
-        Assert.Equal(new UiColor(0.8f, 0.8f, 0.8f), Button("Quit").Look.Normal);
-        Assert.Equal(new UiColor(0.8f, 0.8f, 0.8f), Skin.ButtonStates.Normal);
+        play.Look.Normal = Colour.Black;
+        Assert.Equal(new Colour(0.8f, 0.8f, 0.8f), Button("Quit").Look.Normal);
+        Assert.Equal(new Colour(0.8f, 0.8f, 0.8f), Skin.ButtonStates.Normal);
     }
 }

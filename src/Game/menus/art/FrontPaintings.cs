@@ -1,3 +1,4 @@
+using FourFronts.Engine;
 using System.Numerics;
 using FourFronts.Engine.UI;
 
@@ -6,7 +7,7 @@ namespace FourFronts.Game.Menus.Art;
 /// <summary>The four fronts' landscapes, used on the environment buttons and behind the level-complete screen.</summary>
 public static class FrontPaintings
 {
-    static UiColor Hex(uint rgb, float a = 1f) => UiColor.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb) with { A = a };
+    static Colour Hex(uint rgb, float a = 1f) => Colour.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb) with { A = a };
 
     /// <summary>The landscape of environment 1 (Frozen) to 4 (Industrial); any other index paints the Frozen one.</summary>
     public static Picture Paint(int envIndex, int width, int height) => envIndex switch

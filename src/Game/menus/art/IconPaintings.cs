@@ -1,3 +1,4 @@
+using FourFronts.Engine;
 using FourFronts.Engine.UI;
 
 namespace FourFronts.Game.Menus.Art;
@@ -5,7 +6,7 @@ namespace FourFronts.Game.Menus.Art;
 /// <summary>Small pictures of the menus: the currencies, the level lock and the screens' backdrop.</summary>
 public static class IconPaintings
 {
-    static UiColor Hex(uint rgb, float a = 1f) => UiColor.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb) with { A = a };
+    static Colour Hex(uint rgb, float a = 1f) => Colour.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb) with { A = a };
 
     public static Picture Coin(int s) => new Picture(s, s)
         .Circle(s / 2f, s / 2f, s * 0.46f, Hex(0xB8860B))
@@ -41,7 +42,7 @@ public static class IconPaintings
     }
 
     /// <summary>A locked level's tile: a dark face with a padlock; <paramref name="tint"/> lets each level have its own.</summary>
-    public static Picture Lock(int s, UiColor tint)
+    public static Picture Lock(int s, Colour tint)
     {
         var p = new Picture(s, s).Rect(0, 0, s, s, Hex(0x1B2733));
         // The padlock fills the middle 60% of the tile.
@@ -57,5 +58,5 @@ public static class IconPaintings
     /// <summary>The dark backdrop of the menu screens: a night gradient with faint diagonal stripes.</summary>
     public static Picture Backdrop(int w, int h) => new Picture(w, h)
         .VerticalGradient(Hex(0x1E2A36), Hex(0x0E141B))
-        .Fill((x, y) => ((x + y) / 12) % 2 == 0 ? Hex(0xFFFFFF, 0.025f) : UiColor.Clear);
+        .Fill((x, y) => ((x + y) / 12) % 2 == 0 ? Hex(0xFFFFFF, 0.025f) : Colour.Clear);
 }

@@ -1,3 +1,4 @@
+using FourFronts.Engine;
 using FourFronts.Engine.UI;
 
 namespace FourFronts.Game.Menus.Art;
@@ -16,11 +17,11 @@ public static class MenuArt
     static readonly Lazy<Sprite> grenade = Make("menu/grenade", () => IconPaintings.Grenade(IconSize));
     static readonly Lazy<Sprite> health = Make("menu/health", () => IconPaintings.Health(IconSize));
     static readonly Lazy<Sprite> star = Make("menu/star", () => IconPaintings.Star(128));
-    static readonly Lazy<Sprite> padlock = Make("menu/lock", () => IconPaintings.Lock(IconSize, UiColor.FromBytes(0xC9, 0xA4, 0x4C)));
+    static readonly Lazy<Sprite> padlock = Make("menu/lock", () => IconPaintings.Lock(IconSize, Colour.FromBytes(0xC9, 0xA4, 0x4C)));
 
     // Per-level locks: the lock's body shades from bronze (early levels) to a deep red (the last ones).
     static readonly Lazy<Sprite>[] levelLocks = [.. Enumerable.Range(1, 30).Select(l => Make($"menu/lock{l}", () =>
-        IconPaintings.Lock(IconSize, UiColor.Lerp(UiColor.FromBytes(0xC9, 0xA4, 0x4C), UiColor.FromBytes(0xA0, 0x32, 0x2C), (l - 1) / 29f))))];
+        IconPaintings.Lock(IconSize, Colour.Lerp(Colour.FromBytes(0xC9, 0xA4, 0x4C), Colour.FromBytes(0xA0, 0x32, 0x2C), (l - 1) / 29f))))];
 
     static Lazy<Sprite> Make(string name, Func<Picture> paint) => new(() =>
     {

@@ -1,3 +1,4 @@
+using FourFronts.Engine;
 using System.Numerics;
 using FourFronts.Engine.UI;
 
@@ -20,17 +21,17 @@ public sealed class Picture
     /// <summary>Rows from the top, four bytes a pixel.</summary>
     public ReadOnlySpan<byte> Pixels => rgba;
 
-    public UiColor this[int x, int y]
+    public Colour this[int x, int y]
     {
         get
         {
             var i = (y * Width + x) * 4;
-            return UiColor.FromBytes(rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]);
+            return Colour.FromBytes(rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]);
         }
     }
 
     /// <summary>Blends a colour over one pixel; outside the picture does nothing.</summary>
-    public void Blend(int x, int y, UiColor c)
+    public void Blend(int x, int y, Colour c)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height || c.A <= 0) return;
         var i = (y * Width + x) * 4;
@@ -50,36 +51,36 @@ public sealed class Picture
     static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     /// <summary>Top colour to bottom colour over the whole picture.</summary>
-    public Picture VerticalGradient(UiColor top, UiColor bottom) => Fill((x, y) => UiColor.Lerp(top, bottom, y / (float)Math.Max(1, Height - 1)));
+    public Picture VerticalGradient(Colour top, Colour bottom) => Fill((x, y) => Colour.Lerp(top, bottom, y / (float)Math.Max(1, Height - 1)));
 
     /// <summary>Paints every pixel for which the shader gives a colour (alpha 0 leaves it).</summary>
-    public Picture Fill(Func<int, int, UiColor> shader)
+    public Picture Fill(Func<int, int, Colour> shader)
     {
         for (var y = 0; y < Height; y++)
             for (var x = 0; x < Width; x++) Blend(x, y, shader(x, y));
         return this;
     }
 
-    public Picture Rect(float x, float y, float w, float h, UiColor c) =>
+    public Picture Rect(float x, float y, float w, float h, Colour c) =>
         Where(p => p.X >= x && p.X < x + w && p.Y >= y && p.Y < y + h, c, x, y, x + w, y + h);
 
-    public Picture Circle(float cx, float cy, float r, UiColor c) => Ellipse(cx, cy, r, r, c);
+    public Picture Circle(float cx, float cy, float r, Colour c) => Ellipse(cx, cy, r, r, c);
 
-    public Picture Ellipse(float cx, float cy, float rx, float ry, UiColor c) =>
+    public Picture Ellipse(float cx, float cy, float rx, float ry, Colour c) =>
         Where(p => Square((p.X - cx) / rx) + Square((p.Y - cy) / ry) <= 1f, c, cx - rx, cy - ry, cx + rx, cy + ry);
 
-    public Picture Ring(float cx, float cy, float outer, float inner, UiColor c) =>
+    public Picture Ring(float cx, float cy, float outer, float inner, Colour c) =>
         Where(p => Vector2.Distance(p, new(cx, cy)) is var d && d <= outer && d >= inner, c, cx - outer, cy - outer, cx + outer, cy + outer);
 
     /// <summary>A filled convex or concave polygon (even-odd rule), corners in pixels from the top-left.</summary>
-    public Picture Polygon(UiColor c, params Vector2[] corners) =>
+    public Picture Polygon(Colour c, params Vector2[] corners) =>
         Where(p => Inside(p, corners), c, corners.Min(v => v.X), corners.Min(v => v.Y), corners.Max(v => v.X), corners.Max(v => v.Y));
 
     /// <summary>Everything below the curve y = height(x), e.g. hills and dunes.</summary>
-    public Picture Below(Func<float, float> height, UiColor c) => Where(p => p.Y >= height(p.X), c, 0, 0, Width, Height);
+    public Picture Below(Func<float, float> height, Colour c) => Where(p => p.Y >= height(p.X), c, 0, 0, Width, Height);
 
     // Only the pixels of the bounding box are sampled; four samples a pixel smooth the edges of curves and slopes.
-    Picture Where(Func<Vector2, bool> covers, UiColor c, float minX, float minY, float maxX, float maxY)
+    Picture Where(Func<Vector2, bool> covers, Colour c, float minX, float minY, float maxX, float maxY)
     {
         var x0 = Math.Max(0, (int)MathF.Floor(minX));
         var y0 = Math.Max(0, (int)MathF.Floor(minY));

@@ -1,8 +1,8 @@
 using System.Numerics;
 
-namespace FourFronts.Engine.Rendering;
+namespace FourFronts.Engine;
 
-/// <summary>A linear RGBA colour with components from 0 to 1.</summary>
+/// <summary>A colour with straight alpha, each component 0 to 1; the one colour type of scenes, materials and the user interface.</summary>
 public readonly record struct Colour(float R, float G, float B, float A = 1f)
 {
     public static readonly Colour White = new(1, 1, 1);
@@ -23,10 +23,8 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f)
         new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
 
     public static Colour operator *(Colour a, float k) => new(a.R * k, a.G * k, a.B * k, a.A);
+    /// <summary>Component by component product: how a tint is applied to a colour.</summary>
     public static Colour operator *(Colour a, Colour b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
-
-    public static implicit operator UI.UiColor(Colour c) => new(c.R, c.G, c.B, c.A);
-    public static implicit operator Colour(UI.UiColor c) => new(c.R, c.G, c.B, c.A);
 
     public Vector4 ToVector4() => new(R, G, B, A);
 
