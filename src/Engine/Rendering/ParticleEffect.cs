@@ -22,6 +22,8 @@ public sealed class ParticleEffect : Component
     public bool Loop;
     /// <summary>Scales the particles' size and speed.</summary>
     public float Scale = 1f;
+    /// <summary>When set, particles take this colour instead of their kind's, keeping the kind's fade (a snow-white puff of dust).</summary>
+    public Colour? OwnColour;
 
     Particle[] particles = [];
     int alive;
@@ -118,9 +120,13 @@ public sealed class ParticleEffect : Component
             }
             p.Velocity = p.Velocity * drag - new Vector3(0, recipe.Gravity * dt, 0);
             p.Position += p.Velocity * dt;
-            if (!recipe.RandomColours) p.Colour = Colour.Lerp(recipe.Start, recipe.End, p.Age / p.Life);
+            if (!recipe.RandomColours) p.Colour = ColourAt(recipe, p.Age / p.Life);
         }
     }
+
+    Colour ColourAt(ParticleRecipe recipe, float t) => OwnColour is { } own
+        ? own.WithAlpha(own.A * (recipe.Start.A + (recipe.End.A - recipe.Start.A) * t))
+        : Colour.Lerp(recipe.Start, recipe.End, t);
 
     void Emit(ParticleRecipe recipe, int count)
     {
@@ -137,7 +143,7 @@ public sealed class ParticleEffect : Component
             {
                 Position = origin,
                 Velocity = dir * Lerp(recipe.SpeedMin, recipe.SpeedMax, Next()) * scale,
-                Colour = recipe.RandomColours ? Bright() : recipe.Start,
+                Colour = recipe.RandomColours ? Bright() : ColourAt(recipe, 0f),
                 Size = Lerp(recipe.SizeMin, recipe.SizeMax, Next()) * scale,
                 Life = Lerp(recipe.LifeMin, recipe.LifeMax, Next()),
             };

@@ -24,11 +24,17 @@ public static partial class FrozenGamePlay
         controller.AddComponent<GunshotNoise>();
     }
 
-    // The particle kinds have fixed colours; snow takes the dust's puff, broader and thrown higher, the nearest to a spray of snow.
+    // Snow takes the dust's puff in white, broader and thrown higher: a spray of snow.
     static SceneObject SnowPuff()
     {
         var o = new SceneObject("SnowHitFX");
-        o.AddComponent<ParticleEffect>(e => { e.Kind = ParticleKind.Dust; e.PlayOnEnable = false; e.Scale = 1.4f; });
+        o.AddComponent<ParticleEffect>(e =>
+        {
+            e.Kind = ParticleKind.Dust;
+            e.PlayOnEnable = false;
+            e.Scale = 1.4f;
+            e.OwnColour = new Colour(0.93f, 0.96f, 1f);
+        });
         return o;
     }
 

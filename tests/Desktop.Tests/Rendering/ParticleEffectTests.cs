@@ -42,6 +42,20 @@ public class ParticleEffectTests
     }
 
     [Fact]
+    public void An_own_colour_replaces_the_kinds_colour_and_keeps_its_fade()
+    {
+        var (rig, fx) = Rig(ParticleKind.Dust);
+        var snow = new Colour(0.93f, 0.96f, 1f);
+        fx.OwnColour = snow;
+        fx.Play();
+        rig.Host.RunFrames(3);
+        var first = fx.Particles[0].Colour;
+        Assert.Equal((snow.R, snow.G, snow.B), (first.R, first.G, first.B));
+        rig.Host.RunSeconds(0.5f);
+        Assert.True(fx.AliveCount == 0 || fx.Particles[0].Colour.A < first.A, "the puff fades as the kind's does");
+    }
+
+    [Fact]
     public void Replaying_after_a_move_emits_from_the_new_place_along_its_forward()
     {
         var (rig, fx) = Rig(ParticleKind.Blood);
