@@ -46,7 +46,7 @@ public sealed class BulletBenchmarks : Benchmark
         for (var i = 0; i < 200; i++) ShotFrame();
         var flying = 0;
         foreach (var b in gun.Bullets) if (b.ActiveSelf) flying++;
-        report.Note($"bullets in flight: {flying}");
+        report.Figure("bullets_in_flight", flying, "bullets");
 
         // From here each shot takes a bullet that is still in flight and starts it over.
         report.Figure("bullets_200_in_flight_frame", BenchReport.MedianMs(ShotFrame, runs: 61, warmup: 20), "ms");

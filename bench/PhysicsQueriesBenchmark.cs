@@ -36,6 +36,6 @@ public sealed class PhysicsQueriesBenchmark : Benchmark
         report.Figure("linecast_1000_over_2000_static", BenchReport.MedianMs(PhysicsScenes.Warm(Cast)), "ms");
         report.Figure("physics_alloc_1000_linecasts", BenchReport.AllocatedBytes(Cast), "bytes");
         report.Figure("physics_alloc_100_raycast_all", BenchReport.AllocatedBytes(CastAll), "bytes");
-        report.Note($"  ({hits} hits over all runs)");
+        report.Note($"linecasts: {hits} hits over all runs");
     }
 }

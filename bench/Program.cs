@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Reflection;
 using FourFronts.Bench;
 
@@ -16,6 +17,8 @@ foreach (var name in args.Where(a => all.All(b => b.Name != a)))
 
 var report = new BenchReport();
 var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+// The graphics library keeps one window per process: with several window benchmarks, each runs in a process of its own.
+var ownProcessForWindows = wanted.Count(b => b.NeedsWindow) > 1;
 foreach (var b in wanted)
 {
     if (b.NeedsWindow && !hasDisplay)
@@ -23,6 +26,19 @@ foreach (var b in wanted)
         report.Note($"{b.Name}: skipped, needs a window and there is no display (run under xvfb-run)");
         continue;
     }
-    b.Run(report);
+    if (b.NeedsWindow && ownProcessForWindows) RunAlone(b.Name);
+    else b.Run(report);
 }
 return 0;
+
+static void RunAlone(string name)
+{
+    var psi = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
+    var self = Assembly.GetExecutingAssembly().Location;
+    if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
+        psi.ArgumentList.Add(self); // started as "dotnet FourFronts.Bench.dll"
+    psi.ArgumentList.Add(name);
+    using var child = Process.Start(psi)!;
+    child.WaitForExit();
+    if (child.ExitCode != 0) Console.Error.WriteLine($"{name}: the benchmark process exited with {child.ExitCode}");
+}

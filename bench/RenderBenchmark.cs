@@ -54,7 +54,7 @@ public sealed class RenderBenchmark : Benchmark
         report.Figure("render_fps_median", 1000 / Median(full), "fps");
         report.Figure("render_frame_p99", Percentile(full, 0.99), "ms");
         report.Figure("render_limit_fps_median", 1000 / Median(limit), "fps");
-        report.Figure("render_fraction_of_limit", Median(limit) / Median(full), "");
+        report.Figure("render_fraction_of_limit", Median(limit) / Median(full), "ratio");
         report.Figure("render_frame_allocated", BenchReport.AllocatedBytes(() => host.Frame()), "bytes");
     }
 
