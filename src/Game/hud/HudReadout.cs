@@ -1,3 +1,4 @@
+using FourFronts.Game.Progression;
 using FourFronts.Engine;
 using FourFronts.Engine.UI;
 using FourFronts.Kits.Weapons;
@@ -23,6 +24,6 @@ public sealed class HudReadout : Component
         if (clip == shownClip && reserve == shownReserve) return;
         shownClip = clip;
         shownReserve = reserve;
-        ammo.Text = weapon == null ? "" : NumberText.Of(clip) + " / " + NumberText.Of(reserve);
+        ammo.Text = weapon == null ? "" : ShownNumber.Text(clip) + " / " + ShownNumber.Text(reserve);
     }
 }
