@@ -1,3 +1,4 @@
+using FourFronts.Game.Content.Weapons;
 using System.Numerics;
 using FourFronts.Engine.Hosting;
 using FourFronts.Engine.Input;
@@ -12,7 +13,7 @@ public class PlayerControllerTests
         PlayerRigParts? rig = null;
         var world = new KitWorld(scene =>
         {
-            rig = PlayerRig.Build(scene, new Vector3(0f, 0.05f, 0f), yaw);
+            rig = PlayerRig.Build(scene, new Vector3(0f, 0.05f, 0f), Arsenal.StartingSet, yaw);
             more?.Invoke(scene);
         });
         world.RunFrames(10);
