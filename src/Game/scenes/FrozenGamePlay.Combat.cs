@@ -2,6 +2,7 @@ using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.Rendering;
 using FourFronts.Game.Combat;
+using FourFronts.Game.Content.Art;
 using FourFronts.Game.Content;
 
 namespace FourFronts.Game.Scenes;
@@ -9,7 +10,7 @@ namespace FourFronts.Game.Scenes;
 // The player, the impact effects, the noise of shots, and each level's destructible prop.
 public static partial class FrozenGamePlay
 {
-    static readonly Material Scorch = Material.Shared(new Colour(0.12f, 0.11f, 0.1f), TextureKind.MetalPlates);
+    static readonly Material Scorch = Material.Shared(new Colour(0.12f, 0.11f, 0.1f), Textures.MetalPlates);
 
     static GamePlayer BuildPlayer(Scene scene, LevelData first)
     {
