@@ -1,7 +1,7 @@
 using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.Physics;
-using FourFronts.Engine.Rendering;
+using FourFronts.Game.Content.Art;
 using FourFronts.Engine.UI;
 using FourFronts.Game.Combat;
 using FourFronts.Game.Content.Weapons;

@@ -1,6 +1,5 @@
 using System.Numerics;
-using FourFronts.Engine.Audio;
-using FourFronts.Engine.Rendering;
+using FourFronts.Kits;
 using FourFronts.Kits.Weapons;
 
 namespace FourFronts.Game.Content.Weapons;
@@ -29,8 +28,8 @@ public static partial class Arsenal
         Aim = new(HipPosition: new(0.19f, -0.235f, -0.4f), AimPosition: new(0f, -0.132f, -0.26f), FieldOfView: 42f),
         BulletPoolSize = 30,
         BulletSpeed = 400f,
-        Model = Models.AssaultRifle,
+        Model = GunModels.AssaultRifle,
         MuzzleFlashSize = 0.11f,
-        Sounds = new(SoundBank.GunShot(WeaponSound.Rifle), SoundBank.Reload, SoundBank.EmptyClick),
+        Sounds = new(KitSounds.RifleShot, KitSounds.Reload, KitSounds.EmptyClick),
     };
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
-using FourFronts.Engine.Audio;
-using FourFronts.Engine.Rendering;
+using FourFronts.Kits;
 using FourFronts.Kits.Weapons;
 
 namespace FourFronts.Game.Content.Weapons;
@@ -29,8 +28,8 @@ public static partial class Arsenal
         Aim = new(HipPosition: new(0.15f, -0.19f, -0.36f), AimPosition: new(0f, -0.1f, -0.3f), FieldOfView: 55f),
         BulletPoolSize = 12,
         BulletSpeed = 360f,
-        Model = Models.Pistol,
+        Model = GunModels.Pistol,
         MuzzleFlashSize = 0.07f,
-        Sounds = new(SoundBank.GunShot(WeaponSound.Pistol), SoundBank.Reload, SoundBank.EmptyClick),
+        Sounds = new(KitSounds.PistolShot, KitSounds.Reload, KitSounds.EmptyClick),
     };
 }
