@@ -32,6 +32,7 @@ sealed class GameTestRuntime
         Score.instance = null;
         Timers.instance = null;
         EnemyLeft.instance = null;
+        FourFronts.Game.Menus.LevelSelection.briefCurrentLevelOnArrival = false;
     }
 
     public SettingsStore Settings => Runtime.Settings;
