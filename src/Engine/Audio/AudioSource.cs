@@ -1,7 +1,7 @@
 namespace FourFronts.Engine.Audio;
 
-/// <summary>The groups of sound the player sets the volume of apart.</summary>
-public enum AudioChannel { Effects, Music }
+/// <summary>The groups of sound the player sets the volume of apart: background loops (the score, ambience) and the rest.</summary>
+public enum AudioChannel { Effects, Background }
 
 /// <summary>
 /// Plays clips from its object. <see cref="Play"/> restarts the source's own clip; <see cref="PlayOneShot"/>

@@ -49,11 +49,11 @@ public sealed class AudioSystem : IRuntimeSystem
         set => masterVolume = Volume01(value);
     }
 
-    /// <summary>0 to 1, over the voices of sources on the music channel.</summary>
-    public float MusicVolume
+    /// <summary>0 to 1, over the voices of sources on the background channel (the player's music volume).</summary>
+    public float BackgroundVolume
     {
-        get => musicVolume;
-        set => musicVolume = Volume01(value);
+        get => backgroundVolume;
+        set => backgroundVolume = Volume01(value);
     }
 
     /// <summary>0 to 1, over every other voice (weapons, footsteps, the interface).</summary>
@@ -63,7 +63,7 @@ public sealed class AudioSystem : IRuntimeSystem
         set => effectsVolume = Volume01(value);
     }
 
-    float masterVolume = 1f, musicVolume = 1f, effectsVolume = 1f;
+    float masterVolume = 1f, backgroundVolume = 1f, effectsVolume = 1f;
 
     static float Volume01(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
 
@@ -162,7 +162,7 @@ public sealed class AudioSystem : IRuntimeSystem
 
     void Spatialise(AudioVoice v)
     {
-        var channel = v.Source is { Channel: AudioChannel.Music } ? musicVolume : effectsVolume;
+        var channel = v.Source is { Channel: AudioChannel.Background } ? backgroundVolume : effectsVolume;
         var volume = v.BaseVolume * masterVolume * channel;
         v.Pan = 0;
         var listener = Listener ?? runtime.Rendering.MainCamera?.Node;

@@ -2,6 +2,7 @@ using System.Numerics;
 using FourFronts.Desktop.Rendering;
 using FourFronts.Engine;
 using FourFronts.Engine.Rendering;
+using FourFronts.Game.Content.Art;
 
 namespace FourFronts.Desktop.Tests.Rendering;
 
@@ -17,8 +18,8 @@ public class QualityTests
         {
             cam = s.CreateObject("Camera").AddComponent<Camera>();
             foreach (var z in new[] { 20f, 60f, 140f, 400f })
-                Models.Crate(s.CreateObject("Crate" + z)).Node.Position = new Vector3(0, 0, -z);
-            puff = s.CreateObject("Puff").AddComponent<ParticleEffect>(p => { p.Kind = ParticleKind.Dust; p.PlayOnEnable = false; });
+                Props.Crate(s.CreateObject("Crate" + z)).Node.Position = new Vector3(0, 0, -z);
+            puff = s.CreateObject("Puff").AddComponent<ParticleEffect>(p => { p.Recipe = Particles.Dust; p.PlayOnEnable = false; });
         });
         var world = rig.Runtime.Rendering;
         var groups = new DrawGroups();

@@ -3,6 +3,7 @@ using FourFronts.Engine.Audio;
 using FourFronts.Engine.Input;
 using FourFronts.Engine.Rendering;
 using FourFronts.Engine.UI;
+using FourFronts.Game.Content.Art;
 using FourFronts.Game.Menus;
 using FourFronts.Game.Tests.Scenario;
 using FourFronts.Kits.Player;
@@ -92,7 +93,7 @@ public class SettingsMenuTests
         g.Click(nameof(LevelSelection.SoundOn));
         var music = backend.Played.FindLast(p => p.Loop);
         Assert.Equal(0f, music.Volume);
-        g.Runtime.Audio.Play(SoundBank.UiClick);
+        g.Runtime.Audio.Play(GameSounds.UiClick);
         Assert.Equal(0.5f, backend.Played[^1].Volume, 3);
     }
 

@@ -38,7 +38,7 @@ public sealed class OptionsApplier : IRuntimeSystem
         var audio = runtime.Audio;
         var muted = Options.MuteWhenUnfocused.Read(store) && !runtime.Input.Focused;
         audio.MasterVolume = muted ? 0f : Options.MasterVolume.Read(store) / 100f;
-        audio.MusicVolume = Options.MusicVolume.Read(store) / 100f;
+        audio.BackgroundVolume = Options.MusicVolume.Read(store) / 100f;
         audio.EffectsVolume = Options.EffectsVolume.Read(store) / 100f;
 
         var rendering = runtime.Rendering;
