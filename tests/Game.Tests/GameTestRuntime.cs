@@ -12,11 +12,11 @@ sealed class GameTestRuntime
     public readonly GameRuntime Runtime;
     public readonly HeadlessHost Host;
 
-    public GameTestRuntime()
+    public GameTestRuntime(SettingsStore? store = null)
     {
         var log = new Log();
         log.AddSink(Captured);
-        Runtime = new GameRuntime(log, new SettingsStore());
+        Runtime = new GameRuntime(log, store ?? new SettingsStore());
         Host = new HeadlessHost(Runtime);
         ResetStatics(Runtime.Settings);
     }
