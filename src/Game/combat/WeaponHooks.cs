@@ -11,7 +11,8 @@ namespace FourFronts.Game.Combat;
 /// </summary>
 public sealed class WeaponHooks : Component
 {
-    public static WeaponHooks? instance;
+    static readonly Registry<WeaponHooks> registered = new();
+    public static WeaponHooks? instance { get => registered.Value; set => registered.Value = value; }
 
     public bool istrueee;
     public Weapon? weapon;
@@ -32,7 +33,7 @@ public sealed class WeaponHooks : Component
         weapon.HitProcessed += countHit;
     }
 
-    static void CountHit(Weapon _, RayHit __) => Registries.Live(Statistics.instance)?.BulletsCount();
+    static void CountHit(Weapon _, RayHit __) => Statistics.instance?.BulletsCount();
 
     protected override void OnAfterUpdate()
     {
