@@ -36,11 +36,11 @@ public static class CombatRig
         o.AddComponent<AudioSource>();
         return o.AddComponent<HitFXManager>(h =>
         {
-            h.concreteHitFX = Effect("ConcreteHitFX", ParticleKind.Dust, 0.8f);
-            h.woodHitFX = Effect("WoodHitFX", ParticleKind.Dust, 0.6f);
-            h.dirtHitFX = Effect("DirtHitFX", ParticleKind.Dust, 1f);
-            h.metalHitFX = Effect("MetalHitFX", ParticleKind.Sparks, 0.7f);
-            h.bloodHitFX = Effect("BloodHitFX", ParticleKind.Blood, 0.8f);
+            h.concreteHitFX = Effect("ConcreteHitFX", Particles.Dust, 0.8f);
+            h.woodHitFX = Effect("WoodHitFX", Particles.Dust, 0.6f);
+            h.dirtHitFX = Effect("DirtHitFX", Particles.Dust, 1f);
+            h.metalHitFX = Effect("MetalHitFX", Particles.Sparks, 0.7f);
+            h.bloodHitFX = Effect("BloodHitFX", Particles.Blood, 0.8f);
             h.ricochetSounds = [KitSounds.Ricochet];
             h.decalsPoolSizeForEachType = decalsPerKind;
             h.concreteDecal = Hole("ConcreteDecal", new Colour(0.07f, 0.07f, 0.07f, 0.9f), 0.09f);
@@ -50,17 +50,17 @@ public static class CombatRig
         });
     }
 
-    static SceneObject Effect(string name, ParticleKind kind, float scale)
+    static SceneObject Effect(string name, ParticleRecipe recipe, float scale)
     {
         var o = new SceneObject(name);
-        o.AddComponent<ParticleEffect>(e => { e.Kind = kind; e.PlayOnEnable = false; e.Scale = scale; });
+        o.AddComponent<ParticleEffect>(e => { e.Recipe = recipe; e.PlayOnEnable = false; e.Scale = scale; });
         return o;
     }
 
     static SceneObject Hole(string name, Colour colour, float size)
     {
         var o = new SceneObject(name);
-        o.AddComponent<Decal>(d => { d.Kind = DecalKind.BulletHole; d.Colour = colour; d.Size = size; });
+        o.AddComponent<Decal>(d => { d.Colour = colour; d.Size = size; });
         return o;
     }
 }
