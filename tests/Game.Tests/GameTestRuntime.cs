@@ -26,6 +26,8 @@ sealed class GameTestRuntime
         Preferences.Settings = settings;
         Registries.ResetAll();
         Ads.ScreenAwake = null;
+        Game.Controls.InputManager.useMobileInput = false;
+        Game.Controls.InputManager.joystickInputVector = Game.Controls.InputManager.touchPanelLook = default;
     }
 
     public SettingsStore Settings => Runtime.Settings;
