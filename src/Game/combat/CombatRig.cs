@@ -2,6 +2,8 @@ using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.Audio;
 using FourFronts.Engine.Rendering;
+using FourFronts.Game.Content.Art;
+using FourFronts.Kits;
 using FourFronts.Kits.Player;
 
 namespace FourFronts.Game.Combat;
@@ -12,11 +14,15 @@ public sealed record GamePlayer(PlayerRigParts Rig, PlayerVitals Vitals, WeaponH
 /// <summary>Scene-builder helpers for the combat pieces of a gameplay scene. Safe in a scene builder.</summary>
 public static class CombatRig
 {
-    /// <summary>The player at <paramref name="position"/>, facing <paramref name="yawDegrees"/>, with pooled bullets, vitals and weapon hooks.</summary>
+    /// <summary>
+    /// The player at <paramref name="position"/>, facing <paramref name="yawDegrees"/>, with pooled bullets, vitals and
+    /// weapon hooks; steps sound <paramref name="footstep"/> (snow unless given), and metal on metal.
+    /// </summary>
     public static GamePlayer BuildPlayer(Scene scene, Vector3 position, float yawDegrees = 0f,
-        FootstepSurface footsteps = FootstepSurface.Snow, SceneObject? parent = null)
+        AudioClip? footstep = null, SceneObject? parent = null)
     {
-        var rig = PlayerRig.Build(scene, position, yawDegrees, BulletTemplate.Create(), footsteps, parent);
+        var rig = PlayerRig.Build(scene, position, yawDegrees, BulletTemplate.Create(), footstep ?? GameSounds.SnowStep,
+            GameSounds.SurfaceSteps(), parent);
         var vitals = rig.Body.AddComponent<PlayerVitals>(v => v.player = rig.Controller);
         var pistol = rig.Pistol.Owner.AddComponent<WeaponHooks>(h => h.weapon = rig.Pistol);
         var rifle = rig.AssaultRifle.Owner.AddComponent<WeaponHooks>(h => h.weapon = rig.AssaultRifle);
@@ -30,12 +36,12 @@ public static class CombatRig
         o.AddComponent<AudioSource>();
         return o.AddComponent<HitFXManager>(h =>
         {
-            h.concreteHitFX = Effect("ConcreteHitFX", ParticleKind.Dust, 0.8f);
-            h.woodHitFX = Effect("WoodHitFX", ParticleKind.Dust, 0.6f);
-            h.dirtHitFX = Effect("DirtHitFX", ParticleKind.Dust, 1f);
-            h.metalHitFX = Effect("MetalHitFX", ParticleKind.Sparks, 0.7f);
-            h.bloodHitFX = Effect("BloodHitFX", ParticleKind.Blood, 0.8f);
-            h.ricochetSounds = [SoundBank.Ricochet];
+            h.concreteHitFX = Effect("ConcreteHitFX", Particles.Dust, 0.8f);
+            h.woodHitFX = Effect("WoodHitFX", Particles.Dust, 0.6f);
+            h.dirtHitFX = Effect("DirtHitFX", Particles.Dust, 1f);
+            h.metalHitFX = Effect("MetalHitFX", Particles.Sparks, 0.7f);
+            h.bloodHitFX = Effect("BloodHitFX", Particles.Blood, 0.8f);
+            h.ricochetSounds = [KitSounds.Ricochet];
             h.decalsPoolSizeForEachType = decalsPerKind;
             h.concreteDecal = Hole("ConcreteDecal", new Colour(0.07f, 0.07f, 0.07f, 0.9f), 0.09f);
             h.woodDecal = Hole("WoodDecal", new Colour(0.16f, 0.1f, 0.05f, 0.9f), 0.08f);
@@ -44,17 +50,17 @@ public static class CombatRig
         });
     }
 
-    static SceneObject Effect(string name, ParticleKind kind, float scale)
+    static SceneObject Effect(string name, ParticleRecipe recipe, float scale)
     {
         var o = new SceneObject(name);
-        o.AddComponent<ParticleEffect>(e => { e.Kind = kind; e.PlayOnEnable = false; e.Scale = scale; });
+        o.AddComponent<ParticleEffect>(e => { e.Recipe = recipe; e.PlayOnEnable = false; e.Scale = scale; });
         return o;
     }
 
     static SceneObject Hole(string name, Colour colour, float size)
     {
         var o = new SceneObject(name);
-        o.AddComponent<Decal>(d => { d.Kind = DecalKind.BulletHole; d.Colour = colour; d.Size = size; });
+        o.AddComponent<Decal>(d => { d.Colour = colour; d.Size = size; });
         return o;
     }
 }

@@ -17,12 +17,14 @@ public sealed record PlayerRigParts(
 /// <summary>
 /// Builds the player's object tree in a scene: the body (tag "Player", layer "Player") with its character-movement
 /// body and controller, the head with the camera, and the weapon holder with a pistol (slot 1, in hand) and an
-/// assault rifle (slot 2). Safe in a scene builder: it touches only the scene.
+/// assault rifle (slot 2). Footsteps sound <paramref name="footstep"/> on any ground, or the clips of the first
+/// <paramref name="surfaceFootsteps"/> entry whose tag the ground carries. Safe in a scene builder: it touches only the scene.
 /// </summary>
 public static class PlayerRig
 {
     public static PlayerRigParts Build(Scene scene, Vector3 position, float yawDegrees = 0f,
-        SceneObject? bulletTemplate = null, FootstepSurface footsteps = FootstepSurface.Snow, SceneObject? parent = null)
+        SceneObject? bulletTemplate = null, AudioClip? footstep = null, FootstepSet[]? surfaceFootsteps = null,
+        SceneObject? parent = null)
     {
         var body = scene.CreateObject("Player", parent);
         body.Tag = "Player";
@@ -33,9 +35,9 @@ public static class PlayerRig
         body.AddComponent<AudioSource>();
         var controller = body.AddComponent<PlayerController>(p =>
         {
-            p.footstepClips = [SoundBank.Footstep(footsteps)];
-            p.surfaceFootsteps = [new FootstepSet { tag = "Metal", clips = [SoundBank.Footstep(FootstepSurface.Metal)] }];
-            p.landSound = SoundBank.Footstep(footsteps);
+            p.footstepClips = footstep != null ? [footstep] : [];
+            p.surfaceFootsteps = surfaceFootsteps ?? [];
+            p.landSound = footstep;
         });
 
         var head = scene.CreateObject("Head", body);

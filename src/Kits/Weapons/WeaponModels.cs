@@ -10,10 +10,10 @@ public static class WeaponModels
     static readonly Material flashMaterial = Material.Shared(new Colour(1f, 0.82f, 0.35f), unlit: true);
 
     public static (SceneObject Model, SceneObject? Flash) Pistol(Scene scene, SceneObject weapon) =>
-        Build(scene, weapon, Models.Pistol, 0.07f);
+        Build(scene, weapon, GunModels.Pistol, 0.07f);
 
     public static (SceneObject Model, SceneObject? Flash) AssaultRifle(Scene scene, SceneObject weapon) =>
-        Build(scene, weapon, Models.AssaultRifle, 0.11f);
+        Build(scene, weapon, GunModels.AssaultRifle, 0.11f);
 
     static (SceneObject, SceneObject?) Build(Scene scene, SceneObject weapon, Func<SceneObject, SceneObject> build, float flashSize)
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using FourFronts.Engine.Audio;
 
 namespace FourFronts.Kits.Weapons;
 
@@ -31,9 +30,9 @@ public static class WeaponPresets
         w.bulletInitialVelocity = 360f;
         w.hipPosition = new Vector3(0.15f, -0.19f, -0.36f);
         w.aimPosition = new Vector3(0f, -0.1f, -0.3f);
-        w.fireSound = SoundBank.GunShot(WeaponSound.Pistol);
-        w.reloadSound = SoundBank.Reload;
-        w.emptySound = SoundBank.EmptyClick;
+        w.fireSound = KitSounds.PistolShot;
+        w.reloadSound = KitSounds.Reload;
+        w.emptySound = KitSounds.EmptyClick;
     }
 
     public static void AssaultRifle(Weapon w)
@@ -61,8 +60,8 @@ public static class WeaponPresets
         w.bulletInitialVelocity = 400f;
         w.hipPosition = new Vector3(0.19f, -0.235f, -0.4f);
         w.aimPosition = new Vector3(0f, -0.132f, -0.26f);
-        w.fireSound = SoundBank.GunShot(WeaponSound.Rifle);
-        w.reloadSound = SoundBank.Reload;
-        w.emptySound = SoundBank.EmptyClick;
+        w.fireSound = KitSounds.RifleShot;
+        w.reloadSound = KitSounds.Reload;
+        w.emptySound = KitSounds.EmptyClick;
     }
 }
