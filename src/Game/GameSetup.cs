@@ -15,6 +15,7 @@ public static class GameSetup
     public static void Install(GameRuntime runtime)
     {
         Progression.Preferences.Settings = runtime.Settings;
+        runtime.AddSystem(new OptionsApplier(runtime));
 
         var catalog = runtime.Scenes.Catalog;
         catalog.Add(FirstScene, SplashSceneBuilder.Build);

@@ -62,6 +62,7 @@ public static class SceneBasics
             s.Loop = true;
             s.PlayOnEnable = true;
             s.Volume = 0.5f;
+            s.Channel = AudioChannel.Background;
         });
         return o;
     }
