@@ -11,7 +11,8 @@ namespace FourFronts.Game.Economy;
 /// </summary>
 public sealed class DeductionMoney : Component, IRewardGrant
 {
-    public static DeductionMoney? instance;
+    static readonly Registry<DeductionMoney> registered = new();
+    public static DeductionMoney? instance { get => registered.Value; set => registered.Value = value; }
 
     public UiText? coinsText, diamondsText, healthText, gernadeText;
     public SceneObject? DiamondsPanel, GrenadesPanel, HealthPanel;

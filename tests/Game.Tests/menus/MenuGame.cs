@@ -14,9 +14,6 @@ sealed class MenuGame
 
     public MenuGame()
     {
-        LevelSelection.levelSelection = null;
-        EnvSelection.Instance = null;
-        DeductionMoney.instance = null;
         BusyIndicator.Stop();
         CursorLock.Reset();
         GameSetup.Install(T.Runtime);
