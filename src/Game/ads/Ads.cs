@@ -62,7 +62,7 @@ public sealed partial class Ads : Component
             return;
         }
         Instance = this;
-        Events = Runtime.GetSystem<AdEventPump>() ?? Runtime.AddSystem(new AdEventPump(Log));
+        Events = AdEventPump.Of(Runtime);
     }
 
     protected override void OnStart()
