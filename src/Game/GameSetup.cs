@@ -1,4 +1,6 @@
+using Brightwell;
 using FourFronts.Engine;
+using FourFronts.Kits.Ads;
 using FourFronts.Game.Menus;
 using FourFronts.Game.Scenes;
 
@@ -26,6 +28,13 @@ public static class GameSetup
         AddPlaceholderFronts(catalog);
         catalog.Add("LevelComplete", LevelCompleteSceneBuilder.Build);
     }
+
+    /// <summary>
+    /// Plugs in the simulated advert networks, set up from the settings store; without them every network has
+    /// nothing to show.
+    /// </summary>
+    public static AdSimulation InstallAdverts(GameRuntime runtime) =>
+        AdSimulation.Install(runtime, AdSimulationSettings.From(runtime.Settings), HouseAdverts.All);
 
     // A front whose levels are built is added above by its own builder; the others walk through a bare battlefield.
     static void AddPlaceholderFronts(SceneCatalog catalog)

@@ -24,14 +24,8 @@ sealed class GameTestRuntime
     public static void ResetStatics(SettingsStore settings)
     {
         Preferences.Settings = settings;
-        Ads.Instance = null;
-        Ads.ShopGrant = null;
+        Registries.ResetAll();
         Ads.ScreenAwake = null;
-        GameManager.instance = null;
-        Statistics.instance = null;
-        Score.instance = null;
-        Timers.instance = null;
-        EnemyLeft.instance = null;
         Game.Controls.InputManager.useMobileInput = false;
         Game.Controls.InputManager.joystickInputVector = Game.Controls.InputManager.touchPanelLook = default;
     }

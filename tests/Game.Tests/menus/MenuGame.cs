@@ -16,9 +16,6 @@ sealed class MenuGame
     public MenuGame(SettingsStore? store = null)
     {
         T = new GameTestRuntime(store);
-        LevelSelection.levelSelection = null;
-        EnvSelection.Instance = null;
-        DeductionMoney.instance = null;
         BusyIndicator.Stop();
         CursorLock.Reset();
         GameSetup.Install(T.Runtime);
