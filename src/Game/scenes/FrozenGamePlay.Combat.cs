@@ -15,6 +15,7 @@ public static partial class FrozenGamePlay
     static GamePlayer BuildPlayer(Scene scene, LevelData first)
     {
         var at = new Vector3(first.PlayerSpawn.X, GroundHeight(first, first.PlayerSpawn.X, first.PlayerSpawn.Z) + PlayerPivotHeight, first.PlayerSpawn.Z);
+        CombatRig.BuildInput(scene);
         return CombatRig.BuildPlayer(scene, at, first.PlayerSpawn.Yaw);
     }
 
