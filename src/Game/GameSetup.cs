@@ -22,6 +22,7 @@ public static class GameSetup
             .Add(FrozenGamePlay.SceneName, FrozenGamePlay.Build);
         AddPlaceholderFronts(catalog);
         catalog.Add("LevelComplete", LevelCompleteSceneBuilder.Build);
+        SaveNotice.Install(runtime);
     }
 
     // A front whose levels are built is added above by its own builder; the others walk through a bare battlefield.
