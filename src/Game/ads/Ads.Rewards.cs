@@ -1,3 +1,4 @@
+using FourFronts.Game.Economy;
 using FourFronts.Game.Progression;
 
 namespace Brightwell;
@@ -7,7 +8,7 @@ public sealed partial class Ads
 {
     public void ShowRewardedVideo(int rewardCode)
     {
-        Runtime.Settings.SetInt("_rewardCode", rewardCode);
+        Runtime.Settings.StoreRewardCode(rewardCode);
 
         if (vistraAdv is { isVistraRewardedAvailable: true } vistra)
         {

@@ -1,4 +1,5 @@
 using FourFronts.Engine;
+using FourFronts.Game.Economy;
 
 namespace Brightwell;
 
@@ -76,12 +77,12 @@ public sealed partial class Ads : Component
         if (GP_Vistra_Id != null) vistraAdv?.InitializeVistraAds(GP_Vistra_Id);
     }
 
-    public bool AdsRemoved() => Runtime.Settings.GetInt("removeAds") == 1;
+    public bool AdsRemoved() => Runtime.Settings.AdsRemoved();
 
     /// <summary>Removes adverts for good, then takes the Facebook banner down (an error there reaches the caller).</summary>
     public void RemoveAds()
     {
-        Runtime.Settings.SetInt("removeAds", 1);
+        Runtime.Settings.RemoveAds();
         Runtime.Settings.Flush();
         fB?.HideBanner();
     }

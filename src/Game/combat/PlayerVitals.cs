@@ -1,6 +1,7 @@
 using System.Globalization;
 using FourFronts.Engine;
 using FourFronts.Engine.UI;
+using FourFronts.Game.Economy;
 using FourFronts.Game.Progression;
 using FourFronts.Kits.Player;
 
@@ -12,8 +13,6 @@ namespace FourFronts.Game.Combat;
 /// </summary>
 public sealed class PlayerVitals : Component
 {
-    public const string HealthPacksKey = "GiveHealth";
-
     public static PlayerVitals? instance;
 
     /// <summary>The player's full health, taken when the player starts; percentages are of this.</summary>
@@ -41,7 +40,7 @@ public sealed class PlayerVitals : Component
     protected override void OnUpdate()
     {
         var settings = Runtime.Settings;
-        if (RemainingHealthGive != null) RemainingHealthGive.Text = settings.GetInt(HealthPacksKey).ToString(CultureInfo.InvariantCulture);
+        if (RemainingHealthGive != null) RemainingHealthGive.Text = ShownNumber.Text(settings.Balance(Currency.HealthPacks));
         var health = Player.health;
         var share = healthss > 0f ? health / healthss : 0f;
         var p = share * 100f;
@@ -75,11 +74,9 @@ public sealed class PlayerVitals : Component
     /// <summary>Uses one stored health pack: back to full health, when there is a pack and health is missing.</summary>
     public void GiveHeatlh()
     {
-        var settings = Runtime.Settings;
-        var packs = settings.GetInt(HealthPacksKey);
-        if (packs < 1 || Player.health >= healthss) return;
+        if (Runtime.Settings.Balance(Currency.HealthPacks) < 1 || Player.health >= healthss) return;
         Player.health = healthss;
-        settings.SetInt(HealthPacksKey, packs - 1);
+        Runtime.Settings.TrySpend(Currency.HealthPacks, 1);
     }
 
     /// <summary>Switches auto-fire on or off for the weapon that started last.</summary>

@@ -3,6 +3,8 @@ using FourFronts.Engine;
 using FourFronts.Engine.Audio;
 using FourFronts.Engine.Physics;
 using FourFronts.Engine.Rendering;
+using FourFronts.Game.Content.Art;
+using FourFronts.Kits;
 using FourFronts.Kits.Enemies;
 
 namespace FourFronts.Game.Combat;
@@ -30,7 +32,7 @@ public static class SoldierTemplates
             Layer = Layers.Enemy,
         };
         var model = Models.Group(root, "Model", new Vector3(0, -PivotHeight, 0));
-        Models.Soldier(model, look);
+        SoldierModel.Build(model, look);
         if (kind == 1) model.Node.LocalScale = new Vector3(1.12f, 1.04f, 1.12f);
 
         var muzzle = Models.FindPart(model, "Muzzle")!;
@@ -50,7 +52,7 @@ public static class SoldierTemplates
             b.muzzleFlash = flash;
             b.tracer = tracer;
             b.voice = voice;
-            b.shotSound = SoundBank.GunShot(kind == 2 ? WeaponSound.Sniper : WeaponSound.Rifle);
+            b.shotSound = kind == 2 ? KitSounds.SniperShot : KitSounds.RifleShot;
             b.seed = 17 + kind;
             switch (kind)
             {

@@ -3,6 +3,7 @@ using Brightwell;
 using FourFronts.Engine;
 using FourFronts.Engine.UI;
 using FourFronts.Game.Content;
+using FourFronts.Game.Economy;
 using FourFronts.Game.Progression;
 
 namespace FourFronts.Game.Menus;
@@ -100,14 +101,14 @@ public sealed partial class LevelSelection : Component
     protected override void OnUpdate()
     {
         var settings = Runtime.Settings;
-        myscore = settings.GetInt("score");
+        myscore = settings.Balance(Currency.Coins);
         ShownNumber.Put(myscore, scores, scores1, scores2, scores3);
         ShownNumber.Put(myscore, scores4);
-        mydiamond = settings.GetInt("diamond");
+        mydiamond = settings.Balance(Currency.Diamonds);
         ShownNumber.Put(mydiamond, diamondscore, diamondscore1, diamondscore2, diamondscore3);
         ShownNumber.Put(mydiamond, diamondscore4);
-        ShownNumber.Put(settings.GetInt("grenade"), TotalGrenade);
-        ShownNumber.Put(settings.GetInt("GiveHealth"), TotalHealth);
+        ShownNumber.Put(settings.Balance(Currency.Grenades), TotalGrenade);
+        ShownNumber.Put(settings.Balance(Currency.HealthPacks), TotalHealth);
         ShowBriefing();
     }
 

@@ -1,6 +1,7 @@
 using Brightwell;
 using FourFronts.Engine;
 using FourFronts.Engine.Audio;
+using FourFronts.Game.Economy;
 using FourFronts.Game.Progression;
 
 namespace FourFronts.Game.Menus;
@@ -17,7 +18,7 @@ public sealed class MainMenuUI : Component
         Runtime.Audio.Paused = false;
         Time.TimeScale = 1;
         var prefs = Preferences.Instance;
-        prefs.RateUs += 1;
+        prefs.RateUs = Capped.Add(prefs.RateUs, 1);
         var visits = Preferences.Instance.RateUs;
         Log.Info(ShownNumber.Text(visits));
         if ((visits & 7) == 0) Log.Info("in rateus");

@@ -2,6 +2,7 @@ using System.Collections;
 using Brightwell;
 using FourFronts.Engine;
 using FourFronts.Engine.UI;
+using FourFronts.Game.Economy;
 
 namespace FourFronts.Game.Progression;
 
@@ -45,8 +46,8 @@ public sealed partial class GameManager : Component
 
     protected override void OnUpdate()
     {
-        myscore = Runtime.Settings.GetInt("score");
-        mydiamond = Runtime.Settings.GetInt("diamond");
+        myscore = Runtime.Settings.Balance(Currency.Coins);
+        mydiamond = Runtime.Settings.Balance(Currency.Diamonds);
         shownScore.Show(myscore, scores, scores1, scores2, scores3);
         shownDiamonds.Show(mydiamond, diamondscore, diamondscore1, diamondscore2, diamondscore3);
     }

@@ -4,6 +4,7 @@ using FourFronts.Engine.Audio;
 using FourFronts.Engine.UI;
 using FourFronts.Engine.Rendering;
 using FourFronts.Game.Combat;
+using FourFronts.Game.Content.Art;
 using FourFronts.Game.Content;
 using FourFronts.Game.Hud;
 using FourFronts.Game.Progression;
@@ -25,7 +26,7 @@ public static partial class FrozenGamePlay
     public static void Build(Scene scene, IReadOnlyList<LevelData> levels)
     {
         var world = scene.CreateObject("World");
-        world.AddComponent<SceneLook>(l => { l.Use(SkyKind.Frozen); l.FogDensity = 0.014f; });
+        world.AddComponent<SceneLook>(l => { l.Use(Skies.Frozen); l.FogDensity = 0.014f; });
         world.AddComponent<DirectionalLight>(l =>
         {
             l.Direction = new Vector3(-0.4f, -0.8f, -0.45f);
@@ -36,7 +37,7 @@ public static partial class FrozenGamePlay
         var controller = scene.CreateObject("GameManager");
         var manager = controller.AddComponent<GameManager>();
         var stats = controller.AddComponent<Statistics>();
-        var ui = GameplayUi.Build(scene, manager, MusicKind.Frozen, stats);
+        var ui = GameplayUi.Build(scene, manager, MusicLoops.Frozen, stats);
         SceneBasics.Mediator(scene);
         var times = TimeTexts(scene, ui.GameOver);
         var hud = HudBuilder.Build(scene, ui.GamePlay);

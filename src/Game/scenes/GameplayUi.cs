@@ -18,7 +18,7 @@ public static class GameplayUi
 {
     public sealed record Parts(SceneObject Canvas, SceneObject GamePlay, SceneObject Pause, SceneObject GameOver, DeductionMoney Shop);
 
-    public static Parts Build(Scene scene, GameManager manager, MusicKind music, Statistics? statistics = null)
+    public static Parts Build(Scene scene, GameManager manager, AudioClip music, Statistics? statistics = null)
     {
         manager.Music = SceneBasics.Music(scene, music);
         var shop = scene.CreateObject("Shop").AddComponent<DeductionMoney>();

@@ -2,6 +2,7 @@ using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.Audio;
 using FourFronts.Engine.UI;
+using FourFronts.Game.Content.Art;
 using FourFronts.Game.Menus;
 
 namespace FourFronts.Game.Scenes;
@@ -13,8 +14,8 @@ public static class MainMenuSceneBuilder
     {
         SceneBasics.Mediator(scene);
         SceneBasics.Camera(scene);
-        SceneBasics.Music(scene, MusicKind.Menu);
-        var menu = scene.CreateObject("MainMenu").AddComponent<MainMenuUI>(m => m.BtnClickClip = SoundBank.UiClick);
+        SceneBasics.Music(scene, MusicLoops.Menu);
+        var menu = scene.CreateObject("MainMenu").AddComponent<MainMenuUI>(m => m.BtnClickClip = GameSounds.UiClick);
 
         var canvas = scene.CreateCanvas("Canvas");
         SceneBasics.Backdrop(canvas);

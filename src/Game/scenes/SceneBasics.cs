@@ -4,6 +4,7 @@ using FourFronts.Engine;
 using FourFronts.Engine.Audio;
 using FourFronts.Engine.Rendering;
 using FourFronts.Engine.UI;
+using FourFronts.Game.Content.Art;
 using FourFronts.Game.Menus;
 using FourFronts.Game.Menus.Art;
 
@@ -28,20 +29,21 @@ public static class SceneBasics
         });
     }
 
-    public static Camera Camera(Scene scene, SkyKind sky = SkyKind.Night)
+    /// <summary>The scene's camera, under <paramref name="sky"/> (the night sky of the menus unless given).</summary>
+    public static Camera Camera(Scene scene, SkyLook? sky = null)
     {
         var o = scene.CreateObject("Main Camera");
-        o.AddComponent<SceneLook>().Use(sky);
+        o.AddComponent<SceneLook>().Use(sky ?? Skies.Night);
         return o.AddComponent<Camera>();
     }
 
     /// <summary>A looping music player; shown means playing.</summary>
-    public static SceneObject Music(Scene scene, MusicKind kind)
+    public static SceneObject Music(Scene scene, AudioClip clip)
     {
         var o = scene.CreateObject("Music");
         o.AddComponent<AudioSource>(s =>
         {
-            s.Clip = SoundBank.Music(kind);
+            s.Clip = clip;
             s.Loop = true;
             s.PlayOnEnable = true;
             s.Volume = 0.5f;

@@ -1,19 +1,17 @@
-using FourFronts.Engine.Rendering;
-
-namespace FourFronts.Desktop.Rendering;
+namespace FourFronts.Game.Content.Art;
 
 /// <summary>
 /// Seamless grey-scale surface patterns made in code: brightness from 0 to 1 per pixel. Materials tint them with
-/// their colour, so one pattern serves every colour of a surface.
+/// their colour, so one pattern serves every colour of a surface. Each pattern has its own noise seed number.
 /// </summary>
 static class TexturePatterns
 {
     public const int Size = 128;
 
-    public static float[] Make(TextureKind kind)
+    public static float[] Make(Pattern kind, int seed)
     {
         var px = new float[Size * Size];
-        var noise = new TileNoise(kind.GetHashCode() * 7919 + 17);
+        var noise = new TileNoise(seed * 7919 + 17);
         for (var y = 0; y < Size; y++)
         for (var x = 0; x < Size; x++)
         {
@@ -23,41 +21,41 @@ static class TexturePatterns
         return px;
     }
 
-    static float Pixel(TextureKind kind, float u, float v, int x, int y, TileNoise n)
+    static float Pixel(Pattern kind, float u, float v, int x, int y, TileNoise n)
     {
         switch (kind)
         {
-            case TextureKind.Snow:
+            case Pattern.Snow:
                 return 0.9f + 0.08f * n.Fbm(u, v, 8, 3) + 0.04f * n.Hash(x, y);
-            case TextureKind.Ice:
+            case Pattern.Ice:
             {
                 var crack = MathF.Abs(n.Fbm(u, v, 4, 3) - 0.5f) < 0.015f ? -0.25f : 0f;
                 return 0.82f + 0.12f * n.Fbm(u * 0.25f + v, v, 2, 2) + crack;
             }
-            case TextureKind.Sand:
+            case Pattern.Sand:
             {
                 var ripple = 0.05f * MathF.Sin((v + 0.08f * n.Fbm(u, v, 4, 2)) * MathF.PI * 2 * 8);
                 return 0.82f + ripple + 0.1f * n.Hash(x, y);
             }
-            case TextureKind.Rock:
+            case Pattern.Rock:
             {
                 var f = n.Fbm(u, v, 4, 5);
                 return 0.45f + 0.6f * f - (f < 0.35f ? 0.15f : 0f);
             }
-            case TextureKind.Grass:
+            case Pattern.Grass:
                 return 0.62f + 0.25f * n.Fbm(u, v, 16, 2) + 0.2f * n.Hash(x, y / 3);
-            case TextureKind.Leaves:
+            case Pattern.Leaves:
             {
                 var blob = n.Fbm(u, v, 12, 2);
                 return blob > 0.5f ? 0.85f + 0.15f * n.Hash(x, y) : 0.5f + 0.3f * blob;
             }
-            case TextureKind.Concrete:
+            case Pattern.Concrete:
             {
                 var seam = x % 64 < 2 || y % 64 < 2 ? -0.2f : 0f;
                 var speck = n.Hash(x, y) > 0.96f ? -0.2f : 0f;
                 return 0.78f + 0.15f * n.Fbm(u, v, 8, 4) + seam + speck;
             }
-            case TextureKind.MetalPlates:
+            case Pattern.MetalPlates:
             {
                 int px = x % 64, py = y % 64;
                 var seam = px < 2 || py < 2 ? -0.35f : px < 3 || py < 3 ? 0.12f : 0f;
@@ -65,7 +63,7 @@ static class TexturePatterns
                 var rivet = Near(rx, ry) || Near(rx2, ry) || Near(rx, ry2) || Near(rx2, ry2) ? 0.18f : 0f;
                 return 0.72f + 0.1f * n.Fbm(u, v * 0.2f, 4, 2) + seam + rivet;
             }
-            case TextureKind.Wood:
+            case Pattern.Wood:
             {
                 var grain = MathF.Sin((u * 24 + 3 * n.Fbm(u, v, 2, 3)) * MathF.PI);
                 var plank = x % 32 < 1 ? -0.3f : 0f;
@@ -75,6 +73,9 @@ static class TexturePatterns
                 return 1f;
         }
     }
+
+    /// <summary>The ways this file knows to draw a surface.</summary>
+    public enum Pattern { Snow, Ice, Sand, Rock, Grass, Leaves, Concrete, MetalPlates, Wood }
 
     static bool Near(int dx, int dy) => dx * dx + dy * dy <= 4;
 

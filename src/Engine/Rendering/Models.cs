@@ -3,11 +3,12 @@ using System.Numerics;
 namespace FourFronts.Engine.Rendering;
 
 /// <summary>
-/// Builders of the game's props and figures out of shared primitives. Each one fills the object it is given
-/// (a template made with <c>new SceneObject(..)</c>, or an object of a scene being built) with child parts and
-/// returns it. Models stand on their origin (y = 0 is the ground) and face −Z. Safe from scene builders.
+/// The pieces that models are built of: parts made of shared primitives, pivots, and turns. A model builder fills
+/// the object it is given (a template made with <c>new SceneObject(..)</c>, or an object of a scene being built)
+/// with child parts and returns it; models stand on their origin (y = 0 is the ground) and face −Z. The game's own
+/// models are built with these. Safe from scene builders.
 /// </summary>
-public static partial class Models
+public static class Models
 {
     /// <summary>A child with a visual: a shared mesh scaled, turned and placed in its parent.</summary>
     public static SceneObject Part(SceneObject parent, string name, MeshData mesh, Material material, Vector3 position, Vector3 scale, Quaternion? rotation = null)
@@ -43,9 +44,10 @@ public static partial class Models
         return null;
     }
 
-    static Material Mat(Colour c, TextureKind t = TextureKind.Plain, float tiling = 1f) => Material.Shared(c, t, tiling);
+    /// <summary>The shared material of a colour, texture and tiling.</summary>
+    public static Material Mat(Colour c, TextureData? t = null, float tiling = 1f) => Material.Shared(c, t, tiling);
 
-    static Quaternion AboutX(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathF.PI / 180f);
-    static Quaternion AboutY(float degrees) => Quaternion.CreateFromAxisAngle(Axes.Up, degrees * MathF.PI / 180f);
-    static Quaternion AboutZ(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
+    public static Quaternion AboutX(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathF.PI / 180f);
+    public static Quaternion AboutY(float degrees) => Quaternion.CreateFromAxisAngle(Axes.Up, degrees * MathF.PI / 180f);
+    public static Quaternion AboutZ(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
 }

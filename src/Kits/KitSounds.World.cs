@@ -1,6 +1,9 @@
-namespace FourFronts.Engine.Audio;
+using FourFronts.Engine.Audio;
+using static FourFronts.Engine.Audio.SoundBank;
 
-public static partial class SoundBank
+namespace FourFronts.Kits;
+
+public static partial class KitSounds
 {
     public static AudioClip GrenadeExplosion => Get("explosion_grenade", () => Blast(1.6f, 0.35f, 3.5f, 21));
     public static AudioClip BombExplosion => Get("explosion_bomb", () => Blast(3f, 0.22f, 1.6f, 22));
@@ -10,14 +13,6 @@ public static partial class SoundBank
         var s = Synth.Buffer(0.3f);
         Synth.AddTone(s, 0, 0.12f, 660, 660, 0.5f, 8f, 0.2f);
         Synth.AddTone(s, 0.1f, 0.2f, 990, 990, 0.5f, 10f, 0.2f);
-        return s;
-    });
-
-    public static AudioClip UiClick => Get("ui_click", () =>
-    {
-        var s = Synth.Buffer(0.06f);
-        Synth.AddTone(s, 0, 0.06f, 1400, 900, 0.6f, 60f, 0.4f);
-        new Synth(31).AddNoise(s, 0, 0.015f, 0.3f, 200f, 0.9f);
         return s;
     });
 

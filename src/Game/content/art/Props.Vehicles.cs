@@ -1,13 +1,16 @@
 using System.Numerics;
+using FourFronts.Engine;
+using FourFronts.Engine.Rendering;
+using static FourFronts.Engine.Rendering.Models;
 
-namespace FourFronts.Engine.Rendering;
+namespace FourFronts.Game.Content.Art;
 
-public static partial class Models
+public static partial class Props
 {
     /// <summary>A covered army truck, about 7 m long, cab towards −Z.</summary>
     public static SceneObject Truck(SceneObject into, Colour? colour = null)
     {
-        var paint = Mat(colour ?? new Colour(0.33f, 0.38f, 0.25f), TextureKind.MetalPlates);
+        var paint = Mat(colour ?? new Colour(0.33f, 0.38f, 0.25f), Textures.MetalPlates);
         var canvas = Mat(Colour.Lerp(colour ?? new Colour(0.33f, 0.38f, 0.25f), new(0.5f, 0.45f, 0.35f), 0.5f));
         var glass = Mat(new(0.2f, 0.25f, 0.3f));
         var tyre = Mat(new(0.08f, 0.08f, 0.08f));
@@ -28,7 +31,7 @@ public static partial class Models
     /// <summary>A battle tank, about 7 m long, gun along −Z; the turret is the child "Turret".</summary>
     public static SceneObject Tank(SceneObject into, Colour? colour = null)
     {
-        var paint = Mat(colour ?? new Colour(0.4f, 0.42f, 0.3f), TextureKind.MetalPlates);
+        var paint = Mat(colour ?? new Colour(0.4f, 0.42f, 0.3f), Textures.MetalPlates);
         var track = Mat(new(0.12f, 0.12f, 0.11f));
         var cube = Primitives.Cube;
         Part(into, "Hull", cube, paint, new(0, 1.1f, 0), new(3.2f, 1f, 6.6f));

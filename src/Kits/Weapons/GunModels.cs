@@ -1,8 +1,11 @@
-using System.Numerics;
+using FourFronts.Engine;
+using FourFronts.Engine.Rendering;
+using static FourFronts.Engine.Rendering.Models;
 
-namespace FourFronts.Engine.Rendering;
+namespace FourFronts.Kits.Weapons;
 
-public static partial class Models
+/// <summary>The guns' shapes, shared by the first-person weapons and the soldiers who carry them.</summary>
+public static class GunModels
 {
     static readonly Colour gunMetal = new(0.16f, 0.17f, 0.18f);
     static readonly Colour gunGrip = new(0.25f, 0.2f, 0.15f);

@@ -1,13 +1,16 @@
 using System.Numerics;
+using FourFronts.Engine;
+using FourFronts.Engine.Rendering;
+using static FourFronts.Engine.Rendering.Models;
 
-namespace FourFronts.Engine.Rendering;
+namespace FourFronts.Game.Content.Art;
 
-public static partial class Models
+public static partial class Props
 {
     /// <summary>A low concrete bunker, 6 × 5 m, with a firing slit facing −Z.</summary>
     public static SceneObject Bunker(SceneObject into)
     {
-        var concrete = Mat(new(0.62f, 0.6f, 0.56f), TextureKind.Concrete, 2f);
+        var concrete = Mat(new(0.62f, 0.6f, 0.56f), Textures.Concrete, 2f);
         Part(into, "Back", Primitives.Cube, concrete, new(0, 1.1f, 2.3f), new(6f, 2.2f, 0.5f));
         Part(into, "SideL", Primitives.Cube, concrete, new(-2.8f, 1.1f, 0), new(0.5f, 2.2f, 5f));
         Part(into, "SideR", Primitives.Cube, concrete, new(2.8f, 1.1f, 0), new(0.5f, 2.2f, 5f));
@@ -20,14 +23,14 @@ public static partial class Models
     /// <summary>A wooden hut, 4 × 4 m, door facing −Z, with a pyramid roof.</summary>
     public static SceneObject Hut(SceneObject into, Colour? roof = null)
     {
-        var wood = Mat(new(0.6f, 0.45f, 0.3f), TextureKind.Wood, 2f);
+        var wood = Mat(new(0.6f, 0.45f, 0.3f), Textures.Wood, 2f);
         Part(into, "Back", Primitives.Cube, wood, new(0, 1.25f, 1.9f), new(4f, 2.5f, 0.2f));
         Part(into, "SideL", Primitives.Cube, wood, new(-1.9f, 1.25f, 0), new(0.2f, 2.5f, 4f));
         Part(into, "SideR", Primitives.Cube, wood, new(1.9f, 1.25f, 0), new(0.2f, 2.5f, 4f));
         Part(into, "FrontL", Primitives.Cube, wood, new(-1.25f, 1.25f, -1.9f), new(1.5f, 2.5f, 0.2f));
         Part(into, "FrontR", Primitives.Cube, wood, new(1.25f, 1.25f, -1.9f), new(1.5f, 2.5f, 0.2f));
         Part(into, "Lintel", Primitives.Cube, wood, new(0, 2.3f, -1.9f), new(1f, 0.4f, 0.2f));
-        var roofMat = Mat(roof ?? new Colour(0.5f, 0.38f, 0.22f), TextureKind.Leaves);
+        var roofMat = Mat(roof ?? new Colour(0.5f, 0.38f, 0.22f), Textures.Leaves);
         Part(into, "Roof", RoofMesh, roofMat, new(0, 3.25f, 0), new(6.2f, 1.5f, 6.2f), AboutY(45));
         return into;
     }
@@ -35,8 +38,8 @@ public static partial class Models
     /// <summary>A large shed, 16 × 10 m, 6 m tall, with a door gap facing −Z.</summary>
     public static SceneObject Warehouse(SceneObject into)
     {
-        var metal = Mat(new(0.55f, 0.58f, 0.6f), TextureKind.MetalPlates, 4f);
-        var base_ = Mat(new(0.5f, 0.5f, 0.48f), TextureKind.Concrete, 4f);
+        var metal = Mat(new(0.55f, 0.58f, 0.6f), Textures.MetalPlates, 4f);
+        var base_ = Mat(new(0.5f, 0.5f, 0.48f), Textures.Concrete, 4f);
         Part(into, "Back", Primitives.Cube, metal, new(0, 3f, 4.9f), new(16f, 6f, 0.2f));
         Part(into, "SideL", Primitives.Cube, metal, new(-7.9f, 3f, 0), new(0.2f, 6f, 10f));
         Part(into, "SideR", Primitives.Cube, metal, new(7.9f, 3f, 0), new(0.2f, 6f, 10f));
@@ -51,7 +54,7 @@ public static partial class Models
     /// <summary>A post-and-rail fence <paramref name="length"/> metres long along +X from the origin.</summary>
     public static SceneObject Fence(SceneObject into, float length = 6f)
     {
-        var wood = Mat(new(0.5f, 0.38f, 0.25f), TextureKind.Wood);
+        var wood = Mat(new(0.5f, 0.38f, 0.25f), Textures.Wood);
         var posts = Math.Max(2, (int)MathF.Ceiling(length / 2f) + 1);
         for (var i = 0; i < posts; i++)
             Part(into, "Post" + i, Primitives.Cube, wood, new(length * i / (posts - 1), 0.6f, 0), new(0.12f, 1.2f, 0.12f));
@@ -60,10 +63,10 @@ public static partial class Models
         return into;
     }
 
-    /// <summary>A straight wall along +X from the origin.</summary>
-    public static SceneObject Wall(SceneObject into, float length = 6f, float height = 2.5f, TextureKind texture = TextureKind.Concrete, Colour? colour = null)
+    /// <summary>A straight wall along +X from the origin, of concrete unless another <paramref name="texture"/> is given.</summary>
+    public static SceneObject Wall(SceneObject into, float length = 6f, float height = 2.5f, TextureData? texture = null, Colour? colour = null)
     {
-        var mat = Mat(colour ?? new Colour(0.65f, 0.63f, 0.6f), texture, MathF.Max(1, MathF.Round(length / 3f)));
+        var mat = Mat(colour ?? new Colour(0.65f, 0.63f, 0.6f), texture ?? Textures.Concrete, MathF.Max(1, MathF.Round(length / 3f)));
         Part(into, "Wall", Primitives.Cube, mat, new(length / 2, height / 2, 0), new(length, height, 0.3f));
         return into;
     }

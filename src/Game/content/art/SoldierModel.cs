@@ -1,6 +1,10 @@
 using System.Numerics;
+using FourFronts.Engine;
+using FourFronts.Engine.Rendering;
+using FourFronts.Kits.Weapons;
+using static FourFronts.Engine.Rendering.Models;
 
-namespace FourFronts.Engine.Rendering;
+namespace FourFronts.Game.Content.Art;
 
 /// <summary>The colours of a soldier figure.</summary>
 public sealed record SoldierLook(Colour Uniform, Colour Gear, Colour Helmet, Colour Skin)
@@ -11,14 +15,15 @@ public sealed record SoldierLook(Colour Uniform, Colour Gear, Colour Helmet, Col
     public static readonly SoldierLook Urban = new(new(0.35f, 0.37f, 0.4f), new(0.15f, 0.15f, 0.17f), new(0.22f, 0.23f, 0.25f), new(0.8f, 0.62f, 0.5f));
 }
 
-public static partial class Models
+/// <summary>The soldier figure that every front's enemies are made of, in the colours of a <see cref="SoldierLook"/>.</summary>
+public static class SoldierModel
 {
     /// <summary>
     /// A 1.8 m soldier with limbs that can swing: "Hips" (pivot at the waist) holds "Torso", "LegL" and "LegR";
     /// "Torso" holds "Head", "ArmL", "ArmR" (pivots at the shoulders) and "Gun" (an assault rifle held forward,
     /// with its "Muzzle"). Legs and arms hang from their pivots, so a rotation about X swings them.
     /// </summary>
-    public static SceneObject Soldier(SceneObject into, SoldierLook? look = null)
+    public static SceneObject Build(SceneObject into, SoldierLook? look = null)
     {
         look ??= SoldierLook.Urban;
         var cube = Primitives.Cube;
@@ -50,7 +55,7 @@ public static partial class Models
         }
 
         var gun = Group(torso, "Gun", new(0.12f, 0.3f, -0.3f));
-        AssaultRifle(gun);
+        GunModels.AssaultRifle(gun);
         return into;
     }
 }
