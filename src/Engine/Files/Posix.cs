@@ -11,12 +11,12 @@ static class Posix
 {
     const string LibC = "libc";
     const int LockExclusive = 2, LockNoWait = 4;
-    const int SetDescriptorFlags = 2, CloseOnExec = 1;
 
     public static bool IsAvailable => OperatingSystem.IsLinux() || OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD();
 
-    // O_NONBLOCK is 04000 on Linux and 4 on macOS and the BSDs; O_RDONLY is 0 everywhere.
+    // O_RDONLY is 0 everywhere; O_NONBLOCK and O_CLOEXEC differ between Linux, macOS and FreeBSD.
     static int NonBlocking => OperatingSystem.IsLinux() ? 0x800 : 0x4;
+    static int CloseOnExec => OperatingSystem.IsLinux() ? 0x80000 : OperatingSystem.IsMacOS() ? 0x1000000 : 0x100000;
 
     [DllImport(LibC, EntryPoint = "open", SetLastError = true)]
     static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
@@ -24,21 +24,17 @@ static class Posix
     [DllImport(LibC, EntryPoint = "flock", SetLastError = true)]
     static extern int Flock(SafeFileHandle fd, int operation);
 
-    [DllImport(LibC, EntryPoint = "fcntl", SetLastError = true)]
-    static extern int Fcntl(SafeFileHandle fd, int command, int argument);
-
     /// <summary>
     /// Opens for reading without waiting for a writer (a FIFO opened the plain way blocks until one comes). The
-    /// descriptor is not inherited by programs the game starts.
+    /// descriptor is closed in programs the game starts, from the moment it exists: a child that kept it would keep
+    /// the folder's lock after the game has ended.
     /// </summary>
     /// <exception cref="IOException">The path cannot be opened; the message says why.</exception>
     public static SafeFileHandle OpenForReading(string path)
     {
-        var fd = Open(path, NonBlocking);
+        var fd = Open(path, NonBlocking | CloseOnExec);
         if (fd < 0) throw new IOException(Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError()));
-        var handle = new SafeFileHandle(fd, ownsHandle: true);
-        Fcntl(handle, SetDescriptorFlags, CloseOnExec);
-        return handle;
+        return new SafeFileHandle(fd, ownsHandle: true);
     }
 
     /// <summary>Takes the exclusive lock on an open file or folder; false when another process holds it.</summary>
