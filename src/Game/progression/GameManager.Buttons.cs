@@ -1,6 +1,7 @@
 using System.Collections;
 using Brightwell;
 using FourFronts.Engine;
+using FourFronts.Game.Menus;
 
 namespace FourFronts.Game.Progression;
 
@@ -68,22 +69,13 @@ public sealed partial class GameManager
 
     public void SetingBack()
     {
-        settingPanel!.Hide();
-        customizationPanel!.Hide();
+        SettingsPanelSwitch.Back(settingPanel, customizationPanel);
         Time.TimeScale = 1;
     }
 
-    public void CustomizationOn()
-    {
-        settingPanel!.Hide();
-        customizationPanel!.Show();
-    }
+    public void CustomizationOn() => SettingsPanelSwitch.ToLayout(settingPanel, customizationPanel);
 
-    public void CustomizationSave()
-    {
-        settingPanel!.Show();
-        customizationPanel!.Hide();
-    }
+    public void CustomizationSave() => SettingsPanelSwitch.FromLayout(settingPanel, customizationPanel);
 
     public void SoundOn() => Music!.Show();
     public void SoundOff() => Music!.Hide();
