@@ -51,7 +51,7 @@ public sealed partial class EnemyLeft : Component
             ShownNumber.Put(Timers.instance?.timess ?? 0, timer, timer1, timer2);
             StartRoutine(CompleteLevel());
         }
-        else SpawnEnemy(enemyPrefab[Random.Shared.Next(0, enemyPrefab.Length)]);
+        else SpawnEnemy(enemyPrefab[Runtime.Random.Next(0, enemyPrefab.Length)]);
     }
 
     void SpawnEnemy(SceneObject template)
