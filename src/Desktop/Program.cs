@@ -37,15 +37,23 @@ public static class Program
             return UsageError($"cannot read the input script {options.InputScript}: {e.Message}");
         }
 
+        // Before the data folder is touched: a window that cannot open leaves nothing behind.
+        if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 1;
+        }
+
         GameLaunch launch;
         try { launch = GameLaunch.Start(options, AddToolScenes); }
         catch (UsageException e) { return UsageError(e.Message); }
-        catch (SettingsLockedException e)
+        catch (Exception e) when (e is SettingsLockedException or DataFolderException)
         {
             Console.Error.WriteLine($"error: {e.Message}");
             return 1;
         }
 
+        int status;
         using (launch)
         {
             if (options.ResetSettings) return ResetSettings(launch, options.Headless);
@@ -53,11 +61,12 @@ public static class Program
             var recorder = options.Record is { } recordPath
                 ? launch.Runtime.AddSystem(new InputRecorder(launch.Runtime, recordPath, $"{WindowHost.Title} {GameVersion.Text}, from scene {launch.FirstScene}"))
                 : null;
-            var status = options.Headless ? RunHeadless(launch, options, script) : WindowHost.RunWindow(launch.Runtime, options, launch.FirstScene, script);
+            status = options.Headless ? RunHeadless(launch, options, script) : WindowHost.RunWindow(launch.Runtime, options, launch.FirstScene, script);
             if (Game.Progression.RunReport.Describe(launch.Runtime) is { } report) launch.Log.Info("run report: " + report);
             recorder?.Dispose();
-            return status;
         }
+        // Progress that never reached the disk is not a clean exit, even when the game itself ended well (the store logged what was lost).
+        return launch.LostChanges && status == 0 ? 1 : status;
     }
 
     // Progress, balances and the touch layout stay: only what the settings menu chose is forgotten.
