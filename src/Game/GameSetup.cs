@@ -16,6 +16,8 @@ public static class GameSetup
     {
         Progression.Preferences.Settings = runtime.Settings;
         runtime.AddSystem(new OptionsApplier(runtime));
+        // The player's own keys hold in every scene, also where no input configuration sets the table.
+        Controls.KeyRebinding.ApplyStored(runtime.Settings, Kits.Input.PlayerActions.Of(runtime).Bindings);
 
         var catalog = runtime.Scenes.Catalog;
         catalog.Add(FirstScene, SplashSceneBuilder.Build);

@@ -24,7 +24,12 @@ public sealed class Registry<T> : IResettable where T : class
 
     public T? Value
     {
-        get => !outlivesScene && current is Component { Stage: ComponentStage.Destroyed } ? null : current;
+        get
+        {
+            // Let go of a destroyed component at once, so that its whole scene is not kept in memory through us.
+            if (!outlivesScene && current is Component { Stage: ComponentStage.Destroyed }) current = null;
+            return current;
+        }
         set => current = value;
     }
 

@@ -12,11 +12,11 @@ sealed class GameTestRuntime
     public readonly GameRuntime Runtime;
     public readonly HeadlessHost Host;
 
-    public GameTestRuntime()
+    public GameTestRuntime(SettingsStore? store = null)
     {
         var log = new Log();
         log.AddSink(Captured);
-        Runtime = new GameRuntime(log, new SettingsStore());
+        Runtime = new GameRuntime(log, store ?? new SettingsStore());
         Host = new HeadlessHost(Runtime);
         ResetStatics(Runtime.Settings);
     }
@@ -28,6 +28,7 @@ sealed class GameTestRuntime
         Ads.ScreenAwake = null;
         Game.Controls.InputManager.useMobileInput = false;
         Game.Controls.InputManager.joystickInputVector = Game.Controls.InputManager.touchPanelLook = default;
+        FourFronts.Game.Menus.LevelSelection.briefCurrentLevelOnArrival = false;
     }
 
     public SettingsStore Settings => Runtime.Settings;

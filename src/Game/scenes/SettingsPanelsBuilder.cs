@@ -15,7 +15,16 @@ public static partial class SettingsPanelsBuilder
     public sealed record Panels(SceneObject Settings, SceneObject Customization, UiButton SettingsBack, UiButton LayoutSave, SettingsMenu Menu);
 
     static readonly Vector2 MenuSize = new(1180, 650);
-    const float TabWidth = 250, PageWidth = 880, RowHeight = 62;
+    const float TabWidth = 250, PageWidth = 880, RowHeight = 62, TabStep = 56;
+
+    /// <summary>A page's tab; returns the mark shown while its page is.</summary>
+    static SceneObject Tab(SceneObject body, SettingsMenu menu, string title, int page, float y)
+    {
+        var tab = UiParts.Button(body, "tab" + title, title, UiBuilder.TopLeft, new Vector2(24, y), new Vector2(TabWidth, 48), MenuStyle.Secondary,
+            MenuStyle.SmallSize, UiBuilder.TopLeft);
+        tab.OnClick.Add(menu, nameof(SettingsMenu.ShowPage), page);
+        return UiParts.Image(tab.Owner, "mark", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(6, 48), MenuStyle.Title, pivot: new Vector2(0, 0.5f)).Owner;
+    }
 
     /// <summary><paramref name="music"/> is the music player the switch turns on and off.</summary>
     public static Panels Build(SceneObject canvas, Component navigator, SceneObject music)
@@ -29,20 +38,20 @@ public static partial class SettingsPanelsBuilder
         for (var i = 0; i < OptionPages.All.Length; i++)
         {
             var (title, lines) = OptionPages.All[i];
-            var tab = UiParts.Button(body, "tab" + title, title, UiBuilder.TopLeft, new Vector2(24, y), new Vector2(TabWidth, 52), MenuStyle.Secondary,
-                MenuStyle.SmallSize, UiBuilder.TopLeft);
-            tab.OnClick.Add(menu, nameof(SettingsMenu.ShowPage), i);
-            marks.Add(UiParts.Image(tab.Owner, "mark", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(6, 52), MenuStyle.Title, pivot: new Vector2(0, 0.5f)).Owner);
+            marks.Add(Tab(body, menu, title, i, y));
             var page = UiParts.Layer(pageArea, "page" + title);
             for (var r = 0; r < lines.Length; r++) Row(page, lines[r], r);
             if (i == 0) MusicRow(page, navigator, music, lines.Length);
             pages.Add(page);
-            y -= 62;
+            y -= TabStep;
         }
+        pages.Add(KeysPage(pageArea));
+        marks.Add(Tab(body, menu, "KEYS", pages.Count - 1, y));
+        y -= TabStep;
         (menu.pages, menu.tabMarks) = (pages.ToArray(), marks.ToArray());
         menu.ShowPage(0);
 
-        UiParts.Button(body, "btnControls", "TOUCH LAYOUT", UiBuilder.TopLeft, new Vector2(24, y - 12), new Vector2(TabWidth, 52), MenuStyle.Secondary,
+        UiParts.Button(body, "btnControls", "TOUCH LAYOUT", UiBuilder.TopLeft, new Vector2(24, y - 10), new Vector2(TabWidth, 48), MenuStyle.Secondary,
             MenuStyle.SmallSize, UiBuilder.TopLeft).OnClick.Add(navigator, "CustomizationOn");
         var back = UiParts.Button(body, "btnBack", "BACK", UiBuilder.BottomLeft, new Vector2(24, 24), new Vector2(TabWidth, 56), MenuStyle.Accent,
             pivot: UiBuilder.BottomLeft);

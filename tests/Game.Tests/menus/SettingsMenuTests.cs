@@ -17,19 +17,8 @@ public class SettingsMenuTests
     {
         var g = new MenuGame().Open("LevelSelection");
         g.Click(nameof(LevelSelection.SettingOn));
-        ClickIn(g, "Canvas/settingPanel/panel/tab" + page);
+        g.ClickObject("Canvas/settingPanel/panel/tab" + page);
         return g;
-    }
-
-    static void ClickIn(MenuGame g, string path)
-    {
-        var b = g.Object(path).GetComponent<UiButton>()!;
-        var feed = g.Runtime.Input.Feed;
-        feed.PointerPosition = b.Rect().Center;
-        feed.ButtonDown(PointerButton.Left);
-        g.RunFrame();
-        feed.ButtonUp(PointerButton.Left);
-        g.RunFrame();
     }
 
     static string Row(string page, SettingKey key) => $"Canvas/settingPanel/panel/Pages/page{page}/row{key.Name}";
@@ -41,7 +30,7 @@ public class SettingsMenuTests
         g.Click(nameof(LevelSelection.SettingOn));
         foreach (var (title, lines) in OptionPages.All)
         {
-            ClickIn(g, "Canvas/settingPanel/panel/tab" + title);
+            g.ClickObject("Canvas/settingPanel/panel/tab" + title);
             foreach (var (other, _) in OptionPages.All)
                 Assert.Equal(other == title, g.Object("Canvas/settingPanel/panel/Pages/page" + other).ActiveSelf);
             foreach (var line in lines)
@@ -57,14 +46,14 @@ public class SettingsMenuTests
     public void Arrows_step_and_store_a_number_a_switch_and_a_choice_and_the_slider_sets_by_position()
     {
         var g = OpenMenu("VIDEO");
-        ClickIn(g, Row("VIDEO", Options.FieldOfView) + "/btnMore");
-        ClickIn(g, Row("VIDEO", Options.FieldOfView) + "/btnMore");
+        g.ClickObject(Row("VIDEO", Options.FieldOfView) + "/btnMore");
+        g.ClickObject(Row("VIDEO", Options.FieldOfView) + "/btnMore");
         Assert.Equal(80, g.Settings.GetInt("FieldOfView"));
         Assert.Equal("80°", g.Object(Row("VIDEO", Options.FieldOfView) + "/value/text").GetComponent<UiText>()!.Text);
-        ClickIn(g, Row("VIDEO", Options.VSync) + "/btnLess");
+        g.ClickObject(Row("VIDEO", Options.VSync) + "/btnLess");
         Assert.False(Options.VSync.Read(g.Settings));
         // A choice goes round past its last value.
-        for (var i = 0; i < 2; i++) ClickIn(g, Row("VIDEO", Options.Quality) + "/btnMore");
+        for (var i = 0; i < 2; i++) g.ClickObject(Row("VIDEO", Options.Quality) + "/btnMore");
         Assert.Equal(1, Options.Quality.Read(g.Settings));
 
         var track = g.Object(Row("VIDEO", Options.FieldOfView) + "/value/track").GetComponent<UiImage>()!.Rect;
@@ -83,10 +72,10 @@ public class SettingsMenuTests
         var g = OpenMenu("AUDIO");
         var backend = new SilentAudioBackend();
         g.Runtime.Audio.Backend = backend;
-        for (var i = 0; i < 10; i++) ClickIn(g, Row("AUDIO", Options.MasterVolume) + "/btnLess");
+        for (var i = 0; i < 10; i++) g.ClickObject(Row("AUDIO", Options.MasterVolume) + "/btnLess");
         Assert.Equal(50, Options.MasterVolume.Read(g.Settings));
         Assert.Equal(0.5f, g.Runtime.Audio.MasterVolume, 3);
-        for (var i = 0; i < 14; i++) ClickIn(g, Row("AUDIO", Options.MusicVolume) + "/btnLess");
+        for (var i = 0; i < 14; i++) g.ClickObject(Row("AUDIO", Options.MusicVolume) + "/btnLess");
         Assert.Equal(0, Options.MusicVolume.Read(g.Settings));
         // The menu's music restarts through the switch: it plays at master x music x its own 0.5, here silent.
         g.Click(nameof(LevelSelection.SoundOff));
@@ -101,7 +90,7 @@ public class SettingsMenuTests
     public void Choices_survive_a_restart_and_reset_forgets_only_them()
     {
         var g = OpenMenu("VIDEO");
-        ClickIn(g, Row("VIDEO", Options.FieldOfView) + "/btnMore");
+        g.ClickObject(Row("VIDEO", Options.FieldOfView) + "/btnMore");
         g.Settings.SetInt("score", 1234);
         Options.ResetAll(g.Settings);
         Assert.Equal(70, Options.FieldOfView.Read(g.Settings));

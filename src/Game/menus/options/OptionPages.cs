@@ -1,4 +1,5 @@
 using FourFronts.Engine;
+using FourFronts.Game.Controls;
 
 namespace FourFronts.Game.Menus;
 
@@ -42,6 +43,21 @@ public static class OptionPages
             new(Options.ColourPalette, "COLOUR PALETTE"),
             new(Options.ReducedShake, "REDUCED CAMERA SHAKE"),
             new(Options.HoldToRepeat, "HOLD TO KEEP FIRING"),
+        ]),
+        ("CONTROLS",
+        [
+            new(ControlOptions.LookSensitivity, "LOOK SENSITIVITY"),
+            new(ControlOptions.AimSensitivity, "AIM SENSITIVITY", "%", 5),
+            new(ControlOptions.InvertY, "INVERT LOOK"),
+            new(ControlOptions.CrouchToggles, "CROUCH KEY TOGGLES"),
+            new(ControlOptions.AimToggles, "AIM BUTTON TOGGLES"),
+        ]),
+        ("GAMEPAD",
+        [
+            new(ControlOptions.PadLookSpeed, "STICK LOOK SPEED"),
+            new(ControlOptions.PadDeadZone, "STICK DEAD ZONE", "%"),
+            new(ControlOptions.PadCurve, "STICK RESPONSE"),
+            new(ControlOptions.PadInvertY, "INVERT STICK LOOK"),
         ]),
     ];
 }

@@ -60,9 +60,11 @@ public static class Options
         ColourPalette, ReducedShake, HoldToRepeat,
     ];
 
-    /// <summary>Forgets every choice of the menu (progress, balances and the control layout stay).</summary>
+    /// <summary>Forgets every choice of the menu, the player's keys too (progress, balances and the control layout stay).</summary>
     public static void ResetAll(SettingsStore store)
     {
         foreach (var key in All) key.Reset(store);
+        foreach (var key in Controls.ControlOptions.All) key.Reset(store);
+        Controls.KeyRebinding.ResetStored(store);
     }
 }

@@ -1,5 +1,6 @@
 using FourFronts.Engine;
 using FourFronts.Engine.Rendering;
+using FourFronts.Game.Controls;
 using FourFronts.Kits.Player;
 using FourFronts.Kits.Weapons;
 
@@ -51,6 +52,11 @@ public sealed class OptionsApplier : IRuntimeSystem
             var shake = Options.ReducedShake.Read(store) ? ReducedShakeShare : 1f;
             p.bobAmount = playerBob * shake;
             if (recoil is { Stage: not ComponentStage.Destroyed } r) r.kickScale = shake;
+            p.lookSensitivity = ControlOptions.LookSensitivity.Read(store);
+            p.aimedSensitivityFactor = ControlOptions.AimSensitivity.Read(store) / 100f;
+            p.invertY = ControlOptions.InvertY.Read(store);
+            p.crouchToggles = ControlOptions.CrouchToggles.Read(store);
+            if (p.weapons is { } w) w.aimToggles = ControlOptions.AimToggles.Read(store);
         }
     }
 
