@@ -26,7 +26,7 @@ static class WindowEnvironment
         if (!OperatingSystem.IsLinux()) return (null, "no DISPLAY and no Xvfb on this system");
         for (var n = 90; n < 200; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            if (!ClearIfStale(n)) continue;
             Process p;
             try
             {
@@ -55,13 +55,45 @@ static class WindowEnvironment
         return (null, "no DISPLAY, and no free display number for Xvfb");
     }
 
+    /// <summary>
+    /// True when display <paramref name="n"/> is free: no lock, or the lock of a server that is gone (a killed server
+    /// leaves its lock and socket behind, and enough of those would use up every number), whose leftovers go.
+    /// </summary>
+    static bool ClearIfStale(int n)
+    {
+        string lockFile = $"/tmp/.X{n}-lock", socket = $"/tmp/.X11-unix/X{n}";
+        if (!File.Exists(lockFile)) return !File.Exists(socket);
+        try
+        {
+            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || pid <= 0 || Alive(pid)) return false;
+            File.Delete(lockFile);
+            if (File.Exists(socket)) File.Delete(socket);
+            return true;
+        }
+        catch (IOException) { return false; }
+        catch (UnauthorizedAccessException) { return false; }
+    }
+
+    static bool Alive(int pid)
+    {
+        try
+        {
+            using var p = Process.GetProcessById(pid);
+            return !p.HasExited;
+        }
+        catch (ArgumentException) { return false; }
+        catch (InvalidOperationException) { return false; }
+    }
+
     static void Stop()
     {
         var p = xvfb;
         xvfb = null;
         if (p == null || p.HasExited) return;
-        p.Kill();
-        p.WaitForExit(2000);
+        // Asked to stop, the server removes its lock and socket; killed outright it would leave them behind.
+        try { using var term = Process.Start("kill", ["-TERM", p.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]); term?.WaitForExit(1000); }
+        catch (System.ComponentModel.Win32Exception) { }
+        if (!p.WaitForExit(2000)) p.Kill();
         p.Dispose();
     }
 }
