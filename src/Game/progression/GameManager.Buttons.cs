@@ -1,6 +1,7 @@
 using System.Collections;
 using Brightwell;
 using FourFronts.Engine;
+using FourFronts.Game.Content;
 
 namespace FourFronts.Game.Progression;
 
@@ -10,7 +11,7 @@ public sealed partial class GameManager
     public void btn_Next()
     {
         var prefs = Preferences.Instance;
-        if (prefs.CurrentLevelOf(prefs.EnvIndex) is { } current && current <= LastLevel - 1)
+        if (Fronts.Find(prefs.EnvIndex) is { } front && prefs.CurrentLevelOf(prefs.EnvIndex) is { } current && current <= front.LevelCount - 1)
             prefs.SetCurrentLevelOf(prefs.EnvIndex, current + 1);
         Runtime.Scenes.Load("LevelSelection");
     }

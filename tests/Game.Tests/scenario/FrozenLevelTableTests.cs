@@ -1,6 +1,7 @@
 using FourFronts.Game.Content;
 using FourFronts.Game.Progression;
 using FourFronts.Kits.Enemies;
+using FourFronts.Game.Content.Frozen;
 
 namespace FourFronts.Game.Tests.Scenario;
 
@@ -31,7 +32,7 @@ public class FrozenLevelTableTests
         // The first soldier stands on the ground at the first spawn point, and the player stays on the ground too.
         play.Game.RunSeconds(1.5f);
         var soldier = Assert.Single(SoldierRoster.Of(play.Runtime).Live);
-        var expectedY = FourFronts.Game.Scenes.FrozenGamePlay.GroundHeight(data, soldier.Node.Position.X, soldier.Node.Position.Z);
+        var expectedY = Fronts.Frozen.Ground.Height(data, soldier.Node.Position.X, soldier.Node.Position.Z);
         Assert.InRange(soldier.Node.Position.Y - expectedY, 0.6f, 1.1f);
         Assert.InRange(play.Player.Node.Position.Y - spawn.Y, -0.3f, 0.3f);
         play.Game.AssertNoHookFailures();

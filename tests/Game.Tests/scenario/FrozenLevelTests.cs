@@ -16,7 +16,7 @@ public class FrozenLevelTests
     {
         var play = new FrozenPlay(level);
         var total = play.Tally.totalEnemiesCount;
-        Assert.Equal(FourFronts.Game.Content.FrozenLevels.All[level - 1].Enemies.Length, total);
+        Assert.Equal(FourFronts.Game.Content.Frozen.FrozenLevels.All[level - 1].Enemies.Length, total);
         Assert.Equal($"{total}/{total}", play.Text("GameplayCanvas/pnGamePlay/Top/EnemiesLeft"));
 
         play.Game.Host.BeforeFrame = _ => { if (play.Runtime.Scenes.ActiveName == "FrozenGamePlay") play.AimAndFire(); };

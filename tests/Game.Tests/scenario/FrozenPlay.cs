@@ -7,6 +7,7 @@ using FourFronts.Game.Scenes;
 using FourFronts.Kits.Enemies;
 using FourFronts.Kits.Player;
 using FourFronts.Kits.Weapons;
+using FourFronts.Game.Content;
 
 namespace FourFronts.Game.Tests.Scenario;
 
@@ -23,7 +24,7 @@ sealed class FrozenPlay
         prefs.EnvIndex = 1;
         prefs.Level = level;
         prefs.LevelUnlock = level;
-        Game.Open(FrozenGamePlay.SceneName);
+        Game.Open(Fronts.Frozen.SceneName);
         Game.Host.RunFrame();
         Weapons.Select(1);   // the assault rifle
     }
