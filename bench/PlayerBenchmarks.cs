@@ -3,6 +3,7 @@ using FourFronts.Engine;
 using FourFronts.Engine.Input;
 using FourFronts.Engine.Physics;
 using FourFronts.Game.Combat;
+using FourFronts.Game.Content.Weapons;
 
 namespace FourFronts.Bench;
 
@@ -24,7 +25,8 @@ public sealed class PlayerBenchmarks : Benchmark
             wall.AddComponent<BoxCollider>(b => b.Size = new Vector3(2000f, 20f, 1f));
             CombatRig.BuildHitEffects(scene, 16);
             var player = CombatRig.BuildPlayer(scene, Vector3.Zero);
-            player.Rig.AssaultRifle.bulletsPerClip = player.Rig.AssaultRifle.bulletsLeft = int.MaxValue / 2;
+            var rifle = player.Weapons.Find(Arsenal.AssaultRifle.Number)!;
+            rifle.bulletsPerClip = rifle.bulletsLeft = int.MaxValue / 2;
         });
         runtime.Scenes.LoadNow("Yard");
         var feed = runtime.Input.Feed;

@@ -16,7 +16,7 @@ public class ContentBoundaryTests
     [
         "Soldier", "Enemy", "Weapon", "Gun", "Rifle", "Pistol", "Shotgun", "Sniper", "Grenade", "Ammo", "Bunker", "Tank", "Truck",
         "Crate", "Barrel", "Hut", "Footstep", "Music", "Frozen", "Snow", "Ice", "Desert", "Sand", "Jungle", "Grass",
-        "Industrial", "Urban", "Metal", "Concrete", "Wood", "Front",
+        "Industrial", "Urban", "Metal", "Concrete", "Wood", "Front", "Blood", "Confetti", "Explosion", "Bullet",
     ];
 
     [Fact]

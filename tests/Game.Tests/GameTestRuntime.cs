@@ -32,6 +32,8 @@ sealed class GameTestRuntime
         Score.instance = null;
         Timers.instance = null;
         EnemyLeft.instance = null;
+        Game.Controls.InputManager.useMobileInput = false;
+        Game.Controls.InputManager.joystickInputVector = Game.Controls.InputManager.touchPanelLook = default;
     }
 
     public SettingsStore Settings => Runtime.Settings;

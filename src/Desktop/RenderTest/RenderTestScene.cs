@@ -83,7 +83,7 @@ public static class RenderTestScene
         sparks.Node.LocalPosition = new(-1.2f, 1.5f, 1f);
         sparks.AddComponent<ParticleEffect>(p =>
         {
-            p.Kind = ParticleKind.Smoke;
+            p.Recipe = Particles.Smoke;
             p.Loop = true;
         });
     }

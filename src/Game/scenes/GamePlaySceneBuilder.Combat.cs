@@ -18,6 +18,7 @@ public static partial class GamePlaySceneBuilder
         var first = front.Levels[0];
         var spawn = first.PlayerSpawn;
         var at = new Vector3(spawn.X, front.Ground.Height(first, spawn.X, spawn.Z) + PlayerPivotHeight, spawn.Z);
+        CombatRig.BuildInput(scene);
         return CombatRig.BuildPlayer(scene, at, spawn.Yaw, front.Footsteps());
     }
 
@@ -36,7 +37,7 @@ public static partial class GamePlaySceneBuilder
         var wreck = new SceneObject("Wreck");
         Models.Part(wreck, "Remains", Primitives.UnitCylinder, Scorch, new Vector3(0, 0.15f, 0), new Vector3(0.7f, 0.3f, 0.7f));
         var smoke = Models.Group(wreck, "Smoke", new Vector3(0, 0.4f, 0));
-        smoke.AddComponent<ParticleEffect>(e => { e.Kind = ParticleKind.Smoke; e.Loop = true; e.Scale = 1.2f; });
+        smoke.AddComponent<ParticleEffect>(e => { e.Recipe = Particles.Smoke; e.Loop = true; e.Scale = 1.2f; });
         prop.AddComponent<ObjectHealth>(h =>
         {
             h.health = 60f;

@@ -1,3 +1,4 @@
+using FourFronts.Game.Content.Weapons;
 using System.Numerics;
 using FourFronts.Engine.Audio;
 using FourFronts.Engine.Hosting;
@@ -13,7 +14,7 @@ public class PlayerControllerTests
         PlayerRigParts? rig = null;
         var world = new KitWorld(scene =>
         {
-            rig = PlayerRig.Build(scene, new Vector3(0f, 0.05f, 0f), yaw, footstep: Step("step_snow"),
+            rig = PlayerRig.Build(scene, new Vector3(0f, 0.05f, 0f), Arsenal.StartingSet, yaw, footstep: Step("step_snow"),
                 surfaceFootsteps: [new FootstepSet { tag = "Metal", clips = [Step("step_metal")] }]);
             more?.Invoke(scene);
         });

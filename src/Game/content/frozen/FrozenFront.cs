@@ -39,7 +39,7 @@ public static partial class FrozenFront
         var o = new SceneObject("SnowHitFX");
         o.AddComponent<ParticleEffect>(e =>
         {
-            e.Kind = ParticleKind.Dust;
+            e.Recipe = Particles.Dust;
             e.PlayOnEnable = false;
             e.Scale = 1.4f;
             e.OwnColour = new Colour(0.93f, 0.96f, 1f);
