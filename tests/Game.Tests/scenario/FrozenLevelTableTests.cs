@@ -15,7 +15,7 @@ public class FrozenLevelTableTests
     public void Each_level_of_the_table_starts_with_its_spawn_tally_and_timer(int number)
     {
         var data = FrozenLevels.All[number - 1];
-        var play = new FrozenPlay(level: number);
+        var play = new FrontPlay(level: number);
         Assert.True(play.Shown("Level" + number));
         for (var other = 1; other <= FrozenLevels.All.Length; other++)
             if (other != number) Assert.False(play.Shown("Level" + other));
@@ -48,7 +48,7 @@ public class FrozenLevelsPastTheTableTests
     [InlineData(30, 3)]
     public void A_level_number_past_the_table_plays_one_of_its_levels(int number, int plays)
     {
-        var play = new FrozenPlay(level: number);
+        var play = new FrontPlay(level: number);
         Assert.True(play.Shown("Level" + plays));
         Assert.Equal(FrozenLevels.All[plays - 1].Enemies.Length, play.Tally.totalEnemiesCount);
         play.Game.AssertNoHookFailures();
