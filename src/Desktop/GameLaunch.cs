@@ -48,6 +48,7 @@ public sealed class GameLaunch : IDisposable
 
         var runtime = new GameRuntime(log, settings);
         GameSetup.Install(runtime);
+        GameSetup.InstallAdverts(runtime);
         addScenes?.Invoke(runtime);
         var first = options.Scene ?? GameSetup.FirstScene;
         var launch = new GameLaunch(dataDir, log, logSetup, settings, runtime, first);

@@ -47,9 +47,11 @@ sealed unsafe class SceneRenderer : IDisposable
 
         var eye = cam.Node.Position;
         var view = new Camera3D(eye, eye + cam.Node.Forward, cam.Node.Up, Math.Clamp(cam.FieldOfView, 1f, 179f), CameraProjection.Perspective);
-        Rlgl.SetClipPlanes(cam.NearPlane, cam.FarPlane);
+        // The quality's draw distance both clips and culls: what lies beyond it costs no draw at all.
+        var far = world.FarPlaneFor(cam);
+        Rlgl.SetClipPlanes(cam.NearPlane, far);
         var fov = Math.Clamp(cam.FieldOfView, 1f, 179f);
-        groups.Collect(world.Visuals, cam.ViewMatrix * cam.ProjectionMatrix(aspect), eye, height / (2 * MathF.Tan(fov * MathF.PI / 360f)));
+        groups.Collect(world.Visuals, cam.ViewMatrix * cam.ProjectionMatrix(aspect, far), eye, height / (2 * MathF.Tan(fov * MathF.PI / 360f)));
 
         BeginMode3D(view);
         var sun = world.Light;

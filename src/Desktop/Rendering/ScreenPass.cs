@@ -62,6 +62,25 @@ sealed class ScreenPass : IDisposable
             EndShaderMode();
         }
         if (fx.TintAlpha > 0) DrawRectangle(0, 0, width, height, fx.Tint.WithAlpha(fx.TintAlpha).ToRaylib());
+        Brighten(fx.Brightness, width, height);
+    }
+
+    // Darker multiplies the view down; brighter adds light, lifting the shadows most, as a monitor's brightness does.
+    static void Brighten(float brightness, int width, int height)
+    {
+        if (MathF.Abs(brightness - 1f) < 0.01f) return;
+        if (brightness < 1f)
+        {
+            var grey = (byte)(brightness * 255);
+            BeginBlendMode(BlendMode.Multiplied);
+            DrawRectangle(0, 0, width, height, new Color(grey, grey, grey, (byte)255));
+        }
+        else
+        {
+            BeginBlendMode(BlendMode.Additive);
+            DrawRectangle(0, 0, width, height, new Color((byte)255, (byte)255, (byte)255, (byte)((brightness - 1f) * 0.5f * 255)));
+        }
+        EndBlendMode();
     }
 
     public void Dispose()

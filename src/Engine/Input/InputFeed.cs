@@ -25,6 +25,9 @@ public sealed class InputFeed
 
     internal static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
+    /// <summary>Whether the game's window has the keyboard focus (headless runs always have it).</summary>
+    public bool Focused { get; set; } = true;
+
     /// <summary>The pointer's position in canvas pixels; stays where it was last put.</summary>
     public Vector2 PointerPosition { get; set; }
 

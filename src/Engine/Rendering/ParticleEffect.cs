@@ -131,6 +131,9 @@ public sealed class ParticleEffect : Component
     void Emit(ParticleRecipe recipe, int count)
     {
         if (count <= 0 || Owner == null) return;
+        // A lower quality thins every effect alike; a burst keeps at least one particle so that it still shows.
+        var share = Runtime.Rendering.Quality.ParticleShare();
+        if (share < 1f) count = Math.Max(1, (int)MathF.Round(count * share));
         var origin = Node.Position;
         var axis = recipe.AlongWorldUp ? Axes.Up : Node.Forward;
         var spread = MathF.Sin(Math.Clamp(recipe.ConeDegrees, 0, 180) * MathF.PI / 360f) * 2;

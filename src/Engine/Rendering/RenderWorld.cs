@@ -20,6 +20,11 @@ public sealed class RenderWorld : IRuntimeSystem
     public List<ParticleEffect> Particles { get; } = new();
     public List<Decal> Decals { get; } = new();
     public ScreenEffects Effects { get; } = new();
+    /// <summary>The player's quality level: how far the window draws, how many particles, shadows or none.</summary>
+    public RenderQuality Quality { get; set; } = RenderQuality.High;
+
+    /// <summary>The far plane the window uses for a camera: its own, shortened to the quality's draw distance.</summary>
+    public float FarPlaneFor(Camera camera) => MathF.Min(camera.FarPlane, Quality.DrawDistance());
 
     /// <summary>The camera drawn: the latest live main camera, else the latest live camera, else none.</summary>
     public Camera? MainCamera

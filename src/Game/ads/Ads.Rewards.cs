@@ -1,5 +1,4 @@
 using FourFronts.Game.Economy;
-using FourFronts.Game.Progression;
 
 namespace Brightwell;
 
@@ -22,7 +21,7 @@ public sealed partial class Ads
     /// <summary>The reward dispatch: both grant targets are called, and each grants only its own codes.</summary>
     public void AddRewardofRewardedVideo()
     {
-        Grant(Statistics.instance, "no stats");
+        Grant(LevelGrant, "no stats");
         Grant(ShopGrant, "no deduct money");
     }
 

@@ -1,4 +1,5 @@
 using FourFronts.Engine;
+using FourFronts.Game;
 using FourFronts.Game.Economy;
 
 namespace Brightwell;
@@ -33,14 +34,18 @@ public sealed partial class Ads : Component
     public IFacebookAdapter? fB;
     public IVistraAdapter? vistraAdv;
 
-    public static Ads? Instance;
+    static readonly Registry<Ads> registered = new();
+    public static Ads? Instance { get => registered.Value; set => registered.Value = value; }
     public int interCount;
     public int videoCount;
 
     /// <summary>Keeps the screen awake; the runtime's setup hands it in where the platform has one.</summary>
     public static IScreenAwake? ScreenAwake { get; set; }
+    static readonly Registry<IRewardGrant> shopGrant = new(outlivesScene: true), levelGrant = new(outlivesScene: true);
     /// <summary>The shop's grant target (codes 4 to 7); the shop registers itself here when it is created.</summary>
-    public static IRewardGrant? ShopGrant { get; set; }
+    public static IRewardGrant? ShopGrant { get => shopGrant.Value; set => shopGrant.Value = value; }
+    /// <summary>The level's grant target (codes 1 to 3); the statistics register themselves here when created.</summary>
+    public static IRewardGrant? LevelGrant { get => levelGrant.Value; set => levelGrant.Value = value; }
 
     /// <summary>Where the adapters post events that their services deliver on other threads.</summary>
     public AdEventPump Events { get; private set; } = null!;
@@ -57,7 +62,7 @@ public sealed partial class Ads : Component
             return;
         }
         Instance = this;
-        Events = Runtime.GetSystem<AdEventPump>() ?? Runtime.AddSystem(new AdEventPump(Log));
+        Events = AdEventPump.Of(Runtime);
     }
 
     protected override void OnStart()

@@ -13,7 +13,8 @@ namespace FourFronts.Game.Combat;
 /// </summary>
 public sealed class PlayerVitals : Component
 {
-    public static PlayerVitals? instance;
+    static readonly Registry<PlayerVitals> registered = new();
+    public static PlayerVitals? instance { get => registered.Value; set => registered.Value = value; }
 
     /// <summary>The player's full health, taken when the player starts; percentages are of this.</summary>
     public float healthss;
@@ -45,7 +46,7 @@ public sealed class PlayerVitals : Component
         var share = healthss > 0f ? health / healthss : 0f;
         var p = share * 100f;
         if (healthpercent != null) healthpercent.Text = p.ToString("G7", CultureInfo.InvariantCulture) + " %";
-        Registries.Live(Statistics.instance)?.Healthh(p);
+        Statistics.instance?.Healthh(p);
         if (healthBar != null) healthBar.FillAmount = share;
 
         if (health < 1f) ReportDeath();
@@ -60,14 +61,14 @@ public sealed class PlayerVitals : Component
     {
         if (deathReported) return;
         deathReported = true;
-        if (Registries.Live(Timers.instance) is { } t)
+        if (Timers.instance is { } t)
         {
             var left = t.timess.ToString(CultureInfo.InvariantCulture);
             if (timer != null) timer.Text = left;
             if (timer1 != null) timer1.Text = left;
             if (timer2 != null) timer2.Text = left;
         }
-        Registries.Live(GameManager.instance)?.GameOver();
+        GameManager.instance?.GameOver();
         Runtime.Clock.TimeScale = 0f;
     }
 

@@ -12,7 +12,8 @@ namespace FourFronts.Game.Combat;
 /// </summary>
 public sealed class WeaponHooks : Component
 {
-    public static WeaponHooks? instance;
+    static readonly Registry<WeaponHooks> registered = new();
+    public static WeaponHooks? instance { get => registered.Value; set => registered.Value = value; }
 
     public bool istrueee;
     /// <summary>The player's weapon set; found on the same object when not set.</summary>
@@ -43,7 +44,7 @@ public sealed class WeaponHooks : Component
         weapons.WeaponRemoved += forget;
     }
 
-    static void CountHit(Weapon _, RayHit __) => Registries.Live(Statistics.instance)?.BulletsCount();
+    static void CountHit(Weapon _, RayHit __) => Statistics.instance?.BulletsCount();
 
     protected override void OnAfterUpdate()
     {

@@ -47,6 +47,8 @@ public sealed class InputManager : Component
         b.Set(PlayerAction.FireModeSingle, FiremodeSingle);
         b.Set(PlayerAction.FireModeAuto, FiremodeAuto);
         b.Set(PlayerAction.Inventory, Inventory);
+        // The player's own keys from the settings menu go over the scene's.
+        KeyRebinding.ApplyStored(Runtime.Settings, b);
     }
 
     /// <summary>The game's own keys, as a gameplay scene sets them (see the README's controls).</summary>

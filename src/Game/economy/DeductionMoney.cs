@@ -11,7 +11,8 @@ namespace FourFronts.Game.Economy;
 /// </summary>
 public sealed class DeductionMoney : Component, IRewardGrant
 {
-    public static DeductionMoney? instance;
+    static readonly Registry<DeductionMoney> registered = new();
+    public static DeductionMoney? instance { get => registered.Value; set => registered.Value = value; }
 
     public UiText? coinsText, diamondsText, healthText, gernadeText;
     public SceneObject? DiamondsPanel, GrenadesPanel, HealthPanel;
@@ -58,16 +59,14 @@ public sealed class DeductionMoney : Component, IRewardGrant
 
     /// <summary>
     /// Buys at the price <paramref name="value"/> the currency of the panel on screen at the press, once, when the
-    /// coins cover it. The coin balance is written back in every case.
+    /// coins cover it; <see cref="coin"/> is the balance it leaves.
     /// </summary>
     public void DeductCoin(int value)
     {
         ReadPanels();
-        coin = settings.Balance(Currency.Coins);
-        if (PriceTiers.ByPrice(value) is { } tier && OnScreen() is { } currency && coin >= value)
+        if (PriceTiers.ByPrice(value) is { } tier && OnScreen() is { } currency && settings.TrySpend(Currency.Coins, value))
         {
             if (currency == Currency.Diamonds && value == 4000) log.Info("Diamond aagye");
-            coin -= value;
             switch (currency)
             {
                 case Currency.Diamonds: GiveDiamond(tier.Diamonds); break;
@@ -75,7 +74,7 @@ public sealed class DeductionMoney : Component, IRewardGrant
                 default: TransferHealth(tier.HealthPacks); break;
             }
         }
-        settings.SetBalance(Currency.Coins, coin);
+        coin = settings.Balance(Currency.Coins);
         settings.Flush();
     }
 

@@ -14,7 +14,8 @@ namespace FourFronts.Game.Menus;
 /// </summary>
 public sealed partial class LevelSelection : Component
 {
-    public static LevelSelection? levelSelection;
+    static readonly Registry<LevelSelection> registered = new();
+    public static LevelSelection? levelSelection { get => registered.Value; set => registered.Value = value; }
 
     public UiButton[] levels = [];
     public Sprite? lockSprite;

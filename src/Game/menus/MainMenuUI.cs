@@ -7,7 +7,7 @@ using FourFronts.Game.Progression;
 namespace FourFronts.Game.Menus;
 
 /// <summary>The main menu: undoes a pause left over from a level, counts visits, and offers play, remove adverts, more games and rate.</summary>
-public sealed class MainMenuUI : Component
+public sealed partial class MainMenuUI : Component
 {
     public AudioClip? BtnClickClip;
     public AudioSource? srcBtnClick;

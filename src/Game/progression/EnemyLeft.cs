@@ -11,7 +11,8 @@ namespace FourFronts.Game.Progression;
 /// </summary>
 public sealed partial class EnemyLeft : Component
 {
-    public static EnemyLeft? instance;
+    static readonly Registry<EnemyLeft> registered = new();
+    public static EnemyLeft? instance { get => registered.Value; set => registered.Value = value; }
 
     public int enterTotalEnimes;
     public UiText? finalEnemyShowText;

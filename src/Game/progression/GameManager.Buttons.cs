@@ -2,6 +2,7 @@ using System.Collections;
 using Brightwell;
 using FourFronts.Engine;
 using FourFronts.Game.Content;
+using FourFronts.Game.Menus;
 
 namespace FourFronts.Game.Progression;
 
@@ -69,22 +70,13 @@ public sealed partial class GameManager
 
     public void SetingBack()
     {
-        settingPanel!.Hide();
-        customizationPanel!.Hide();
+        SettingsPanelSwitch.Back(settingPanel, customizationPanel);
         Time.TimeScale = 1;
     }
 
-    public void CustomizationOn()
-    {
-        settingPanel!.Hide();
-        customizationPanel!.Show();
-    }
+    public void CustomizationOn() => SettingsPanelSwitch.ToLayout(settingPanel, customizationPanel);
 
-    public void CustomizationSave()
-    {
-        settingPanel!.Show();
-        customizationPanel!.Hide();
-    }
+    public void CustomizationSave() => SettingsPanelSwitch.FromLayout(settingPanel, customizationPanel);
 
     public void SoundOn() => Music!.Show();
     public void SoundOff() => Music!.Hide();

@@ -13,7 +13,8 @@ namespace FourFronts.Game.Progression;
 /// </summary>
 public sealed partial class GameManager : Component
 {
-    public static GameManager? instance;
+    static readonly Registry<GameManager> registered = new();
+    public static GameManager? instance { get => registered.Value; set => registered.Value = value; }
 
     public SceneObject? pnLevelComplete, pnGamePlay, pnGameOver, pnPause;
     public bool isCompleted, isOver;

@@ -7,7 +7,8 @@ namespace FourFronts.Game.Progression;
 /// <summary>The score counter: pays 50 to 99 coins for every kill and shows one of its objects for it.</summary>
 public sealed partial class Score : Component
 {
-    public static Score? instance;
+    static readonly Registry<Score> registered = new();
+    public static Score? instance { get => registered.Value; set => registered.Value = value; }
 
     public SceneObject[] scoreobjects = [];
     public int curentindex;

@@ -8,7 +8,8 @@ namespace FourFronts.Game.Progression;
 /// <summary>The numbers of a level: kills, hits, grenades, health and time, and the grants of codes 1 to 3.</summary>
 public sealed partial class Statistics : Component, IRewardGrant
 {
-    public static Statistics? instance;
+    static readonly Registry<Statistics> registered = new();
+    public static Statistics? instance { get => registered.Value; set => registered.Value = value; }
 
     public int myscore;
     public UiText? scores, scores1, scores2;
@@ -35,6 +36,7 @@ public sealed partial class Statistics : Component, IRewardGrant
     protected override void OnCreated()
     {
         instance = this;
+        Ads.LevelGrant = this;
         settings = Runtime.Settings;
     }
 

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Admob;
 using Brightwell;
+using Facebook;
+using VistraAds;
 using FourFronts.Engine;
 using FourFronts.Engine.Audio;
 using FourFronts.Engine.Rendering;
@@ -20,12 +23,24 @@ public static class SceneBasics
     public static Ads Mediator(Scene scene)
     {
         var o = scene.CreateObject("Ads");
+        o.AddComponent<AdmobAds>();
+        o.AddComponent<FacebookAds>();
+        o.AddComponent<VistraAdv>();
         return o.AddComponent<Ads>(a =>
         {
             a.show_Interstitial = [Show_Interstitial.Admob, Show_Interstitial.Empty, Show_Interstitial.Facebook];
             a.show_Video = [Show_Video.AdmobRewarded, Show_Video.Empty, Show_Video.Vistra];
             a.googlePlayAccount = GooglePlayAccount.BrightwellGames;
             a.GP_Bundle_Id = "com.brightwell.fourfronts";
+            // The house networks' own ids: they name the game's placements and reach nothing outside it.
+            a.GP_Admob_App_Id = "house-mobile-app";
+            a.GP_Admob_Banner = "house-mobile-banner";
+            a.GP_Admob_Interstitial = "house-mobile-interstitial";
+            a.GP_Admob_Rewarded = "house-mobile-rewarded";
+            a.GP_FB_Banner = "house-audience-banner";
+            a.GP_FB_Interstitial = "house-audience-interstitial";
+            a.GP_FB_Rewarded = "house-audience-rewarded";
+            a.GP_Vistra_Id = "house-video-game";
         });
     }
 
@@ -47,6 +62,7 @@ public static class SceneBasics
             s.Loop = true;
             s.PlayOnEnable = true;
             s.Volume = 0.5f;
+            s.Channel = AudioChannel.Background;
         });
         return o;
     }

@@ -10,14 +10,17 @@ public sealed partial class PlayerController
     /// <summary>What the ceiling test sees when the player tries to stand up.</summary>
     public int standUpMask = Layers.DefaultRaycastMask & ~(1 << Layers.Player);
 
+    /// <summary>The player's choice: the crouch action crouches and stands up in turn rather than while held.</summary>
+    public bool crouchToggles;
+
     bool crouchToggled, wasGrounded = true;
     float verticalSpeed;
 
     void UpdateCrouch(float dt)
     {
-        if (actions.WentDown(PlayerAction.CrouchToggle)) crouchToggled = !crouchToggled;
+        if (actions.WentDown(PlayerAction.CrouchToggle) || (crouchToggles && actions.WentDown(PlayerAction.Crouch))) crouchToggled = !crouchToggled;
         if (actions.WentDown(PlayerAction.Jump) && crouchToggled) crouchToggled = false;
-        var wants = !IsDead && (crouchToggled || actions.IsHeld(PlayerAction.Crouch));
+        var wants = !IsDead && (crouchToggled || (!crouchToggles && actions.IsHeld(PlayerAction.Crouch)));
         // Standing up needs the room above the head.
         if (!wants && IsCrouching && !RoomToStand()) wants = true;
         IsCrouching = wants;

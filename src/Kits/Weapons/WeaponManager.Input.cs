@@ -6,6 +6,9 @@ public sealed partial class WeaponManager
 {
     bool waitForRelease;
 
+    /// <summary>The player's choice: the aim action raises and lowers the sights in turn rather than while held.</summary>
+    public bool aimToggles;
+
     protected override void OnUpdate()
     {
         var weapon = ActiveWeapon;
@@ -47,7 +50,8 @@ public sealed partial class WeaponManager
         else if (actions.WentDown(PlayerAction.FireModeAuto)) weapon.SetFireMode(FireMode.Automatic);
         if (actions.WentDown(PlayerAction.Reload)) weapon.BeginReload();
         // Edges only, so that an aim toggled by a touch control stays until the button is used.
-        if (actions.WentDown(PlayerAction.Aim)) weapon.SetAim(true);
+        if (aimToggles) { if (actions.WentDown(PlayerAction.Aim)) weapon.SetAim(!weapon.IsAiming); }
+        else if (actions.WentDown(PlayerAction.Aim)) weapon.SetAim(true);
         else if (actions.WentUp(PlayerAction.Aim)) weapon.SetAim(false);
         if (waitForRelease && !actions.IsHeld(PlayerAction.Fire)) waitForRelease = false;
         if (waitForRelease) return;
