@@ -28,6 +28,7 @@ sealed class GameTestRuntime
         Ads.ScreenAwake = null;
         Game.Controls.InputManager.useMobileInput = false;
         Game.Controls.InputManager.joystickInputVector = Game.Controls.InputManager.touchPanelLook = default;
+        FourFronts.Game.Menus.LevelSelection.briefCurrentLevelOnArrival = false;
     }
 
     public SettingsStore Settings => Runtime.Settings;

@@ -36,9 +36,16 @@ public readonly record struct PropSpot(PropKind Kind, float X, float Z, float Ya
 
 /// <summary>
 /// One enemy spawn point. A patrolling enemy walks a loop of <paramref name="PatrolRadius"/> metres around the
-/// point; a holding one stands and turns to look.
+/// point; a holding one stands and turns to look. <paramref name="Kind"/> picks the soldier kind for this point
+/// (see <see cref="SoldierKind"/>); left at −1 the tally picks among the level's <see cref="LevelData.EnemyKinds"/>.
 /// </summary>
-public readonly record struct EnemySpot(float X, float Z, float Yaw, EnemyOrder Order = EnemyOrder.Hold, float PatrolRadius = 6);
+public readonly record struct EnemySpot(float X, float Z, float Yaw, EnemyOrder Order = EnemyOrder.Hold, float PatrolRadius = 6, int Kind = -1);
+
+/// <summary>The soldier kinds a level can ask for, from the plain to the dangerous.</summary>
+public static class SoldierKind
+{
+    public const int Rifleman = 0, Heavy = 1, Marksman = 2, Grenadier = 3, Rusher = 4;
+}
 
 /// <summary>A rectangle of the ground, centred at (X, Z), that ends the level when the player enters it.</summary>
 public readonly record struct KillZoneSpot(KillZoneKind Kind, float X, float Z, float SizeX, float SizeZ)
@@ -49,7 +56,7 @@ public readonly record struct KillZoneSpot(KillZoneKind Kind, float X, float Z, 
 
 /// <summary>
 /// Everything that makes one level: the scene builder needs no code per level. Enemy templates are indices into
-/// the front's soldier kinds (0 rifleman, 1 heavy, 2 marksman); the first entry is fed first. Members without a
+/// the front's soldier kinds (<see cref="SoldierKind"/>); the first entry is fed first. Members without a
 /// default must be given; the others are optional, so later kinds of content can be added without touching the
 /// levels that do without them.
 /// </summary>
@@ -62,6 +69,8 @@ public sealed record LevelData
     /// <summary>The enemy spawn points; the enemy tally feeds one enemy into each, in order.</summary>
     public required EnemySpot[] Enemies { get; init; }
     public int[] EnemyKinds { get; init; } = [0];
+    /// <summary>How many soldiers are in the field together: the tally feeds the next one in at each death, so a long level comes in waves.</summary>
+    public int EnemiesAtOnce { get; init; } = 1;
     /// <summary>The level timer's countdown; at 0 the level is lost.</summary>
     public required int TimerSeconds { get; init; }
     /// <summary>How the level is won; every enemy killed unless the level says otherwise.</summary>

@@ -4,6 +4,8 @@ using FourFronts.Engine;
 using FourFronts.Game.Content;
 using FourFronts.Game.Menus;
 
+using FourFronts.Game.Menus;
+
 namespace FourFronts.Game.Progression;
 
 // Handlers bound to the buttons of the scenes; nothing else calls them.
@@ -14,6 +16,8 @@ public sealed partial class GameManager
         var prefs = Preferences.Instance;
         if (Fronts.Find(prefs.EnvIndex) is { } front && prefs.CurrentLevelOf(prefs.EnvIndex) is { } current && current <= front.LevelCount - 1)
             prefs.SetCurrentLevelOf(prefs.EnvIndex, current + 1);
+        // One more click plays on: the list opens on the next level's briefing.
+        LevelSelection.briefCurrentLevelOnArrival = true;
         Runtime.Scenes.Load("LevelSelection");
     }
 

@@ -46,7 +46,16 @@ public static partial class GamePlaySceneBuilder
         return prefabs;
     }
 
-    static void BuildObjective(LevelSite site, SceneObject enemies, SceneObject[] prefabs, PositionNode[] points, HudTexts hud, UiText[] times)
+    // The soldier kind a spawn point asks for; null where the tally picks among the level's kinds.
+    static SceneObject?[] FixedKinds(LevelData data, SceneObject[] templates)
+    {
+        var fixedKinds = new SceneObject?[data.Enemies.Length];
+        for (var i = 0; i < fixedKinds.Length; i++)
+            if (data.Enemies[i].Kind >= 0) fixedKinds[i] = templates[Math.Clamp(data.Enemies[i].Kind, 0, templates.Length - 1)];
+        return fixedKinds;
+    }
+
+    static void BuildObjective(LevelSite site, SceneObject enemies, SceneObject[] prefabs, SceneObject[] templates, PositionNode[] points, HudTexts hud, UiText[] times)
     {
         switch (site.Data.Objective)
         {
@@ -56,6 +65,8 @@ public static partial class GamePlaySceneBuilder
                 {
                     t.enterTotalEnimes = all.ShownTotal(points.Length);
                     t.enemyPrefab = prefabs;
+                    t.spawnPrefabs = FixedKinds(site.Data, templates);
+                    t.enemiesAtOnce = Math.Max(1, site.Data.EnemiesAtOnce);
                     t.enemySpawningPoints = points;
                     t.finalEnemyShowText = hud.EnemiesLeft;
                     (t.timer, t.timer1, t.timer2) = (times[0], times[1], times[2]);

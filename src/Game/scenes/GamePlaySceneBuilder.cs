@@ -91,7 +91,7 @@ public static partial class GamePlaySceneBuilder
 
         var enemies = scene.CreateObject("Enemies", level);
         var points = EnemyPosts(site, enemies);
-        BuildObjective(site, enemies, Prefabs(data, templates), points, hud, times);
+        BuildObjective(site, enemies, Prefabs(data, templates), templates, points, hud, times);
         enemies.AddComponent<Timers>(t => { t.timess = data.TimerSeconds; t.Timess = hud.Timer; });
         return level;
     }
