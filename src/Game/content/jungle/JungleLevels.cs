@@ -25,7 +25,7 @@ public static class JungleLevels
             TimerSeconds = 150, Briefing = MissionBriefings.Of(6),
             Props =
             [
-                new(Hut, -22, -12, 20), new(Hut, 16, -24, -15), new(Hut, -6, -36, 0), new(Barracks, -30, 18, 80),
+                new(Hut, -22, -12, 20), new(Hut, 10, -2.5f, 0), new(Hut, 16, -26, -15), new(Hut, -6, -36, 0), new(Barracks, -30, 18, 80),
                 new(Crate, -6, 21, 10), new(Crate, 5, 15), new(CrateStack, -10, 8, 30), new(Crate, 14, 1, 45),
                 new(Barrel, 8, 6), new(Sandbags, 0, 4), new(Sandbags, -16, -3, 70), new(Fence, -8, -22, 0, 1),
                 new(Truck, -34, -4, 80), new(SnowBank, 22, 12, 30, 1.2f),
