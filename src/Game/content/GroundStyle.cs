@@ -57,17 +57,3 @@ public static class GroundShape
         return edge > 0 ? relief + edge * edge * 0.12f : relief;
     }
 }
-
-/// <summary>One level being built: what a front's dressing needs to place things on its ground.</summary>
-public sealed record LevelSite(Scene Scene, SceneObject Level, LevelData Data, FrontData Front)
-{
-    public float Height(float x, float z) => Front.Ground.Height(Data, x, z);
-
-    /// <summary>An empty object under <paramref name="parent"/> (the level unless given) at a local position.</summary>
-    public SceneObject Group(string name, System.Numerics.Vector3 position, SceneObject? parent = null)
-    {
-        var o = Scene.CreateObject(name, parent ?? Level);
-        o.Node.LocalPosition = position;
-        return o;
-    }
-}

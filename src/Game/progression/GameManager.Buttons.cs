@@ -4,8 +4,6 @@ using FourFronts.Engine;
 using FourFronts.Game.Content;
 using FourFronts.Game.Menus;
 
-using FourFronts.Game.Menus;
-
 namespace FourFronts.Game.Progression;
 
 // Handlers bound to the buttons of the scenes; nothing else calls them.

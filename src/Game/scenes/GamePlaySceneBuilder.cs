@@ -1,6 +1,7 @@
 using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.Rendering;
+using FourFronts.Engine.UI;
 using FourFronts.Game.Combat;
 using FourFronts.Game.Content;
 using FourFronts.Game.Hud;
@@ -70,7 +71,7 @@ public static partial class GamePlaySceneBuilder
         AddCombatServices(scene, controller, front);
     }
 
-    static SceneObject BuildLevel(LevelSite site, SceneObject[] templates, HudTexts hud, Engine.UI.UiText[] times)
+    static SceneObject BuildLevel(LevelSite site, SceneObject[] templates, HudTexts hud, UiText[] times)
     {
         var (scene, level, data) = (site.Scene, site.Level, site.Data);
         level.Hide();
