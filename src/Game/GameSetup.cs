@@ -27,6 +27,7 @@ public static class GameSetup
             .Add("LoadingScene", LoadingSceneBuilder.Build);
         foreach (var front in Fronts.All) catalog.Add(front.SceneName, GamePlaySceneBuilder.For(front));
         catalog.Add("LevelComplete", LevelCompleteSceneBuilder.Build);
+        SaveNotice.Install(runtime);
     }
 
     /// <summary>
