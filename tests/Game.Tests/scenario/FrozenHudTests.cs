@@ -35,7 +35,7 @@ public class FrozenHudTests
         play.Game.AssertNoHookFailures();
     }
 
-    static string Ammo(FrozenPlay play) =>
+    static string Ammo(FrontPlay play) =>
         $"{play.Text("GameplayCanvas/pnGamePlay/Ammo/AmmoText")} {play.Text("GameplayCanvas/pnGamePlay/Ammo/AmmoSlash")} {play.Text("GameplayCanvas/pnGamePlay/Ammo/ReserveText")}";
 
     [Fact]
