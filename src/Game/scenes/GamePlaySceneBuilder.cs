@@ -39,6 +39,7 @@ public static partial class GamePlaySceneBuilder
         controller.AddComponent<Score>(s => { s.scoreobjects = KillMessages(scene, ui.GamePlay); s.textScore = manager.scores; });
 
         var player = BuildPlayer(scene, front);
+        hud.Follow(player.Weapons);
         var vitals = player.Vitals;
         vitals.healthpercent = hud.Health;
         vitals.healthBar = hud.HealthBar;
@@ -69,6 +70,7 @@ public static partial class GamePlaySceneBuilder
             m.curLevel = 1;
         });
         AddCombatServices(scene, controller, front);
+        controller.AddComponent<Controls.WinningRun>();
     }
 
     static SceneObject BuildLevel(LevelSite site, SceneObject[] templates, HudTexts hud, UiText[] times)

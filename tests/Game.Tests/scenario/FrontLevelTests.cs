@@ -28,10 +28,11 @@ public class FrontLevelTests
     [InlineData(Preferences.Desert)]
     [InlineData(Preferences.Jungle)]
     [InlineData(Preferences.Industrial)]
-    public void A_player_who_stands_still_is_killed_and_loses_the_first_level(int envIndex)
+    public void A_player_who_stands_still_loses_the_first_level(int envIndex)
     {
         var play = new FrontPlay(1, Fronts.Find(envIndex));
-        Assert.True(play.Game.RunUntil(() => play.Player.IsDead, 90), $"health {play.Player.health}");
+        // Shot down where he stands, or out of time.
+        Assert.True(play.Game.RunUntil(() => GameManager.instance!.isOver, Timers.instance!.timess + 5), $"health {play.Player.health}");
         play.Game.Host.RunFrame();
         Assert.True(play.Shown("pnGameOver"));
         Assert.Contains("Game Over Brightwell", play.Game.Captured.Messages);

@@ -17,11 +17,13 @@ public static class DesertLevels
             PlayerSpawn = new Spot(0, 40),
             Enemies =
             [
-                new(4, 18, 180),
-                new(-12, 3, 160, EnemyOrder.Patrol, 5),
-                new(11, -6, 205, EnemyOrder.Hunt),
+                new(4, 4, 180),
+                // The later two wait deeper in the outpost: the player has to go in after them.
+                new(-16, -24, 160, EnemyOrder.Patrol, 6),
+                new(0, -39, 180, EnemyOrder.Hunt),   // behind the bunker, out of sight from the start
+                new(20, -34, 200, EnemyOrder.Hunt),
             ],
-            EnemyKinds = [0, 0, 1],
+            EnemyKinds = [0, 0, 1, 0],
             TimerSeconds = 150, Briefing = MissionBriefings.Of(2),
             Props =
             [

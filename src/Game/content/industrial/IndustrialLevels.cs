@@ -17,11 +17,13 @@ public static class IndustrialLevels
             PlayerSpawn = new Spot(0, 40),
             Enemies =
             [
-                new(-3, 18, 180),
-                new(12, 2, 210, EnemyOrder.Patrol, 5),
-                new(-10, -8, 160, EnemyOrder.Hunt),
+                new(-3, 4, 180),
+                // The later two wait at the far end of the yard: the player has to go in after them.
+                new(14, -20, 210, EnemyOrder.Patrol, 6),
+                new(0, -45, 180, EnemyOrder.Hunt),   // behind the bunker, out of sight from the start
+                new(18, -44, 200),
             ],
-            EnemyKinds = [0, 1, 0],
+            EnemyKinds = [0, 1, 0, 0],
             TimerSeconds = 150, Briefing = MissionBriefings.Of(14),
             Props =
             [

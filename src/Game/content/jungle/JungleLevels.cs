@@ -17,15 +17,17 @@ public static class JungleLevels
             PlayerSpawn = new Spot(-2, 40),
             Enemies =
             [
-                new(2, 19, 180),
-                new(-13, 2, 150, EnemyOrder.Patrol, 5),
-                new(10, -7, 210, EnemyOrder.Hunt),
+                new(2, 8, 180),
+                // The later two wait deeper in the village: the player has to go in after them.
+                new(-18, -20, 150, EnemyOrder.Patrol, 6),
+                new(4, -44, 190, EnemyOrder.Hunt),
+                new(-26, -40, 160),
             ],
-            EnemyKinds = [0, 1, 0],
+            EnemyKinds = [0, 1, 0, 0],
             TimerSeconds = 150, Briefing = MissionBriefings.Of(6),
             Props =
             [
-                new(Hut, -22, -12, 20), new(Hut, 10, -2.5f, 0), new(Hut, 16, -26, -15), new(Hut, -6, -36, 0), new(Barracks, -30, 18, 80),
+                new(Hut, -22, -12, 20), new(CrateStack, 10, -4.5f, 0), new(Hut, 16, -26, -15), new(Hut, -6, -36, 0), new(Barracks, -30, 18, 80),
                 new(Crate, -6, 21, 10), new(Crate, 5, 15), new(CrateStack, -10, 8, 30), new(Crate, 14, 1, 45),
                 new(Barrel, 8, 6), new(Sandbags, 0, 4), new(Sandbags, -16, -3, 70), new(Fence, -8, -22, 0, 1),
                 new(Truck, -34, -4, 80), new(SnowBank, 22, 12, 30, 1.2f),
