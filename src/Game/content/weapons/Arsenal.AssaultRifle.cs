@@ -31,5 +31,6 @@ public static partial class Arsenal
         Model = GunModels.AssaultRifle,
         MuzzleFlashSize = 0.11f,
         Sounds = new(KitSounds.RifleShot, KitSounds.Reload, KitSounds.EmptyClick),
+        Icon = WeaponIcons.AssaultRifle,
     };
 }

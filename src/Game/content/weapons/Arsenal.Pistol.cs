@@ -31,5 +31,7 @@ public static partial class Arsenal
         Model = GunModels.Pistol,
         MuzzleFlashSize = 0.07f,
         Sounds = new(KitSounds.PistolShot, KitSounds.Reload, KitSounds.EmptyClick),
+        Icon = WeaponIcons.Pistol,
+        Droppable = false,
     };
 }
