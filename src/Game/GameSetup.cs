@@ -27,6 +27,7 @@ public static class GameSetup
             .Add(FrozenGamePlay.SceneName, FrozenGamePlay.Build);
         AddPlaceholderFronts(catalog);
         catalog.Add("LevelComplete", LevelCompleteSceneBuilder.Build);
+        SaveNotice.Install(runtime);
     }
 
     /// <summary>

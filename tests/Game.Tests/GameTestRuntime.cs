@@ -28,6 +28,9 @@ sealed class GameTestRuntime
         Ads.ScreenAwake = null;
         Game.Controls.InputManager.useMobileInput = false;
         Game.Controls.InputManager.joystickInputVector = Game.Controls.InputManager.touchPanelLook = default;
+        FourFronts.Game.Menus.LevelSelection.briefCurrentLevelOnArrival = false;
+        FourFronts.Game.Controls.WinningRun.requested = false;
+        EnemyLeft.diceSeed = null;
     }
 
     public SettingsStore Settings => Runtime.Settings;

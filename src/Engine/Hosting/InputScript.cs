@@ -1,11 +1,13 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 using System.Text.RegularExpressions;
+using FourFronts.Engine.Files;
 using FourFronts.Engine.Input;
 
 namespace FourFronts.Engine.Hosting;
 
-public enum InputScriptCommand { KeyDown, KeyUp, KeyPress, Pointer, Click, Drag, Look, Scroll, ClickOp, Screenshot, Quit }
+public enum InputScriptCommand { KeyDown, KeyUp, KeyPress, Pointer, Click, Drag, Look, Scroll, ClickOp, Screenshot, Quit, Seed }
 
 /// <summary>
 /// One line of an input script. <see cref="From"/> holds a pointer position or a look movement, <see cref="To"/> a
@@ -26,7 +28,8 @@ public sealed record InputScriptLine(int LineNumber, double At, InputScriptComma
 /// Scripted input, one command a line: <c>at SECONDS COMMAND ...</c> in seconds of unscaled time since launch;
 /// blank lines and lines starting with '#' are ignored. Commands: <c>key down|up|press NAME</c>, <c>pointer X Y</c>,
 /// <c>click X Y [left|right|middle]</c>, <c>drag X1 Y1 X2 Y2 SECONDS</c>, <c>look DX DY</c>, <c>scroll NOTCHES</c>
-/// (positive away from the player), <c>click-op OPERATION [ARGUMENT]</c>, <c>screenshot FILE</c>, <c>quit</c>.
+/// (positive away from the player), <c>click-op OPERATION [ARGUMENT]</c>, <c>screenshot FILE</c>, <c>quit</c>, and
+/// <c>seed N</c> (the run's dice start from N: a recorded run begins with the seed it had).
 /// The keys mouseleft, mouseright and mousemiddle are the mouse buttons, held where the pointer is.
 /// Positions are canvas pixels, origin bottom-left.
 /// </summary>
@@ -37,7 +40,8 @@ public sealed class InputScript
     /// <summary>The commands, by time (lines of the same time in file order).</summary>
     public IReadOnlyList<InputScriptLine> Lines { get; }
 
-    public static InputScript Load(string path) => Parse(File.ReadAllText(path));
+    /// <summary>Reads the script file; throws <see cref="IOException"/> when it is not a regular file of at most 16 MB.</summary>
+    public static InputScript Load(string path) => Parse(Encoding.UTF8.GetString(RegularFile.ReadAllBytes(path)).TrimStart('\uFEFF'));
 
     /// <summary>Reads a script; throws <see cref="UsageException"/> naming the line and the fault for anything it cannot read.</summary>
     public static InputScript Parse(string text)
@@ -142,6 +146,12 @@ public sealed class InputScript
             case "quit":
                 Count(0, 0);
                 return new(n, at, InputScriptCommand.Quit);
+            case "seed":
+            {
+                Count(1, 1);
+                if (!int.TryParse(words[3], NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) throw Fail($"seed: '{words[3]}' is not a whole number");
+                return new(n, at, InputScriptCommand.Seed) { Text = seed.ToString(CultureInfo.InvariantCulture) };
+            }
             default:
                 throw Fail($"unknown command '{cmd}'");
         }

@@ -49,6 +49,24 @@ public sealed partial class LevelSelection : Component
         Time.TimeScale = 1;
         try { Ads.Instance!.Hide_FB_Banner(); }
         catch (Exception) { Log.Info("no fb bnner to hide"); }
+        OpenBriefingAfterNext();
+    }
+
+    /// <summary>
+    /// Set by NEXT on the level-complete screen: this visit opens on the briefing of the environment's current level
+    /// (already moved on by NEXT), so that one more click plays it. Cleared by the visit that uses it.
+    /// </summary>
+    public static bool briefCurrentLevelOnArrival;
+
+    void OpenBriefingAfterNext()
+    {
+        if (!briefCurrentLevelOnArrival) return;
+        briefCurrentLevelOnArrival = false;
+        var prefs = Preferences.Instance;
+        var env = prefs.EnvIndex;
+        if (prefs.CurrentLevelOf(env) is not { } current || prefs.UnlockedLevelOf(env) is not { } unlocked || current > unlocked) return;
+        EnvSelection.Instance?.SelectEnv(env);
+        btnSelectLevel(current);
     }
 
     /// <summary>Starts the system's busy indicator in its large style.</summary>
@@ -139,6 +157,13 @@ public sealed partial class LevelSelection : Component
     {
         startDialog();
         StartRoutine(LoadNextFrame("LoadingScene"));
+    }
+
+    /// <summary>Plays the chosen level as <see cref="playbutton"/> does, but played by the game itself until the player takes over.</summary>
+    public void WatchWinningRun()
+    {
+        Controls.WinningRun.Request(1);
+        playbutton();
     }
 
     public void btn_back()

@@ -3,6 +3,8 @@ using Brightwell;
 using FourFronts.Engine;
 using FourFronts.Game.Menus;
 
+using FourFronts.Game.Menus;
+
 namespace FourFronts.Game.Progression;
 
 // Handlers bound to the buttons of the scenes; nothing else calls them.
@@ -13,6 +15,8 @@ public sealed partial class GameManager
         var prefs = Preferences.Instance;
         if (prefs.CurrentLevelOf(prefs.EnvIndex) is { } current && current <= LastLevel - 1)
             prefs.SetCurrentLevelOf(prefs.EnvIndex, current + 1);
+        // One more click plays on: the list opens on the next level's briefing.
+        LevelSelection.briefCurrentLevelOnArrival = true;
         Runtime.Scenes.Load("LevelSelection");
     }
 

@@ -47,6 +47,7 @@ public sealed partial class GameManager : Component
 
     protected override void OnUpdate()
     {
+        HurryOnInput();
         myscore = Runtime.Settings.Balance(Currency.Coins);
         mydiamond = Runtime.Settings.Balance(Currency.Diamonds);
         shownScore.Show(myscore, scores, scores1, scores2, scores3);
@@ -88,16 +89,13 @@ public sealed partial class GameManager : Component
         gameCompeletAnim!.Show();
         Time.TimeScale = 1;
         yield return Wait.Seconds(8);
-        Log.Info("after 8 sec");
-        victoryPn!.Show();
-        celebrationPrtcl!.Show();
+        ShowVictory();
     }
 
     IEnumerator FinalPanelAfter(float seconds)
     {
         yield return Wait.Seconds(seconds);
-        pnLevelComplete!.Show();
-        Ads.Instance?.ShowVideo();
+        ShowFinalPanel();
     }
 
     // Only finishing the highest unlocked level unlocks one more, and never past the last level.

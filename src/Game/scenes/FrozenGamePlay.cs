@@ -44,6 +44,7 @@ public static partial class FrozenGamePlay
         controller.AddComponent<Score>(s => { s.scoreobjects = KillMessages(scene, ui.GamePlay); s.textScore = manager.scores; });
 
         var player = BuildPlayer(scene, levels[0]);
+        hud.Follow(player.Weapons);
         var vitals = player.Vitals;
         vitals.healthpercent = hud.Health;
         vitals.healthBar = hud.HealthBar;
@@ -75,6 +76,7 @@ public static partial class FrozenGamePlay
             m.curLevel = 1;
         });
         AddCombatServices(scene, controller);
+        controller.AddComponent<Controls.WinningRun>();
     }
 
     static SceneObject BuildLevel(Scene scene, SceneObject parent, LevelData data, SceneObject[] templates, HudTexts hud, UiText[] times)
@@ -119,10 +121,15 @@ public static partial class FrozenGamePlay
         var prefabs = new SceneObject[Math.Max(1, data.EnemyKinds.Length)];
         for (var i = 0; i < prefabs.Length; i++)
             prefabs[i] = templates[data.EnemyKinds.Length == 0 ? 0 : Math.Clamp(data.EnemyKinds[i], 0, templates.Length - 1)];
+        var fixedKinds = new SceneObject?[data.Enemies.Length];
+        for (var i = 0; i < fixedKinds.Length; i++)
+            if (data.Enemies[i].Kind >= 0) fixedKinds[i] = templates[Math.Clamp(data.Enemies[i].Kind, 0, templates.Length - 1)];
         enemies.AddComponent<EnemyLeft>(t =>
         {
             t.enterTotalEnimes = data.EnemiesShown;
             t.enemyPrefab = prefabs;
+            t.spawnPrefabs = fixedKinds;
+            t.enemiesAtOnce = Math.Max(1, data.EnemiesAtOnce);
             t.enemySpawningPoints = points;
             t.finalEnemyShowText = hud.EnemiesLeft;
             (t.timer, t.timer1, t.timer2) = (times[0], times[1], times[2]);

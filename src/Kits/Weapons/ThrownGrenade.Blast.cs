@@ -13,7 +13,7 @@ public sealed partial class ThrownGrenade
     void Blast(Vector3 center)
     {
         var physics = Runtime.Physics;
-        var r = settings.Radius;
+        var r = MathF.Max(reach, 0.01f);
         var damage = weapon?.damage ?? 100f;
         LastBlastHurt = LastBlastPushed = 0;
         done.Clear();

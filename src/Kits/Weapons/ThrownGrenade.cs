@@ -11,7 +11,7 @@ namespace FourFronts.Kits.Weapons;
 /// (full damage at the centre, none at the edge), pushes loose rigid bodies away, shows its flash and smoke, sounds,
 /// and shakes the view of a player near it. Each hurt thing is hurt once, however many colliders it has.
 /// </summary>
-public sealed partial class ThrownGrenade : Component
+public sealed partial class ThrownGrenade : Component, IWeaponProjectile
 {
     public float gravity = 9.81f;
     /// <summary>The grenade's size for bounces.</summary>
@@ -32,6 +32,7 @@ public sealed partial class ThrownGrenade : Component
 
     Weapon? weapon;
     ThrowSettings settings = new();
+    float fuse = 2.5f, reach = 7f;
     Vector3 velocity;
     double explodeAt, hideAt;
     bool flying, resting;
@@ -48,17 +49,24 @@ public sealed partial class ThrownGrenade : Component
     /// <summary>Raised at the blast.</summary>
     public event Action<ThrownGrenade>? Exploded;
 
-    /// <summary>Sends the grenade off from <paramref name="from"/> with <paramref name="startVelocity"/>; the fuse starts now.</summary>
-    public void Launch(Weapon thrower, Vector3 from, Vector3 startVelocity, ThrowSettings throwSettings)
+    /// <summary>The weapon that throws it: its damage, fuse, reach and throw settings, and whose view a blast shakes.</summary>
+    public void BindTo(Weapon thrower)
     {
         weapon = thrower;
-        settings = throwSettings;
+        settings = thrower.throwSettings ?? new ThrowSettings();
+        fuse = thrower.fuseTime;
+        reach = thrower.blastRadius;
+    }
+
+    /// <summary>Sends the grenade off from <paramref name="from"/> with <paramref name="startVelocity"/>; the fuse starts now.</summary>
+    public void Launch(Vector3 from, Vector3 startVelocity)
+    {
         Node.Position = from;
         velocity = startVelocity;
         flying = true;
         resting = false;
         HasExploded = false;
-        explodeAt = Runtime.Clock.Time + settings.Fuse;
+        explodeAt = Runtime.Clock.Time + fuse;
         model?.Show();
         blast?.Hide();
         Owner.Show();

@@ -11,16 +11,16 @@ public sealed partial class Weapon
     public int pellets = 1;
     /// <summary>Share of the holder's sway this weapon takes.</summary>
     public float swayShare = 1f;
-    /// <summary>Melee: seconds from the swing to the strike; 0 for every other kind.</summary>
-    public float swingDelay;
     public DamageFalloff? falloff;
     /// <summary>Seconds after a shot in which the bolt is worked.</summary>
     public float boltTime;
     /// <summary>Scoped: how far the aim drifts with the breath while looking through the scope, degrees.</summary>
     public float breathSway;
+    /// <summary>Thrown: how the throw flies and the blast pushes and shakes.</summary>
     public ThrowSettings? throwSettings;
-    /// <summary>Thrown: the inactive template of what is thrown (copied into the weapon's ring).</summary>
-    public SceneObject? projectileTemplate;
+    /// <summary>Thrown weapons: seconds from the throw to the blast, and the blast's reach in metres; the weapon's
+    /// projectile reads them when it flies (as a bullet reads its speed).</summary>
+    public float fuseTime, blastRadius;
 
     /// <summary>Takes the record's tuning, sounds and name; the clip starts full. Call before the weapon starts.</summary>
     public void Use(WeaponDefinition d)
@@ -47,15 +47,16 @@ public sealed partial class Weapon
         swayShare = d.Sway;
         (hipPosition, aimPosition, aimFieldOfView, aimTime) = (d.Aim.HipPosition, d.Aim.AimPosition, d.Aim.FieldOfView, d.Aim.Time);
         pellets = Math.Max(1, d.Pellets);
+        swingDelay = d.SwingDelay;
+        fuseTime = d.FuseTime;
+        blastRadius = d.BlastRadius;
         bulletPoolSize = d.BulletPoolSize;
         bulletInitialVelocity = d.BulletSpeed;
         airResistance = d.AirResistance;
         (fireSound, reloadSound, emptySound, cycleSound) = (d.Sounds.Fire, d.Sounds.Reload, d.Sounds.Empty, d.Sounds.Cycle);
-        swingDelay = d.SwingDelay;
         falloff = d.Falloff;
         boltTime = d.BoltTime;
         breathSway = d.BreathSway;
         throwSettings = d.Throw;
-        if (d.Projectile != null) projectileTemplate = d.Projectile();
     }
 }

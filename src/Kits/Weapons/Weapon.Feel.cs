@@ -68,7 +68,7 @@ public sealed partial class Weapon
         var drop = 0.25f * lowered + 0.06f * reloadDip;
         var tip = 35f * lowered + 12f * reloadDip;
         // A knife's swing: drawn back and across, then slashed through the middle of the view at the strike.
-        var swing = kind == WeaponKind.Melee && swinging ? MathF.Sin(SwingProgress * MathF.PI) : 0f;
+        var swing = kind == WeaponKind.Melee && IsSwinging ? MathF.Sin(SwingProgress * MathF.PI) : 0f;
         // A bolt worked after a shot rolls the rifle over a little.
         var bolt = IsCyclingBolt ? MathF.Sin((float)((Time.Time - LastShotTime) / boltTime) * MathF.PI) : 0f;
         model.Node.LocalPosition = Lerp(hipPosition, aimPosition, aim) + new Vector3(-0.04f * reloadDip - 0.12f * swing, -drop + 0.05f * swing, back - 0.1f * swing);

@@ -26,10 +26,9 @@ public sealed partial class Weapon
         if (!IsLive || IsReloading || IsSwitching || Time.TimeScale <= 0f) return false;
         if (fireMode == FireMode.Single && pullHasFired) return false;
         var now = Time.Time;
-        if (kind == WeaponKind.Melee) return Swing(now);
         if (kind == WeaponKind.Thrown) return PullPin();
         if (now + 1e-6 < nextShotTime) return false;
-        if (bulletsLeft <= 0)
+        if (UsesAmmo && bulletsLeft <= 0)
         {
             if (!pullClicked) { pullClicked = true; PlayOneShot(emptySound); }
             if (ammo > 0) BeginReload();
@@ -72,9 +71,14 @@ public sealed partial class Weapon
 
     void Shoot()
     {
-        bulletsLeft--;
+        if (UsesAmmo) bulletsLeft--;
         ShotsFired++;
         LastShotTime = Time.Time;
+        if (kind == WeaponKind.Melee)
+        {
+            Swing();
+            return;
+        }
 
         var eye = (view ?? Owner).Node;
         var spread = CurrentSpread;

@@ -1,38 +1,41 @@
+using FourFronts.Engine;
+
 namespace FourFronts.Kits.Weapons;
 
+// A melee weapon swings instead of shooting: no clip and no reserve, and the blow lands on whatever is within its
+// range in front of the view once the swing delay has passed.
 public sealed partial class Weapon
 {
-    bool swinging;
-    double strikeAt;
+    /// <summary>Seconds from the swing to the blow (melee weapons).</summary>
+    public float swingDelay;
 
-    /// <summary>Melee: true from the swing until the blade strikes.</summary>
-    public bool IsSwinging => swinging;
-    /// <summary>Melee: 0 when the swing starts, 1 at the strike; 0 while not swinging.</summary>
-    float SwingProgress => swinging && swingDelay > 0 ? Math.Clamp(1f - (float)((strikeAt - Time.Time) / swingDelay), 0f, 1f) : 0f;
+    double strikeAt = double.PositiveInfinity;
 
-    /// <summary>A melee weapon's fire: a swing that strikes <see cref="swingDelay"/> later, no ammunition used.</summary>
-    bool Swing(double now)
+    /// <summary>Melee: true from the swing until the blow lands.</summary>
+    public bool IsSwinging => !double.IsPositiveInfinity(strikeAt);
+    /// <summary>Melee: 0 when the swing starts, 1 at the blow; 0 while not swinging.</summary>
+    float SwingProgress => IsSwinging && swingDelay > 0 ? Math.Clamp(1f - (float)((strikeAt - Time.Time) / swingDelay), 0f, 1f) : 0f;
+
+    /// <summary>False for melee weapons, which spend nothing.</summary>
+    public bool UsesAmmo => kind != WeaponKind.Melee;
+
+    void Swing()
     {
-        if (swinging || now + 1e-6 < nextShotTime) return false;
-        swinging = true;
-        strikeAt = now + swingDelay;
-        nextShotTime = now + MathF.Max(SecondsBetweenShots, swingDelay);
-        pullHasFired = true;
-        ShotsFired++;
-        LastShotTime = now;
         Kick();
         PlayOneShot(fireSound);
         ShotFired?.Invoke(this);
-        if (swingDelay <= 0f) UpdateSwing();
-        return true;
+        strikeAt = Time.Time + swingDelay;
+        if (swingDelay <= 0f) UpdateStrike();
     }
 
-    /// <summary>The blade strikes what lies within <see cref="range"/> straight ahead of the view, when the swing's time comes.</summary>
-    void UpdateSwing()
+    void UpdateStrike()
     {
-        if (!swinging || Time.Time + 1e-6 < strikeAt) return;
-        swinging = false;
+        if (Time.Time + 1e-6 < strikeAt) return;
+        strikeAt = double.PositiveInfinity;
         var eye = (view ?? Owner).Node;
         if (Runtime.Physics.Raycast(eye.Position, eye.Forward, out var hit, range, hitMask, carrier)) ApplyHit(hit);
     }
+
+    /// <summary>A weapon put away mid-swing does not strike.</summary>
+    void CancelSwing() => strikeAt = double.PositiveInfinity;
 }

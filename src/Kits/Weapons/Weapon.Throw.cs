@@ -15,12 +15,7 @@ public sealed partial class Weapon
 
     bool throwStarted;
     double releaseAt;
-    int projectileIndex;
-    SceneObject[] projectiles = [];
     bool prepared;
-
-    /// <summary>What this weapon throws, in ring order (empty for other kinds).</summary>
-    public IReadOnlyList<SceneObject> Projectiles => projectiles;
     /// <summary>Throws that left the hand.</summary>
     public int Throws { get; private set; }
 
@@ -82,7 +77,7 @@ public sealed partial class Weapon
     void Launch()
     {
         Prepare();
-        if (ammo <= 0 || projectiles.Length == 0) return;
+        if (ammo <= 0 || ring.Length == 0) return;
         ammo -= 1;
         Throws++;
         var now = Time.Time;
@@ -98,17 +93,17 @@ public sealed partial class Weapon
         var from = eye.Position + forward * 0.45f - Axes.Up * 0.12f;
         var carried = shooter?.Velocity ?? Vector3.Zero;
 
-        var thrown = projectiles[projectileIndex];
-        projectileIndex = projectileIndex + 1 == projectiles.Length ? 0 : projectileIndex + 1;
+        var thrown = ring[ringIndex];
+        ringIndex = ringIndex + 1 == ring.Length ? 0 : ringIndex + 1;
         if (thrown.ActiveSelf) thrown.Hide();
         thrown.Node.SetPositionAndRotation(from, eye.Rotation);
-        thrown.GetComponent<ThrownGrenade>()?.Launch(this, from, aim * s.Speed + carried * 0.5f, s);
+        thrown.GetComponent<ThrownGrenade>()?.Launch(from, aim * bulletInitialVelocity + carried * 0.5f);
         PlayOneShot(fireSound);
         viewRecoil?.AddRecoil(new Vector3(-1.5f, 0.5f, 0f));
         Thrown?.Invoke(this);
     }
 
-    /// <summary>The helpers and the rings, once, whether the weapon started in hand or is used from the belt.</summary>
+    /// <summary>The helpers and the ring (of grenades, for a thrown weapon), once, whether the weapon started in hand or is used from the belt.</summary>
     void Prepare()
     {
         if (prepared) return;
@@ -117,14 +112,5 @@ public sealed partial class Weapon
         BuildBulletRing();
         animator ??= GetComponent<WeaponAnimator>();
         shooter = carrier?.GetComponent<Player.PlayerController>();
-        if (projectileTemplate == null || bulletPoolSize <= 0) return;
-        projectileTemplate.Hide();
-        projectiles = new SceneObject[bulletPoolSize];
-        for (var i = 0; i < projectiles.Length; i++)
-        {
-            var p = Runtime.Spawn(projectileTemplate, Vector3.Zero, Quaternion.Identity);
-            p.Name = $"{weaponName} {i}";
-            projectiles[i] = p;
-        }
     }
 }

@@ -34,14 +34,13 @@ public sealed record WeaponSounds(AudioClip? Fire, AudioClip? Reload = null, Aud
 public sealed record DamageFalloff(float Start, float End, float MinShare);
 
 /// <summary>
-/// A thrown weapon's flight and blast: thrown at <paramref name="Speed"/> along the view tipped up by
-/// <paramref name="LiftDegrees"/>, it bounces (keeping <paramref name="Bounce"/> of its speed), goes off
-/// <paramref name="Fuse"/> seconds after the throw, hurts what it can see within <paramref name="Radius"/> (full damage
-/// at the centre, none at the edge), pushes loose bodies with up to <paramref name="Push"/> and shakes the view of a
-/// player within <paramref name="ShakeRadius"/>. The throw leaves the hand <paramref name="ReleaseDelay"/> after the pull.
+/// A thrown weapon's flight and blast beyond its fuse and reach (<see cref="WeaponDefinition.FuseTime"/>,
+/// <see cref="WeaponDefinition.BlastRadius"/>): thrown along the view tipped up by <paramref name="LiftDegrees"/>, it
+/// bounces keeping <paramref name="Bounce"/> of its speed; the blast pushes loose bodies with up to
+/// <paramref name="Push"/> and shakes the view of a player within <paramref name="ShakeRadius"/>. The throw leaves
+/// the hand <paramref name="ReleaseDelay"/> after the pull.
 /// </summary>
-public sealed record ThrowSettings(float Speed = 16f, float LiftDegrees = 12f, float Fuse = 2.5f, float Bounce = 0.35f, float Radius = 7f,
-    float Push = 12f, float ShakeRadius = 18f, float ReleaseDelay = 0.35f);
+public sealed record ThrowSettings(float LiftDegrees = 12f, float Bounce = 0.35f, float Push = 12f, float ShakeRadius = 18f, float ReleaseDelay = 0.35f);
 
 /// <summary>
 /// One weapon of the game, all of it in one place: a new gun is a new record in the game's content, never new code.
@@ -91,11 +90,16 @@ public sealed record WeaponDefinition
     public float BoltTime { get; init; }
     /// <summary>How far the aim drifts with the shooter's breath while looking through a scope, degrees.</summary>
     public float BreathSway { get; init; }
-    /// <summary>The flight and blast of a thrown weapon, and the object it throws (an inactive template, copied into the weapon's ring).</summary>
+    /// <summary>How a thrown weapon flies (at <see cref="BulletSpeed"/>), and how its blast pushes and shakes.</summary>
     public ThrowSettings? Throw { get; init; }
-    public Func<SceneObject>? Projectile { get; init; }
 
-    /// <summary>Bullets in the weapon's ring (0: shots are instant rays), their speed and air resistance.</summary>
+    /// <summary>Thrown weapons: seconds from the throw to the blast, and how far the blast reaches, metres.</summary>
+    public float FuseTime { get; init; }
+    public float BlastRadius { get; init; }
+
+    /// <summary>The weapon's own projectile template (a grenade, an arrow); none: the bullet of the weapon set.</summary>
+    public Func<SceneObject>? Projectile { get; init; }
+    /// <summary>Projectiles in the weapon's ring (0: shots are instant rays), their speed (a throw's, for thrown weapons) and air resistance.</summary>
     public int BulletPoolSize { get; init; } = 20;
     public float BulletSpeed { get; init; } = 360f;
     public float AirResistance { get; init; } = 0.1f;

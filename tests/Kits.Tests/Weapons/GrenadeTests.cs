@@ -50,7 +50,7 @@ public class GrenadeTests
         Assert.False(g.isThrowing);
         Assert.Equal((1, 1, 1), (thrown, g.Throws, g.ammo));
 
-        var grenade = g.Projectiles[0].GetComponent<ThrownGrenade>()!;
+        var grenade = g.Bullets[0].GetComponent<ThrownGrenade>()!;
         var start = grenade.Node.Position;
         var highest = start.Y;
         var bounced = false;
@@ -121,7 +121,7 @@ public class GrenadeTests
         var grenade = f.Grenade;
         grenade.ammo = 1;
         Assert.True(grenade.ThrowNow());
-        var g = grenade.Projectiles[0].GetComponent<ThrownGrenade>()!;
+        var g = grenade.Bullets[0].GetComponent<ThrownGrenade>()!;
         g.Node.Position = new Vector3(0, 0.07f, 0);
         g.Explode();
         f.World.RunFrames(2);

@@ -30,8 +30,8 @@ public static partial class Arsenal
         BulletSpeed = 360f,
         Model = GunModels.Pistol,
         MuzzleFlashSize = 0.07f,
-        Sounds = new(KitSounds.PistolShot, KitSounds.Reload, KitSounds.EmptyClick),
         Icon = WeaponIcons.Pistol,
+        Sounds = new(KitSounds.PistolShot, KitSounds.Reload, KitSounds.EmptyClick),
         Droppable = false,
     };
 }
