@@ -14,7 +14,8 @@ namespace FourFronts.Bench;
 /// <summary>
 /// Not a measurement: the same views of the game saved as PNGs, so that a change to the look can be seen side by
 /// side with the pictures before it (docs/look/shoot.sh). Level 1 of each front at its start, an enemy up close,
-/// the weapon aimed and an explosion. The folder comes from LOOK_SHOTS_DIR (default docs/look/now).
+/// the weapon aimed and an explosion. The folder comes from LOOK_SHOTS_DIR (default docs/look/now);
+/// LOOK_QUALITY=low takes them at the low render quality.
 /// </summary>
 public sealed class LookShots : Benchmark
 {
@@ -35,6 +36,7 @@ public sealed class LookShots : Benchmark
         var dir = Environment.GetEnvironmentVariable("LOOK_SHOTS_DIR") is { Length: > 0 } d ? d : Path.Combine("docs", "look", "now");
         var runtime = new GameRuntime();
         GameSetup.Install(runtime);
+        if (Environment.GetEnvironmentVariable("LOOK_QUALITY") is "low") runtime.Rendering.Quality = RenderQuality.Low;
         using var host = WindowHost.Open(runtime, HostOptions.Parse(["--width", "1280", "--height", "720"]), out var error);
         if (host == null)
         {

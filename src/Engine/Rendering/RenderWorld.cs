@@ -16,10 +16,20 @@ public sealed class RenderWorld : IRuntimeSystem
     public List<MeshVisual> Visuals { get; } = new();
     public List<Camera> Cameras { get; } = new();
     public List<DirectionalLight> Lights { get; } = new();
+    public List<PointLight> PointLights { get; } = new();
     public List<SceneLook> Looks { get; } = new();
     public List<ParticleEffect> Particles { get; } = new();
     public List<Decal> Decals { get; } = new();
     public ScreenEffects Effects { get; } = new();
+
+    /// <summary>Point lights a surface is lit by at most (the strongest near the view).</summary>
+    public const int MaxPointLights = 4;
+
+    /// <summary>What the window draws beyond the scene: shadows and weather at <see cref="RenderQuality.High"/>.</summary>
+    public RenderQuality Quality { get; set; } = RenderQuality.High;
+    public bool Shadows => Quality >= RenderQuality.High;
+    /// <summary>Weather effects (snow, sand, rain, mist) run only while this is true.</summary>
+    public bool Weather => Quality >= RenderQuality.High;
 
     /// <summary>The camera drawn: the latest live main camera, else the latest live camera, else none.</summary>
     public Camera? MainCamera

@@ -13,12 +13,20 @@ public sealed class ScreenEffects
         set => tintAlpha = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
     }
 
-    float tintAlpha;
+    /// <summary>Red at the edges of the view after a hit, 0 to 1; the game fades it.</summary>
+    public float DamageVignette
+    {
+        get => damageVignette;
+        set => damageVignette = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+    }
+
+    float tintAlpha, damageVignette;
 
     /// <summary>Switches every effect off (the window does this when a scene is replaced).</summary>
     public void Reset()
     {
         Blur = false;
         TintAlpha = 0;
+        DamageVignette = 0;
     }
 }

@@ -25,6 +25,8 @@ public static class WeaponModels
         Models.Part(flash, "Star", cube, flashMaterial, Vector3.Zero, new(flashSize, flashSize * 0.22f, flashSize * 0.1f));
         Models.Part(flash, "Star2", cube, flashMaterial, Vector3.Zero, new(flashSize * 0.22f, flashSize, flashSize * 0.1f));
         Models.Part(flash, "Core", cube, flashMaterial, new(0f, 0f, -flashSize * 0.35f), new(flashSize * 0.3f, flashSize * 0.3f, flashSize));
+        // The flash lights the hands, the gun and what is near for the frames it shows.
+        flash.AddComponent<PointLight>(l => { l.Colour = new Colour(1f, 0.72f, 0.38f); l.Intensity = 1.4f; l.Range = 7f; });
         flash.Hide();
         return (model, flash);
     }
