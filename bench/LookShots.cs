@@ -4,6 +4,7 @@ using FourFronts.Engine;
 using FourFronts.Engine.Hosting;
 using FourFronts.Engine.Rendering;
 using FourFronts.Game;
+using FourFronts.Game.Content.Art;
 using FourFronts.Game.Progression;
 using FourFronts.Kits.Enemies;
 using FourFronts.Kits.Player;
@@ -87,7 +88,7 @@ public sealed class LookShots : Benchmark
         var blast = runtime.Scenes.Active!.CreateObject("ShotExplosion");
         var ahead = eye.Position + Vector3.Normalize(eye.Forward with { Y = 0 }) * 12f;
         blast.Node.Position = ahead with { Y = eye.Position.Y - 1.2f };
-        blast.AddComponent<ParticleEffect>(e => e.Kind = ParticleKind.Explosion);
+        blast.AddComponent<ParticleEffect>(e => e.Recipe = Particles.Explosion);
         for (var i = 0; i < 8; i++) host.Frame();
         Shoot(host, dir, "explosion.png");
         report.Note($"look_shots: written to {Path.GetFullPath(dir)}");

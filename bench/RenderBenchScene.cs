@@ -2,6 +2,7 @@ using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.Rendering;
 using FourFronts.Engine.UI;
+using FourFronts.Game.Content.Art;
 
 namespace FourFronts.Bench;
 
@@ -17,13 +18,13 @@ static class RenderBenchScene
         cam.Node.LookAt(new(0, 0, -5));
         cam.AddComponent<Camera>(c => c.FieldOfView = 60);
         scene.CreateObject("Sun").AddComponent<DirectionalLight>();
-        scene.CreateObject("Look").AddComponent<SceneLook>(l => l.Use(SkyKind.Desert));
+        scene.CreateObject("Look").AddComponent<SceneLook>(l => l.Use(Skies.Desert));
 
         var floor = scene.CreateObject("Floor");
         floor.Node.LocalScale = new(120, 1, 120);
-        floor.AddComponent<MeshVisual>(v => { v.Mesh = Primitives.UnitPlane; v.Material = Material.Shared(new(0.8f, 0.7f, 0.5f), TextureKind.Sand, 30); });
+        floor.AddComponent<MeshVisual>(v => { v.Mesh = Primitives.UnitPlane; v.Material = Material.Shared(new(0.8f, 0.7f, 0.5f), Textures.Sand, 30); });
 
-        TextureKind[] kinds = [TextureKind.Concrete, TextureKind.Wood, TextureKind.MetalPlates, TextureKind.Rock];
+        TextureData[] kinds = [Textures.Concrete, Textures.Wood, Textures.MetalPlates, Textures.Rock];
         for (var i = 0; i < 500; i++)
         {
             var box = scene.CreateObject("Box" + i);
@@ -34,7 +35,7 @@ static class RenderBenchScene
         {
             var s = scene.CreateObject("Soldier" + i);
             s.Node.LocalPosition = new(-19 + i * 2f, 0, 4 + i % 3);
-            Models.Soldier(s, SoldierLook.Desert);
+            SoldierModel.Build(s, SoldierLook.Desert);
         }
         Hud(scene);
     }

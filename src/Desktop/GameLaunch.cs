@@ -32,25 +32,30 @@ public sealed class GameLaunch : IDisposable
 
     /// <summary>Opens the data folder and installs the game; <paramref name="addScenes"/> may add scenes to the build list.</summary>
     /// <exception cref="SettingsLockedException">another copy of the game uses the same data folder</exception>
+    /// <exception cref="DataFolderException">the data folder cannot be created, locked or written</exception>
     /// <exception cref="UsageException">the options name a scene that is not in the build list</exception>
     public static GameLaunch Start(HostOptions options, Action<GameRuntime>? addScenes = null)
     {
         var dataDir = DataFolder.Prepare(options.DataDir);
         var log = new Log();
-        var logSetup = LogSetup.ForProgram(log, dataDir);
+        // game.log is opened (and rolled over) only once the folder's lock is held: a copy that is refused must
+        // leave the running copy's files alone.
+        LogSetup? logSetup = null;
         SettingsStore settings;
-        try { settings = SettingsStore.Open(dataDir, log); }
+        try { settings = SettingsStore.Open(dataDir, log, () => logSetup = LogSetup.ForProgram(log, dataDir)); }
         catch
         {
-            logSetup.Dispose();
+            logSetup?.Dispose();
             throw;
         }
 
         var runtime = new GameRuntime(log, settings);
+        runtime.AddSystem(new SettingsSaveRetry(settings, runtime.Clock));
         GameSetup.Install(runtime);
+        GameSetup.InstallAdverts(runtime);
         addScenes?.Invoke(runtime);
         var first = options.Scene ?? GameSetup.FirstScene;
-        var launch = new GameLaunch(dataDir, log, logSetup, settings, runtime, first);
+        var launch = new GameLaunch(dataDir, log, logSetup!, settings, runtime, first);
         if (runtime.Scenes.Catalog.IndexOf(first) < 0)
         {
             launch.Dispose();
@@ -58,6 +63,9 @@ public sealed class GameLaunch : IDisposable
         }
         return launch;
     }
+
+    /// <summary>After <see cref="Dispose"/>: true when the last changes to the settings could not be saved (the program then exits with 1).</summary>
+    public bool LostChanges => Settings.HasUnflushedChanges;
 
     public void Dispose()
     {

@@ -26,20 +26,27 @@ public static class Program
             return UsageError($"cannot read the input script {options.InputScript}: {e.Message}");
         }
 
+        // Before the data folder is touched: a window that cannot open leaves nothing behind.
+        if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 1;
+        }
+
         GameLaunch launch;
         try { launch = GameLaunch.Start(options, AddToolScenes); }
         catch (UsageException e) { return UsageError(e.Message); }
-        catch (SettingsLockedException e)
+        catch (Exception e) when (e is SettingsLockedException or DataFolderException)
         {
             Console.Error.WriteLine($"error: {e.Message}");
             return 1;
         }
 
+        int status;
         using (launch)
-        {
-            if (options.Headless) return RunHeadless(launch, options, script);
-            return WindowHost.RunWindow(launch.Runtime, options, launch.FirstScene, script);
-        }
+            status = options.Headless ? RunHeadless(launch, options, script) : WindowHost.RunWindow(launch.Runtime, options, launch.FirstScene, script);
+        // Progress that never reached the disk is not a clean exit, even when the game itself ended well (the store logged what was lost).
+        return launch.LostChanges && status == 0 ? 1 : status;
     }
 
     /// <summary>Scenes that are not part of the game's build list but can be opened by name for checks.</summary>

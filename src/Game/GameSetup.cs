@@ -1,4 +1,6 @@
+using Brightwell;
 using FourFronts.Engine;
+using FourFronts.Kits.Ads;
 using FourFronts.Game.Menus;
 using FourFronts.Game.Scenes;
 
@@ -13,6 +15,9 @@ public static class GameSetup
     public static void Install(GameRuntime runtime)
     {
         Progression.Preferences.Settings = runtime.Settings;
+        runtime.AddSystem(new OptionsApplier(runtime));
+        // The player's own keys hold in every scene, also where no input configuration sets the table.
+        Controls.KeyRebinding.ApplyStored(runtime.Settings, Kits.Input.PlayerActions.Of(runtime).Bindings);
 
         var catalog = runtime.Scenes.Catalog;
         catalog.Add(FirstScene, SplashSceneBuilder.Build);
@@ -22,7 +27,15 @@ public static class GameSetup
             .Add(FrozenGamePlay.SceneName, FrozenGamePlay.Build);
         AddPlaceholderFronts(catalog);
         catalog.Add("LevelComplete", LevelCompleteSceneBuilder.Build);
+        SaveNotice.Install(runtime);
     }
+
+    /// <summary>
+    /// Plugs in the simulated advert networks, set up from the settings store; without them every network has
+    /// nothing to show.
+    /// </summary>
+    public static AdSimulation InstallAdverts(GameRuntime runtime) =>
+        AdSimulation.Install(runtime, AdSimulationSettings.From(runtime.Settings), HouseAdverts.All);
 
     // A front whose levels are built is added above by its own builder; the others walk through a bare battlefield.
     static void AddPlaceholderFronts(SceneCatalog catalog)

@@ -38,6 +38,7 @@ public class MenuScreenshotTests
         var shot = Path.Combine(dir, name + ".png");
         var scriptFile = Path.Combine(dir, "script.txt");
         File.WriteAllText(scriptFile, "# drive the screen\n" + script + "\n");
+        DesktopProcess.WithoutAdverts(dir);
         var run = DesktopProcess.Run(WindowEnvironment.Display, "--scene", scene, "--data-dir", dir, "--input-script", scriptFile,
             "--width", $"{W}", "--height", $"{H}", "--screenshot", shot, "--screenshot-after", $"{after}", "--quit-after", $"{after + 0.4f}");
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");

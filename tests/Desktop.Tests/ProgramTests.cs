@@ -71,3 +71,57 @@ public class ProgramTests
         finally { first.Kill(true); }
     }
 }
+
+/// <summary>The program on a broken machine: bad folders, files that are not files, a display that is not there.</summary>
+public class ProgramFaultTests
+{
+    static (int Code, string Err) Run(IReadOnlyDictionary<string, string>? environment, params string[] args)
+    {
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FourFronts.Desktop.dll"));
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        if (environment != null) foreach (var (k, v) in environment) psi.Environment[k] = v;
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(60_000)) { p.Kill(true); throw new TimeoutException($"the program did not exit: {string.Join(' ', args)}"); }
+        _ = stdout.Result;
+        return (p.ExitCode, stderr.Result);
+    }
+
+    [Theory]
+    [InlineData("a file")]
+    [InlineData("under a file")]
+    public void A_data_dir_that_cannot_be_a_folder_ends_the_program_with_one_line_and_status_one(string where)
+    {
+        var temp = Directory.CreateTempSubdirectory("fourfronts-test-").FullName;
+        var dataDir = Path.Combine(temp, "file");
+        File.WriteAllText(dataDir, "");
+        if (where == "under a file") dataDir = Path.Combine(dataDir, "saves");
+        var (code, err) = Run(null, "--headless", "--quit-after", "0.1", "--data-dir", dataDir);
+        Assert.Equal(1, code);
+        var line = Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("error: cannot create the data folder", line);
+    }
+
+    [Theory]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/urandom")]
+    public void An_input_script_that_is_not_a_regular_file_is_refused(string script)
+    {
+        var (code, err) = Run(null, "--headless", "--quit-after", "0.1", "--input-script", script, "--data-dir", Directory.CreateTempSubdirectory("fourfronts-test-").FullName);
+        Assert.Equal(2, code);
+        Assert.Contains($"cannot read the input script {script}: it is not a regular file", err);
+    }
+
+    [Fact]
+    public void A_display_that_names_no_server_ends_the_window_run_with_one_line_and_touches_no_data()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var dataDir = Path.Combine(Directory.CreateTempSubdirectory("fourfronts-test-").FullName, "data");
+        var (code, err) = Run(new Dictionary<string, string> { ["DISPLAY"] = ":54321" }, "--quit-after", "0.1", "--data-dir", dataDir);
+        Assert.Equal(1, code);
+        Assert.StartsWith("no display: nothing answers at DISPLAY ':54321'", Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.False(Directory.Exists(dataDir));
+    }
+}

@@ -12,11 +12,11 @@ sealed class GameTestRuntime
     public readonly GameRuntime Runtime;
     public readonly HeadlessHost Host;
 
-    public GameTestRuntime()
+    public GameTestRuntime(SettingsStore? store = null)
     {
         var log = new Log();
         log.AddSink(Captured);
-        Runtime = new GameRuntime(log, new SettingsStore());
+        Runtime = new GameRuntime(log, store ?? new SettingsStore());
         Host = new HeadlessHost(Runtime);
         ResetStatics(Runtime.Settings);
     }
@@ -24,14 +24,11 @@ sealed class GameTestRuntime
     public static void ResetStatics(SettingsStore settings)
     {
         Preferences.Settings = settings;
-        Ads.Instance = null;
-        Ads.ShopGrant = null;
+        Registries.ResetAll();
         Ads.ScreenAwake = null;
-        GameManager.instance = null;
-        Statistics.instance = null;
-        Score.instance = null;
-        Timers.instance = null;
-        EnemyLeft.instance = null;
+        Game.Controls.InputManager.useMobileInput = false;
+        Game.Controls.InputManager.joystickInputVector = Game.Controls.InputManager.touchPanelLook = default;
+        FourFronts.Game.Menus.LevelSelection.briefCurrentLevelOnArrival = false;
     }
 
     public SettingsStore Settings => Runtime.Settings;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using FourFronts.Desktop.Window;
 using FourFronts.Engine.Input;
 using FourFronts.Engine.UI;
 using Raylib_cs;
@@ -26,12 +25,14 @@ sealed class WindowInput : IInputBackend
     bool skipDelta;
     bool hidden;
 
-    public Letterbox Box { get; set; } = Letterbox.Fit(Letterbox.CanvasWidth, Letterbox.CanvasHeight);
+    /// <summary>How window pixels map to the canvas this frame.</summary>
+    public CanvasViewport Viewport { get; set; } = CanvasViewport.Fit(Canvas.Width, Canvas.Height);
 
     public void Poll(InputFeed feed)
     {
         ApplyCursor();
-        if (!IsWindowFocused())
+        feed.Focused = IsWindowFocused();
+        if (!feed.Focused)
         {
             if (Array.IndexOf(keyDown, true) >= 0 || Array.IndexOf(buttonDown, true) >= 0) feed.ReleaseAll();
             Array.Clear(keyDown);
@@ -72,7 +73,7 @@ sealed class WindowInput : IInputBackend
             if (mouse != lastMouse)
             {
                 lastMouse = mouse;
-                feed.PointerPosition = Box.ToCanvas(mouse);
+                feed.PointerPosition = Viewport.WindowToCanvas(mouse);
             }
         }
         Touches(feed);
@@ -96,7 +97,7 @@ sealed class WindowInput : IInputBackend
         {
             var id = GetTouchPointId(i);
             now[i] = id;
-            var pos = Box.ToCanvas(GetTouchPosition(i));
+            var pos = Viewport.WindowToCanvas(GetTouchPosition(i));
             if (Array.IndexOf(touchIds, id, 0, touchCount) >= 0) feed.TouchMove(id, pos);
             else feed.TouchDown(id, pos);
         }

@@ -3,6 +3,7 @@ using FourFronts.Engine;
 using FourFronts.Engine.Audio;
 using FourFronts.Engine.Rendering;
 using FourFronts.Engine.UI;
+using FourFronts.Game.Content.Art;
 
 namespace FourFronts.Desktop.RenderTest;
 
@@ -49,7 +50,7 @@ public static class RenderTestScene
         ground.AddComponent<MeshVisual>(v =>
         {
             v.Mesh = Primitives.UnitPlane;
-            v.Material = Material.Shared(new(0.45f, 0.6f, 0.35f), TextureKind.Grass, 60f);
+            v.Material = Material.Shared(new(0.45f, 0.6f, 0.35f), Textures.Grass, 60f);
         });
 
         var box = scene.CreateObject("Box");
@@ -63,15 +64,15 @@ public static class RenderTestScene
 
         var soldier = scene.CreateObject("Soldier");
         soldier.Node.LocalPosition = new(-2.5f, 0, -1.5f);
-        Models.Soldier(soldier, SoldierLook.Desert);
+        SoldierModel.Build(soldier, SoldierLook.Desert);
         var crate = scene.CreateObject("Crate");
         crate.Node.LocalPosition = new(2.5f, 0, -2f);
-        Models.Crate(crate);
+        Props.Crate(crate);
 
         var speaker = scene.CreateObject("Speaker");
         speaker.AddComponent<AudioSource>(a =>
         {
-            a.Clip = SoundBank.Music(MusicKind.Menu);
+            a.Clip = MusicLoops.Menu;
             a.Loop = true;
             a.PlayOnEnable = true;
             a.Volume = 0.4f;
@@ -82,7 +83,7 @@ public static class RenderTestScene
         sparks.Node.LocalPosition = new(-1.2f, 1.5f, 1f);
         sparks.AddComponent<ParticleEffect>(p =>
         {
-            p.Kind = ParticleKind.Smoke;
+            p.Recipe = Particles.Smoke;
             p.Loop = true;
         });
     }

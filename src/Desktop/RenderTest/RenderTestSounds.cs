@@ -1,5 +1,6 @@
 using FourFronts.Engine;
 using FourFronts.Engine.Audio;
+using FourFronts.Kits;
 
 namespace FourFronts.Desktop.RenderTest;
 
@@ -17,7 +18,7 @@ sealed class RenderTestSounds : Component
 
     public void Shoot()
     {
-        source?.PlayOneShot(SoundBank.GunShot((WeaponSound)(shots % 2)), 0.3f);
-        if (++shots % 7 == 0) Runtime.Audio.PlayClipAtPoint(SoundBank.Ricochet, Node.Position);
+        source?.PlayOneShot(shots % 2 == 0 ? KitSounds.PistolShot : KitSounds.RifleShot, 0.3f);
+        if (++shots % 7 == 0) Runtime.Audio.PlayClipAtPoint(KitSounds.Ricochet, Node.Position);
     }
 }

@@ -85,10 +85,11 @@ sealed unsafe partial class SceneRenderer : IDisposable
         DrawSky(cam, look, width, height);
 
         var eye = cam.Node.Position;
-        var fov = Math.Clamp(cam.FieldOfView, 1f, 179f);
-        var view = new Camera3D(eye, eye + cam.Node.Forward, cam.Node.Up, fov, CameraProjection.Perspective);
-        Rlgl.SetClipPlanes(cam.NearPlane, cam.FarPlane);
-        groups.Collect(world.Visuals, cam.ViewMatrix * cam.ProjectionMatrix(aspect), eye, PixelsAtUnitDistance(cam, height));
+        var view = new Camera3D(eye, eye + cam.Node.Forward, cam.Node.Up, Math.Clamp(cam.FieldOfView, 1f, 179f), CameraProjection.Perspective);
+        // The quality's draw distance both clips and culls: what lies beyond it costs no draw at all.
+        var far = world.FarPlaneFor(cam);
+        Rlgl.SetClipPlanes(cam.NearPlane, far);
+        groups.Collect(world.Visuals, cam.ViewMatrix * cam.ProjectionMatrix(aspect, far), eye, PixelsAtUnitDistance(cam, height));
 
         var shadowed = world.Shadows && shadowMap is { Ready: true };
         var shader = shadowed ? shadowedShader! : plainShader;

@@ -88,6 +88,25 @@ sealed class ScreenPass : IDisposable
         if (fx.DamageVignette > 0)
             DrawTexturePro(vignette, new Rectangle(0, 0, vignette.Width, vignette.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0,
                 new Color((byte)255, (byte)255, (byte)255, (byte)(fx.DamageVignette * 255)));
+        Brighten(fx.Brightness, width, height);
+    }
+
+    // Darker multiplies the view down; brighter adds light, lifting the shadows most, as a monitor's brightness does.
+    static void Brighten(float brightness, int width, int height)
+    {
+        if (MathF.Abs(brightness - 1f) < 0.01f) return;
+        if (brightness < 1f)
+        {
+            var grey = (byte)(brightness * 255);
+            BeginBlendMode(BlendMode.Multiplied);
+            DrawRectangle(0, 0, width, height, new Color(grey, grey, grey, (byte)255));
+        }
+        else
+        {
+            BeginBlendMode(BlendMode.Additive);
+            DrawRectangle(0, 0, width, height, new Color((byte)255, (byte)255, (byte)255, (byte)((brightness - 1f) * 0.5f * 255)));
+        }
+        EndBlendMode();
     }
 
     public void Dispose()

@@ -4,24 +4,17 @@ using static Raylib_cs.Raylib;
 
 namespace FourFronts.Desktop.Rendering;
 
-/// <summary>The generated surface textures (one per <see cref="TextureKind"/>) and the round mark used by decals.</summary>
+/// <summary>
+/// The surface textures the game hands over, uploaded the first time a material draws with one and kept until the
+/// window closes, and the round mark used by decals. A material without a texture draws with the plain white one.
+/// </summary>
 sealed unsafe class TextureBank : IDisposable
 {
-    readonly Texture2D[] surfaces = new Texture2D[Enum.GetValues<TextureKind>().Length];
+    readonly Dictionary<TextureData, Texture2D> surfaces = new();
+    readonly Texture2D plain = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     public TextureBank()
     {
-        foreach (var kind in Enum.GetValues<TextureKind>())
-        {
-            if (kind == TextureKind.Plain) continue;
-            var grey = TexturePatterns.Make(kind);
-            surfaces[(int)kind] = Upload(TexturePatterns.Size, i =>
-            {
-                var g = (byte)(grey[i] * 255);
-                return new Color(g, g, g, (byte)255);
-            }, repeat: true);
-        }
-        surfaces[(int)TextureKind.Plain] = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Mark = Upload(64, i =>
         {
             float x = i % 64 - 31.5f, y = i / 64 - 31.5f, r = MathF.Sqrt(x * x + y * y) / 32f;
@@ -33,7 +26,25 @@ sealed unsafe class TextureBank : IDisposable
     /// <summary>White in the middle fading to clear at the rim; decals tint it.</summary>
     public Texture2D Mark { get; }
 
-    public Texture2D this[TextureKind kind] => surfaces[(int)kind];
+    public Texture2D this[TextureData? data]
+    {
+        get
+        {
+            if (data == null) return plain;
+            if (!surfaces.TryGetValue(data, out var texture)) surfaces[data] = texture = Upload(data);
+            return texture;
+        }
+    }
+
+    static Texture2D Upload(TextureData data)
+    {
+        var grey = data.Pixels;
+        return Upload(data.Size, i =>
+        {
+            var g = (byte)(Math.Clamp(grey[i], 0f, 1f) * 255);
+            return new Color(g, g, g, (byte)255);
+        }, repeat: true);
+    }
 
     static Texture2D Upload(int size, Func<int, Color> pixel, bool repeat)
     {
@@ -51,8 +62,8 @@ sealed unsafe class TextureBank : IDisposable
 
     public void Dispose()
     {
-        foreach (var kind in Enum.GetValues<TextureKind>())
-            if (kind != TextureKind.Plain) UnloadTexture(surfaces[(int)kind]);
+        foreach (var texture in surfaces.Values) UnloadTexture(texture);
+        surfaces.Clear();
         UnloadTexture(Mark);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using FourFronts.Desktop.Window;
 using FourFronts.Engine;
 using FourFronts.Engine.UI;
 using Raylib_cs;
@@ -9,13 +8,11 @@ using static Raylib_cs.Raylib;
 namespace FourFronts.Desktop.Ui;
 
 /// <summary>
-/// Draws the user-interface model on the letterboxed canvas (called inside the canvas transform, y down from the
+/// Draws the user-interface model on the canvas (called inside the canvas transform, y down from the
 /// top-left): images with sprites or flat colour and their fills, wrapped texts, and the busy spinner on top.
 /// </summary>
 sealed class UiRenderer : IUiVisitor, IDisposable
 {
-    const float H = Letterbox.CanvasHeight;
-
     readonly FontSet fonts = new();
     readonly SpriteTextures sprites;
     readonly ConditionalWeakTable<UiText, TextLayout> layouts = new();
@@ -25,17 +22,20 @@ sealed class UiRenderer : IUiVisitor, IDisposable
     public bool HasTrueTypeFont => !fonts.IsBuiltIn;
 
     float scale = 1;
+    // The canvas's height this frame: drawing runs y down from the top, the canvas y up from the bottom.
+    float H = Canvas.Height, W = Canvas.Width;
 
     /// <summary>Draws the interface; <paramref name="canvasScale"/> is window pixels per canvas pixel (for crisp text).</summary>
     public void Draw(UiSystem ui, float canvasScale)
     {
         scale = canvasScale;
+        (W, H) = (ui.CanvasSize.X, ui.CanvasSize.Y);
         ui.Walk(this);
         if (BusyIndicator.IsRunning) DrawSpinner(BusyIndicator.Style == BusyStyle.Large ? 36 : 18);
     }
 
     /// <summary>Canvas rectangle (origin bottom-left) to the drawing space (origin top-left).</summary>
-    static Rectangle Screen(UiRect r) => new(r.X, H - r.Y - r.Height, r.Width, r.Height);
+    Rectangle Screen(UiRect r) => new(r.X, H - r.Y - r.Height, r.Width, r.Height);
 
     public void DrawImage(UiImage image, UiRect rect, Colour color)
     {
@@ -157,9 +157,9 @@ sealed class UiRenderer : IUiVisitor, IDisposable
         }
     }
 
-    static void DrawSpinner(float radius)
+    void DrawSpinner(float radius)
     {
-        var centre = new Vector2(Letterbox.CanvasWidth / 2f, H / 2f);
+        var centre = new Vector2(W / 2f, H / 2f);
         var turn = (float)(GetTime() * 1.2 % 1.0);
         for (var i = 0; i < 12; i++)
         {

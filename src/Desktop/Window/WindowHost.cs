@@ -4,6 +4,7 @@ using FourFronts.Desktop.Ui;
 using FourFronts.Desktop.Rendering;
 using FourFronts.Engine;
 using FourFronts.Engine.Hosting;
+using FourFronts.Engine.UI;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -28,6 +29,7 @@ sealed class WindowHost : IDisposable
     readonly WindowInput input = new();
     readonly UiRenderer ui;
     readonly List<string> screenshotsDue = new();
+    readonly WindowOptions windowOptions;
     bool screenshotDone;
 
     WindowHost(GameRuntime runtime, HostOptions options)
@@ -40,14 +42,15 @@ sealed class WindowHost : IDisposable
         screen = new ScreenPass();
         ui = new UiRenderer(runtime.Log);
         runtime.Input.Backend = input;
+        windowOptions = new WindowOptions(runtime.Settings);
     }
 
     /// <summary>Whether texts are drawn with a TrueType font (else the library's built-in one).</summary>
     public bool HasTrueTypeFont => ui.HasTrueTypeFont;
 
     public SceneRenderer Scene => scene;
-    /// <summary>Called between the 3D view and the screenshot, inside the letterbox's canvas transform (the UI layer).</summary>
-    public Action<Letterbox>? DrawOverlay { get; set; }
+    /// <summary>Called between the 3D view and the screenshot, inside the canvas transform (the UI layer).</summary>
+    public Action<CanvasViewport>? DrawOverlay { get; set; }
     /// <summary>Called before each game frame with the unscaled time at which it begins (scripted input).</summary>
     public Action<double>? BeforeFrame { get; set; }
 
@@ -57,25 +60,23 @@ sealed class WindowHost : IDisposable
         error = DisplayCheck.Problem();
         if (error != null) return null;
         SetTraceLogLevel(TraceLogLevel.Warning);
+        var first = WindowOptions.Initial(runtime.Settings, options);
         var flags = ConfigFlags.ResizableWindow;
-        if (!options.NoVsync) flags |= ConfigFlags.VSyncHint;
+        if (first.VSync) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
-        InitWindow(options.Width, options.Height, Title);
+        InitWindow(first.Width, first.Height, Title);
         if (!IsWindowReady())
         {
             error = "no display: the window could not be opened (set DISPLAY or run with --headless)";
             return null;
         }
-        if (options.Fullscreen)
-        {
-            // Full screen keeps the window's size as the video mode, so take the monitor's own first.
-            var monitor = GetCurrentMonitor();
-            SetWindowSize(GetMonitorWidth(monitor), GetMonitorHeight(monitor));
-            ToggleFullscreen();
-        }
+        if (first.Fullscreen) WindowOptions.SetFullscreen(true);
         SetWindowMinSize(320, 180);
         SetExitKey(KeyboardKey.Null);
-        return new WindowHost(runtime, options);
+        WindowIcon.Set();
+        var host = new WindowHost(runtime, options);
+        host.windowOptions.Opened();
+        return host;
     }
 
     /// <summary>The program's window path: open, load the first scene, run, close. Returns the exit status.</summary>
@@ -108,8 +109,9 @@ sealed class WindowHost : IDisposable
     public bool Frame()
     {
         if (WindowShouldClose()) return false;
+        windowOptions.Apply();
         var dt = Math.Clamp(GetFrameTime(), 0f, MaxFrameDelta);
-        input.Box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
+        input.Viewport = runtime.Ui.FitWindow(GetScreenWidth(), GetScreenHeight());
         BeforeFrame?.Invoke(runtime.Clock.UnscaledTime + dt);
         runtime.Frame(dt);
         audio.Tick();
@@ -128,10 +130,10 @@ sealed class WindowHost : IDisposable
         var redirected = screen.BeginView(world.Effects, w, h);
         scene.Draw(world, w, h);
         screen.EndView(redirected, world.Effects, w, h);
-        var box = Letterbox.Fit(w, h);
-        BeginMode2D(new Camera2D(box.Offset, System.Numerics.Vector2.Zero, 0, box.Scale));
-        ui.Draw(runtime.Ui, box.Scale);
-        DrawOverlay?.Invoke(box);
+        var fit = runtime.Ui.FitWindow(w, h);
+        BeginMode2D(new Camera2D(System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero, 0, fit.Scale));
+        ui.Draw(runtime.Ui, fit.Scale);
+        DrawOverlay?.Invoke(fit);
         EndMode2D();
         if (options.Screenshot is { } path && !screenshotDone && runtime.Clock.UnscaledTime + 1e-6 >= options.ScreenshotAfter)
         {

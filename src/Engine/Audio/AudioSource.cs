@@ -1,5 +1,8 @@
 namespace FourFronts.Engine.Audio;
 
+/// <summary>The groups of sound the player sets the volume of apart: background loops (the score, ambience) and the rest.</summary>
+public enum AudioChannel { Effects, Background }
+
 /// <summary>
 /// Plays clips from its object. <see cref="Play"/> restarts the source's own clip; <see cref="PlayOneShot"/>
 /// layers a clip over whatever plays. A spatial source sounds from its object's position, fainter with distance
@@ -16,6 +19,8 @@ public sealed class AudioSource : Component
     /// <summary>Full volume up to this distance, silent from <see cref="MaxDistance"/> (metres).</summary>
     public float MinDistance = 2f;
     public float MaxDistance = 60f;
+    /// <summary>Which of the player's volume sliders this source follows besides the master one.</summary>
+    public AudioChannel Channel = AudioChannel.Effects;
 
     internal AudioVoice? MainVoice;
 

@@ -9,12 +9,18 @@ namespace FourFronts.Engine.Audio;
 public sealed class AudioSystem : IRuntimeSystem
 {
     readonly GameRuntime runtime;
-    readonly List<AudioVoice> voices = new();
-    readonly Stack<AudioVoice> spare = new();
+    // Voices made ahead: a fight's shots, ricochets and steps play at once, and a new voice in play is an allocation.
+    const int VoicesAhead = 32;
+    readonly List<AudioVoice> voices = new(2 * VoicesAhead);
+    readonly Stack<AudioVoice> spare = new(2 * VoicesAhead);
     IAudioBackend backend = new SilentAudioBackend();
     bool paused;
 
-    public AudioSystem(GameRuntime runtime) => this.runtime = runtime;
+    public AudioSystem(GameRuntime runtime)
+    {
+        this.runtime = runtime;
+        for (var i = 0; i < VoicesAhead; i++) spare.Push(new AudioVoice());
+    }
 
     public int Order => 950;
 
@@ -42,14 +48,30 @@ public sealed class AudioSystem : IRuntimeSystem
         }
     }
 
-    /// <summary>0 to 1, over every voice (the game's sound switch sets it to 0 or 1).</summary>
+    /// <summary>0 to 1, over every voice (the player's master volume).</summary>
     public float MasterVolume
     {
         get => masterVolume;
-        set => masterVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+        set => masterVolume = Volume01(value);
     }
 
-    float masterVolume = 1f;
+    /// <summary>0 to 1, over the voices of sources on the background channel (the player's music volume).</summary>
+    public float BackgroundVolume
+    {
+        get => backgroundVolume;
+        set => backgroundVolume = Volume01(value);
+    }
+
+    /// <summary>0 to 1, over every other voice (weapons, footsteps, the interface).</summary>
+    public float EffectsVolume
+    {
+        get => effectsVolume;
+        set => effectsVolume = Volume01(value);
+    }
+
+    float masterVolume = 1f, backgroundVolume = 1f, effectsVolume = 1f;
+
+    static float Volume01(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
 
     /// <summary>Where positioned sounds are heard from; the main camera when null.</summary>
     public PositionNode? Listener { get; set; }
@@ -146,7 +168,8 @@ public sealed class AudioSystem : IRuntimeSystem
 
     void Spatialise(AudioVoice v)
     {
-        var volume = v.BaseVolume * masterVolume;
+        var channel = v.Source is { Channel: AudioChannel.Background } ? backgroundVolume : effectsVolume;
+        var volume = v.BaseVolume * masterVolume * channel;
         v.Pan = 0;
         var listener = Listener ?? runtime.Rendering.MainCamera?.Node;
         if (v.Position is { } p && listener != null)

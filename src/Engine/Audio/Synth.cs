@@ -1,7 +1,7 @@
 namespace FourFronts.Engine.Audio;
 
 /// <summary>Small building blocks for sounds made in code: noise, tones, envelopes and a low-pass filter.</summary>
-sealed class Synth
+public sealed class Synth
 {
     public const int Rate = 22050;
     uint state;

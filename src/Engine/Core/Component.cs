@@ -18,6 +18,11 @@ public abstract partial class Component
 
     public SceneObject Owner { get; internal set; } = null!;
     public ComponentStage Stage { get; internal set; } = ComponentStage.Attached;
+    /// <summary>
+    /// True once <see cref="OnCreated"/> or <see cref="OnStart"/> threw (the error is logged with the scene): the
+    /// component then gets no frame hooks, routines or delayed calls; the rest of its scene runs on.
+    /// </summary>
+    public bool Failed { get; internal set; }
 
     public PositionNode Node => Owner.Node;
     public string Name => Owner.Name;

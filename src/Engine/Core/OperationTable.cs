@@ -31,6 +31,27 @@ public sealed class OperationTable
 
     public bool Has(string name) => byName.ContainsKey(name);
 
+    /// <summary>
+    /// Why a call of the operation with that argument could not be made, or null when it can: checked when a scene
+    /// binds a call, so that a misspelt name or a wrong argument fails the scene's build and not a later click.
+    /// <paramref name="passesValue"/> stands for a control's own value (a boolean) given as the argument.
+    /// </summary>
+    public string? WhyNot(string name, object? argument, bool passesValue = false)
+    {
+        if (!byName.TryGetValue(name, out var methods)) return $"has no operation '{name}'";
+        if (passesValue) argument = false;
+        foreach (var m in methods)
+        {
+            var ps = m.GetParameters();
+            // An operation without a parameter takes any call: a stored argument is ignored, as on a click.
+            if (ps.Length == 0) return null;
+            if (argument != null && TryConvert(argument, ps[0].ParameterType, out _)) return null;
+        }
+        return argument == null
+            ? $"has no operation '{name}' that takes no argument"
+            : $"has no operation '{name}' that takes a {argument.GetType().Name}";
+    }
+
     /// <summary>Calls the operation; with an argument, the overload whose parameter takes it (converting between number kinds).</summary>
     public object? Invoke(object target, string name, object? argument = null)
     {

@@ -10,14 +10,14 @@ public static class DataFolder
     public const string AppFolderName = "FourFronts";
 
     /// <summary>The folder to use, as a full path, created when missing.</summary>
-    /// <exception cref="IOException">The folder cannot be created; the message names it.</exception>
+    /// <exception cref="DataFolderException">The folder cannot be created (a file is in the way, no permission); the message names it.</exception>
     public static string Prepare(string? dataDirOption)
     {
         var folder = Resolve(dataDirOption);
         try { Directory.CreateDirectory(folder); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new IOException($"cannot create the data folder '{folder}': {e.Message}", e);
+            throw new DataFolderException($"cannot create the data folder '{folder}': {e.Message}", e);
         }
         return folder;
     }

@@ -13,6 +13,8 @@ public sealed class HostOptions
     public bool Help { get; private set; }
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
+    /// <summary>Whether --width or --height was given (else the settings menu's window size applies).</summary>
+    public bool SizeGiven { get; private set; }
     public bool Fullscreen { get; private set; }
     public bool NoVsync { get; private set; }
     public string? Screenshot { get; private set; }
@@ -61,8 +63,8 @@ public sealed class HostOptions
                 case "--data-dir": o.DataDir = Value(); break;
                 case "--scene": o.Scene = Value(); break;
                 case "--input-script": o.InputScript = Value(); break;
-                case "--width": o.Width = Pixels(); break;
-                case "--height": o.Height = Pixels(); break;
+                case "--width": o.Width = Pixels(); o.SizeGiven = true; break;
+                case "--height": o.Height = Pixels(); o.SizeGiven = true; break;
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--no-vsync": o.NoVsync = true; break;
                 case "--screenshot": o.Screenshot = Value(); break;

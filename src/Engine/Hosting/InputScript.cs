@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 using System.Text.RegularExpressions;
+using FourFronts.Engine.Files;
 using FourFronts.Engine.Input;
 
 namespace FourFronts.Engine.Hosting;
@@ -37,7 +39,8 @@ public sealed class InputScript
     /// <summary>The commands, by time (lines of the same time in file order).</summary>
     public IReadOnlyList<InputScriptLine> Lines { get; }
 
-    public static InputScript Load(string path) => Parse(File.ReadAllText(path));
+    /// <summary>Reads the script file; throws <see cref="IOException"/> when it is not a regular file of at most 16 MB.</summary>
+    public static InputScript Load(string path) => Parse(Encoding.UTF8.GetString(RegularFile.ReadAllBytes(path)).TrimStart('\uFEFF'));
 
     /// <summary>Reads a script; throws <see cref="UsageException"/> naming the line and the fault for anything it cannot read.</summary>
     public static InputScript Parse(string text)

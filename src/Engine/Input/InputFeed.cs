@@ -25,6 +25,9 @@ public sealed class InputFeed
 
     internal static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
+    /// <summary>Whether the game's window has the keyboard focus (headless runs always have it).</summary>
+    public bool Focused { get; set; } = true;
+
     /// <summary>The pointer's position in canvas pixels; stays where it was last put.</summary>
     public Vector2 PointerPosition { get; set; }
 
@@ -77,8 +80,18 @@ public sealed class InputFeed
     /// <summary>Axis units per pixel of mouse movement, for <see cref="AddMouseLook"/>.</summary>
     public float LookPerPixel { get; set; } = 0.1f;
 
-    /// <summary>Movement of the look axes ("Mouse X" to the right, "Mouse Y" upwards) in axis units.</summary>
-    public void AddLook(float dx, float dy) => Look += new Vector2(dx, dy);
+    /// <summary>The most look movement one frame takes on each axis: far more than any hand, and small enough that no view angle overflows.</summary>
+    public const float MaxLookPerFrame = 1000f;
+
+    /// <summary>
+    /// Movement of the look axes ("Mouse X" to the right, "Mouse Y" upwards) in axis units. A movement that is not a
+    /// finite number is dropped, and a frame's sum is held within <see cref="MaxLookPerFrame"/>.
+    /// </summary>
+    public void AddLook(float dx, float dy)
+    {
+        if (!float.IsFinite(dx) || !float.IsFinite(dy)) return;
+        Look = Vector2.Clamp(Look + new Vector2(dx, dy), new Vector2(-MaxLookPerFrame), new Vector2(MaxLookPerFrame));
+    }
 
     /// <summary>Mouse movement in window pixels (y downwards) as look movement, at <see cref="LookPerPixel"/>.</summary>
     public void AddMouseLook(float dxPixels, float dyPixelsDown) => AddLook(dxPixels * LookPerPixel, -dyPixelsDown * LookPerPixel);

@@ -34,6 +34,10 @@ public sealed class InputState : IRuntimeSystem
     /// <summary>Look-axis movement of this frame ("Mouse X", "Mouse Y").</summary>
     public Vector2 LookDelta { get; private set; }
     public int TouchCount { get; private set; }
+    /// <summary>Whether the window has the focus this frame.</summary>
+    public bool Focused { get; private set; } = true;
+    /// <summary>True on the frame the window lost the focus.</summary>
+    public bool FocusLost { get; private set; }
     /// <summary>True when some key went down this frame.</summary>
     public bool AnyKeyDown => anyKeyDown;
 
@@ -73,6 +77,8 @@ public sealed class InputState : IRuntimeSystem
     internal void Refresh()
     {
         Backend?.Poll(Feed);
+        FocusLost = Focused && !Feed.Focused;
+        Focused = Feed.Focused;
         anyKeyDown = false;
         for (var k = 0; k < held.Length; k++)
         {

@@ -21,8 +21,11 @@ public sealed class Camera : Component
         }
     }
 
-    public Matrix4x4 ProjectionMatrix(float aspect) =>
-        Matrix4x4.CreatePerspectiveFieldOfView(Math.Clamp(FieldOfView, 1f, 179f) * MathF.PI / 180f, aspect, NearPlane, FarPlane);
+    public Matrix4x4 ProjectionMatrix(float aspect) => ProjectionMatrix(aspect, FarPlane);
+
+    /// <summary>The projection with another far plane (the window's draw distance).</summary>
+    public Matrix4x4 ProjectionMatrix(float aspect, float farPlane) =>
+        Matrix4x4.CreatePerspectiveFieldOfView(Math.Clamp(FieldOfView, 1f, 179f) * MathF.PI / 180f, aspect, NearPlane, MathF.Max(NearPlane * 2, farPlane));
 
     /// <summary>
     /// Where a world point lands on the view: x and y from 0 to 1 (origin bottom-left) and z the distance in front

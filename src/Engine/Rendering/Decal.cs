@@ -1,12 +1,5 @@
 namespace FourFronts.Engine.Rendering;
 
-public enum DecalKind
-{
-    BulletHole,
-    Blood,
-    Scorch,
-}
-
 /// <summary>
 /// A flat mark on a surface: a square of <see cref="Size"/> metres in the node's XY plane, seen from the side the
 /// node's forward (−Z) points to, so turn the node so that forward is the surface normal. Games pool decals
@@ -14,7 +7,6 @@ public enum DecalKind
 /// </summary>
 public sealed class Decal : Component
 {
-    public DecalKind Kind = DecalKind.BulletHole;
     public float Size = 0.12f;
     public Colour Colour = new(0.08f, 0.07f, 0.06f, 0.9f);
 

@@ -1,17 +1,18 @@
 namespace FourFronts.Engine.Rendering;
 
 /// <summary>
-/// How a mesh's surface looks: a colour multiplied with a generated texture, repeated <see cref="Tiling"/> times
+/// How a mesh's surface looks: a colour multiplied with a texture (none: plain), repeated <see cref="Tiling"/> times
 /// across the mesh's texture coordinates. Visuals that share a mesh and a material instance are drawn together,
 /// so reuse instances (<see cref="Shared"/>) rather than making one per object. A colour alpha below 1 draws the
 /// surface blended, after the opaque ones.
 /// </summary>
 public sealed class Material
 {
-    static readonly Dictionary<(Colour, TextureKind, float, bool), Material> shared = new();
+    static readonly Dictionary<(Colour, TextureData?, float, bool), Material> shared = new();
 
     public Colour Colour { get; set; } = Colour.White;
-    public TextureKind Texture { get; set; } = TextureKind.Plain;
+    /// <summary>The pattern tinted by <see cref="Colour"/>; null draws the colour alone.</summary>
+    public TextureData? Texture { get; set; }
     public float Tiling { get; set; } = 1f;
     /// <summary>Ignores light and fog: for effects, glows and markers.</summary>
     public bool Unlit { get; set; }
@@ -20,7 +21,7 @@ public sealed class Material
 
     public Material() { }
 
-    public Material(Colour colour, TextureKind texture = TextureKind.Plain, float tiling = 1f, bool unlit = false)
+    public Material(Colour colour, TextureData? texture = null, float tiling = 1f, bool unlit = false)
     {
         Colour = colour;
         Texture = texture;
@@ -32,7 +33,7 @@ public sealed class Material
     /// One instance per distinct look, for the whole process (safe from scene builders on worker threads).
     /// Don't change a shared material: <see cref="Clone"/> it first.
     /// </summary>
-    public static Material Shared(Colour colour, TextureKind texture = TextureKind.Plain, float tiling = 1f, bool unlit = false)
+    public static Material Shared(Colour colour, TextureData? texture = null, float tiling = 1f, bool unlit = false)
     {
         lock (shared)
         {
@@ -44,5 +45,5 @@ public sealed class Material
 
     public Material Clone() => new(Colour, Texture, Tiling, Unlit);
 
-    public override string ToString() => $"{Texture} {Colour}";
+    public override string ToString() => $"{Texture?.Name ?? "Plain"} {Colour}";
 }

@@ -5,7 +5,7 @@ namespace FourFronts.Engine.Rendering;
 /// <summary>
 /// A burst or stream of particles, simulated on the game clock (it stands still at time scale 0) wherever the game
 /// runs, so tests can watch it; a window only draws <see cref="Particles"/>. Particles leave from the node's
-/// position along its forward (−Z), or straight up for smoke and confetti, and then move in world space: moving
+/// position along its forward (−Z), or straight up when the recipe says so, and then move in world space: moving
 /// the effect and calling <see cref="Play"/> again starts a new burst there.
 /// </summary>
 public sealed class ParticleEffect : Component
@@ -15,14 +15,15 @@ public sealed class ParticleEffect : Component
     static readonly Action<ParticleEffect> stopAlone = e => e.Stop(false);
     static readonly Action<ParticleEffect> stopAndClearAlone = e => e.Stop(false, true);
 
-    public ParticleKind Kind = ParticleKind.Dust;
+    /// <summary>How it emits and moves; shared, never changed.</summary>
+    public ParticleRecipe Recipe = ParticleRecipe.Puff;
     /// <summary>Plays each time the effect becomes live (a pooled effect plays when shown).</summary>
     public bool PlayOnEnable = true;
     /// <summary>Keeps emitting (bursts and streams start over at the end of each duration) until stopped.</summary>
     public bool Loop;
     /// <summary>Scales the particles' size and speed.</summary>
     public float Scale = 1f;
-    /// <summary>When set, particles take this colour instead of their kind's, keeping the kind's fade (a snow-white puff of dust).</summary>
+    /// <summary>When set, particles take this colour instead of their recipe's, keeping the recipe's fade (a snow-white puff of dust).</summary>
     public Colour? OwnColour;
 
     Particle[] particles = [];
@@ -37,7 +38,6 @@ public sealed class ParticleEffect : Component
     public bool IsEmitting => emitting;
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, alive);
     public int AliveCount => alive;
-    internal ParticleRecipe Recipe => ParticleRecipe.Of(Kind);
     /// <summary>Drawn without light or fog (sparks, fire, confetti).</summary>
     public bool Unlit => Recipe.Unlit;
 
@@ -120,7 +120,7 @@ public sealed class ParticleEffect : Component
             }
             p.Velocity = p.Velocity * drag - new Vector3(0, recipe.Gravity * dt, 0);
             p.Position += p.Velocity * dt;
-            if (!recipe.RandomColours) p.Colour = ColourAt(recipe, p.Age / p.Life);
+            if (recipe.Palette == null) p.Colour = ColourAt(recipe, p.Age / p.Life);
         }
     }
 
@@ -131,6 +131,9 @@ public sealed class ParticleEffect : Component
     void Emit(ParticleRecipe recipe, int count)
     {
         if (count <= 0 || Owner == null) return;
+        // A lower quality thins every effect alike; a burst keeps at least one particle so that it still shows.
+        var share = Runtime.Rendering.Quality.ParticleShare();
+        if (share < 1f) count = Math.Max(1, (int)MathF.Round(count * share));
         var origin = Node.Position;
         var axis = recipe.AlongWorldUp ? Axes.Up : Node.Forward;
         var spread = MathF.Sin(Math.Clamp(recipe.ConeDegrees, 0, 180) * MathF.PI / 360f) * 2;
@@ -143,7 +146,7 @@ public sealed class ParticleEffect : Component
             {
                 Position = origin,
                 Velocity = dir * Lerp(recipe.SpeedMin, recipe.SpeedMax, Next()) * scale,
-                Colour = recipe.RandomColours ? Bright() : ColourAt(recipe, 0f),
+                Colour = recipe.Palette is { Length: > 0 } palette ? palette[Math.Min((int)(Next() * palette.Length), palette.Length - 1)] : ColourAt(recipe, 0f),
                 Size = Lerp(recipe.SizeMin, recipe.SizeMax, Next()) * scale,
                 Life = Lerp(recipe.LifeMin, recipe.LifeMax, Next()),
             };
@@ -151,15 +154,6 @@ public sealed class ParticleEffect : Component
     }
 
     static float Lerp(float a, float b, float t) => a + (b - a) * t;
-
-    Colour Bright() => ((int)(Next() * 5)) switch
-    {
-        0 => new(1f, 0.25f, 0.3f),
-        1 => new(1f, 0.85f, 0.2f),
-        2 => new(0.3f, 0.85f, 0.35f),
-        3 => new(0.25f, 0.55f, 1f),
-        _ => new(0.85f, 0.35f, 1f),
-    };
 
     Vector3 RandomInSphere() => new(Next() * 2 - 1, Next() * 2 - 1, Next() * 2 - 1);
 

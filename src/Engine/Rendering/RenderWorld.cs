@@ -21,15 +21,19 @@ public sealed class RenderWorld : IRuntimeSystem
     public List<ParticleEffect> Particles { get; } = new();
     public List<Decal> Decals { get; } = new();
     public ScreenEffects Effects { get; } = new();
+    /// <summary>The player's quality level: how far the window draws, how many particles, shadows or none.</summary>
+    public RenderQuality Quality { get; set; } = RenderQuality.High;
+
+    /// <summary>The far plane the window uses for a camera: its own, shortened to the quality's draw distance.</summary>
+    public float FarPlaneFor(Camera camera) => MathF.Min(camera.FarPlane, Quality.DrawDistance());
 
     /// <summary>Point lights a surface is lit by at most (the strongest near the view).</summary>
     public const int MaxPointLights = 4;
 
-    /// <summary>What the window draws beyond the scene: shadows and weather at <see cref="RenderQuality.High"/>.</summary>
-    public RenderQuality Quality { get; set; } = RenderQuality.High;
-    public bool Shadows => Quality >= RenderQuality.High;
+    /// <summary>Whether the window draws sun shadows at the current quality.</summary>
+    public bool Shadows => Quality.Shadows();
     /// <summary>Weather effects (snow, sand, rain, mist) run only while this is true.</summary>
-    public bool Weather => Quality >= RenderQuality.High;
+    public bool Weather => Quality.Weather();
 
     /// <summary>The camera drawn: the latest live main camera, else the latest live camera, else none.</summary>
     public Camera? MainCamera

@@ -22,6 +22,15 @@ public sealed class ScreenEffects
 
     float tintAlpha, damageVignette;
 
+    /// <summary>The player's brightness, 0.5 (darker) to 1.5 (brighter); 1 leaves the view as it is. Kept across scenes.</summary>
+    public float Brightness
+    {
+        get => brightness;
+        set => brightness = float.IsFinite(value) ? Math.Clamp(value, 0.5f, 1.5f) : 1f;
+    }
+
+    float brightness = 1f;
+
     /// <summary>Switches every effect off (the window does this when a scene is replaced).</summary>
     public void Reset()
     {

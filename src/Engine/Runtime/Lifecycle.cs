@@ -22,9 +22,10 @@ sealed class Lifecycle
         {
             if (!owner.ActiveInHierarchy) return;
             c.Stage = ComponentStage.Created;
-            c.OnCreated();
+            if (!Hook(c, "created", static x => x.OnCreated())) Fail(c);
             if (c.Stage == ComponentStage.Destroyed) return;
         }
+        if (c.Failed) return;
 
         var live = c.IsLive;
         if (live && !c.EnabledHookDelivered)
@@ -32,19 +33,20 @@ sealed class Lifecycle
             c.EnabledHookDelivered = true;
             if (c.Stage == ComponentStage.Started) Register(c);
             else pendingStart.Add(c);
-            c.OnEnabled();
+            Hook(c, "enabled", static x => x.OnEnabled());
         }
         else if (!live && c.EnabledHookDelivered)
         {
             c.EnabledHookDelivered = false;
             Unregister(c);
             if (!owner.ActiveInHierarchy) runtime.Routines.StopAll(c);
-            c.OnDisabled();
+            Hook(c, "disabled", static x => x.OnDisabled());
         }
     }
 
     void Register(Component c)
     {
+        if (c.Failed) return;
         var hooks = HookTable.For(c.GetType());
         if (hooks.Update) updates.Add(c);
         if (hooks.AfterUpdate) afterUpdates.Add(c);
@@ -69,7 +71,11 @@ sealed class Lifecycle
             {
                 if (c.Stage != ComponentStage.Created || !c.IsLive) continue;
                 c.Stage = ComponentStage.Started;
-                c.OnStart();
+                if (!Hook(c, "start", static x => x.OnStart()))
+                {
+                    Fail(c);
+                    continue;
+                }
                 if (c.Stage == ComponentStage.Started && c.IsLive && c.EnabledHookDelivered) Register(c);
             }
             startingNow.Clear();
@@ -149,6 +155,33 @@ sealed class Lifecycle
     {
         try { hook(c); }
         catch (Exception e) { runtime.Log.Error($"{c}: {e.GetType().Name}: {e.Message}"); runtime.ReportHookFailure(e); }
+    }
+
+    // A hook that runs while a scene is built, shown or started: a throw is logged with the scene and reported, and
+    // never reaches the code that built or showed the scene (the frame loop, a scene load, a SetActive).
+    bool Hook(Component c, string hook, Action<Component> call)
+    {
+        try
+        {
+            call(c);
+            return true;
+        }
+        catch (Exception e)
+        {
+            runtime.Log.Error($"{c} in scene '{c.Owner.Scene?.Name}': {hook} failed: {e.GetType().Name}: {e.Message}");
+            runtime.ReportHookFailure(e);
+            return false;
+        }
+    }
+
+    // A component whose start-up threw is left half made: it keeps its place on its object but gets no more frame
+    // hooks, routines or delayed calls, so one broken component cannot stop the rest of its scene.
+    void Fail(Component c)
+    {
+        c.Failed = true;
+        Unregister(c);
+        runtime.Routines.StopAll(c);
+        runtime.Calls.Cancel(c, null);
     }
 
     /// <summary>Forgets everything of an unloaded scene.</summary>

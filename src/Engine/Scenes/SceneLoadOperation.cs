@@ -12,7 +12,8 @@ public sealed class SceneLoadOperation : IWaitable
     public string SceneName { get; }
     internal Task? BuildTask;
     internal Scene? Built;
-    volatile float buildProgress;
+    volatile bool builtOnWorker;
+    float buildProgress;
 
     /// <summary>When false the built scene waits at 0.9; the default, true, activates it as soon as it is ready.</summary>
     public bool AllowActivation { get; set; } = true;
@@ -22,6 +23,13 @@ public sealed class SceneLoadOperation : IWaitable
 
     public float Progress => IsDone ? 1f : Math.Min(buildProgress, 0.9f);
 
-    internal void ReportBuilt() => buildProgress = 0.9f;
+    internal void ReportBuilt() => builtOnWorker = true;
+
+    // The worker's progress shows at the end of a frame, on the update thread, so a frame sees one value throughout
+    // and a headless run sees the same values on the same frames however fast the worker is.
+    internal void PublishProgress()
+    {
+        if (builtOnWorker) buildProgress = 0.9f;
+    }
     internal bool IsBuilt => BuildTask is { IsCompleted: true };
 }

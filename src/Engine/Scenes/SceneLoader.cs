@@ -82,6 +82,7 @@ public sealed class SceneLoader
     internal void EndOfFrame()
     {
         if (WaitForBackgroundBuilds && background?.BuildTask is { IsCompleted: false } task) task.Wait();
+        background?.PublishProgress();
         if (background is { } op && op.IsBuilt && op.AllowActivation && !op.IsDone)
         {
             background = null;
@@ -102,7 +103,15 @@ public sealed class SceneLoader
         {
             pendingName = null;
             var scene = NewScene(name);
-            Catalog.BuilderOf(name)!(scene);
+            // A scene that cannot be built (a call bound to an operation it lacks, say) leaves the player where
+            // they are, as a failed background load does, instead of ending the frame loop.
+            try { Catalog.BuilderOf(name)!(scene); }
+            catch (Exception e)
+            {
+                runtime.Log.Error($"loading scene '{name}' failed: {e.GetType().Name}: {e.Message}");
+                runtime.ReportHookFailure(e);
+                return;
+            }
             Swap(scene);
         }
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using FourFronts.Engine.Files;
 
 namespace FourFronts.Engine;
 
@@ -9,79 +10,95 @@ namespace FourFronts.Engine;
 sealed class SettingsFile : IDisposable
 {
     public const string FileName = "settings.json";
-    public const string LockName = "settings.lock";
+    public const string LockName = FolderLock.LockName;
     const string TempSuffix = ".tmp";
 
-    readonly FileStream lockStream;
+    readonly FolderLock folderLock;
 
-    SettingsFile(string folder, FileStream lockStream, Log log)
+    SettingsFile(string folder, FolderLock folderLock)
     {
         Folder = folder;
         Path = System.IO.Path.Combine(folder, FileName);
-        this.lockStream = lockStream;
-        Log = log;
+        this.folderLock = folderLock;
     }
 
     public string Folder { get; }
     public string Path { get; }
-    public Log Log { get; }
     string TempPath => Path + TempSuffix;
 
-    public static SettingsFile Acquire(string dataDir, Log log)
+    /// <exception cref="SettingsLockedException">Another running copy of the game holds the folder.</exception>
+    /// <exception cref="DataFolderException">The folder cannot be created, locked or written.</exception>
+    public static SettingsFile Acquire(string dataDir)
     {
         var folder = System.IO.Path.GetFullPath(dataDir);
-        Directory.CreateDirectory(folder);
-        FileStream stream;
+        try { Directory.CreateDirectory(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFolderException($"cannot create the data folder '{folder}': {e.Message}", e);
+        }
+        var file = new SettingsFile(folder, FolderLock.Acquire(folder));
         try
         {
-            stream = new FileStream(System.IO.Path.Combine(folder, LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            file.CheckWritable();
+            return file;
         }
-        catch (IOException e) when (IsHeldElsewhere(e))
+        catch
         {
-            throw new SettingsLockedException(folder, e);
+            file.Dispose();
+            throw;
         }
-        var file = new SettingsFile(folder, stream, log);
-        // Only the lock holder writes, so a temporary file left here is from a copy that died mid-write.
-        try { File.Delete(file.TempPath); }
-        catch (IOException) { }
-        return file;
     }
 
-    // The lock is refused with EWOULDBLOCK on Linux (11) and macOS (35), a sharing or lock violation on Windows.
-    static bool IsHeldElsewhere(IOException e) =>
-        e.HResult is 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021);
-
-    /// <summary>Reads settings.json; null when there is none or when it was damaged and moved aside.</summary>
-    public SettingsContent? Load()
+    // Only the lock holder writes, so a temporary file left here is from a copy that died mid-write: truncating and
+    // removing it also shows, before play begins, that the folder takes new files.
+    void CheckWritable()
     {
-        if (!File.Exists(Path) && !Directory.Exists(Path)) return null;
+        if (Directory.Exists(TempPath))
+            throw new DataFolderException($"cannot save in the data folder '{Folder}': {FileName}{TempSuffix} in it is a folder; remove it");
         try
         {
-            return SettingsJson.Read(File.ReadAllBytes(Path));
+            new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None).Dispose();
+            File.Delete(TempPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFolderException($"cannot save in the data folder '{Folder}': {e.Message}", e);
+        }
+    }
+
+    /// <summary>Reads settings.json; null when there is none or when it was damaged and moved aside.</summary>
+    public SettingsContent? Load(Log log)
+    {
+        if (!Exists(Path)) return null;
+        try
+        {
+            return SettingsJson.Read(RegularFile.ReadAllBytes(Path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
         {
-            MoveAside(e.Message);
+            MoveAside(e.Message, log);
             return null;
         }
     }
 
-    void MoveAside(string reason)
+    void MoveAside(string reason, Log log)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var aside = $"{Path}.damaged-{stamp}";
-        for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{Path}.damaged-{stamp}-{n}";
+        for (var n = 2; Exists(aside); n++) aside = $"{Path}.damaged-{stamp}-{n}";
         try
         {
             if (Directory.Exists(Path)) Directory.Move(Path, aside);
             else File.Move(Path, aside);
-            Log.Error($"settings file {Path} could not be read ({reason}); moved it to {aside} and started with empty settings");
+            log.Error($"settings file {Path} could not be read ({reason}); moved it to {aside} and started with empty settings");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"settings file {Path} could not be read ({reason}) nor moved aside ({e.Message}); started with empty settings, and the next save will replace it");
+            log.Error($"settings file {Path} could not be read ({reason}) nor moved aside ({e.Message}); started with empty settings, and the next save will replace it");
         }
     }
+
+    static bool Exists(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget is not null;
 
     /// <summary>
     /// Puts <paramref name="content"/> in place of settings.json so that a crash at any moment leaves either the
@@ -89,13 +106,21 @@ sealed class SettingsFile : IDisposable
     /// </summary>
     public void Replace(ReadOnlySpan<byte> content)
     {
-        using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
+        try
         {
+            using var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1);
             stream.Write(content);
             stream.Flush(flushToDisk: true);
+        }
+        catch
+        {
+            // A full disk leaves a partial file behind: take it away so that it does not hold the space.
+            try { File.Delete(TempPath); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            throw;
         }
         File.Move(TempPath, Path, overwrite: true);
     }
 
-    public void Dispose() => lockStream.Dispose();
+    public void Dispose() => folderLock.Dispose();
 }

@@ -2,16 +2,20 @@ using System.Buffers;
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace FourFronts.Engine;
 
+/// <summary>A store's content; <see cref="Sections"/> holds the top-level sections this version does not know, kept as read.</summary>
 sealed record SettingsContent(
-    Dictionary<string, int> Ints, Dictionary<string, float> Floats, Dictionary<string, string> Strings);
+    Dictionary<string, int> Ints, Dictionary<string, float> Floats, Dictionary<string, string> Strings,
+    List<KeyValuePair<string, JsonElement>> Sections);
 
 /// <summary>
 /// The settings.json format: one object with the maps "ints", "floats" and "strings", indented and with sorted
 /// keys so that a player can read and edit it. JSON has no NaN or infinities, so those floats are written as the
-/// strings "NaN", "Infinity" and "-Infinity".
+/// strings "NaN", "Infinity" and "-Infinity". Other top-level sections (from a later version of the game) are
+/// read as they stand and written back after the three maps.
 /// </summary>
 static class SettingsJson
 {
@@ -33,7 +37,8 @@ static class SettingsJson
 
     /// <summary>The file's text; valid until the next call on the same thread.</summary>
     public static ReadOnlyMemory<byte> Write(
-        Dictionary<string, int> ints, Dictionary<string, float> floats, Dictionary<string, string> strings)
+        Dictionary<string, int> ints, Dictionary<string, float> floats, Dictionary<string, string> strings,
+        List<KeyValuePair<string, JsonElement>> sections)
     {
         var output = buffer ??= new ArrayBufferWriter<byte>(16 * 1024);
         output.ResetWrittenCount();
@@ -43,6 +48,11 @@ static class SettingsJson
             WriteMap(w, IntsName, ints, static (w, v) => w.WriteNumberValue(v));
             WriteMap(w, FloatsName, floats, WriteFloat);
             WriteMap(w, StringsName, strings, static (w, v) => w.WriteStringValue(v));
+            foreach (var (name, value) in sections)
+            {
+                w.WritePropertyName(name);
+                value.WriteTo(w);
+            }
             w.WriteEndObject();
         }
         output.Write("\n"u8);
@@ -73,22 +83,51 @@ static class SettingsJson
     /// <exception cref="FormatException">The text is not a settings file.</exception>
     public static SettingsContent Read(ReadOnlyMemory<byte> text)
     {
-        var content = new SettingsContent(new(StringComparer.Ordinal), new(StringComparer.Ordinal), new(StringComparer.Ordinal));
+        var content = new SettingsContent(new(StringComparer.Ordinal), new(StringComparer.Ordinal), new(StringComparer.Ordinal), new());
         try
         {
             if (text.Span.StartsWith(Utf8Bom)) text = text[Utf8Bom.Length..];
+            if (!Utf8.IsValid(text.Span)) throw new FormatException("not valid text: the file is not UTF-8");
             using var doc = JsonDocument.Parse(text, ReaderOptions);
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the file is not a JSON object");
             ReadMap(root, IntsName, content.Ints, TryReadInt);
             ReadMap(root, FloatsName, content.Floats, TryReadFloat);
             ReadMap(root, StringsName, content.Strings, TryReadString);
+            foreach (var p in root.EnumerateObject())
+                if (p.Name is not (IntsName or FloatsName or StringsName))
+                {
+                    CheckText(p.Value);
+                    content.Sections.Add(new(p.Name, p.Value.Clone()));
+                }
         }
         catch (JsonException e)
         {
             throw new FormatException($"not valid JSON: {e.Message}", e);
         }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        {
+            // Bytes that are not UTF-8, or an escaped lone surrogate: JSON in form, but no text.
+            throw new FormatException($"not valid text: {e.Message}", e);
+        }
         return content;
+    }
+
+    // A section kept as read must also write: its names and strings must be whole text (no lone surrogate).
+    static void CheckText(JsonElement e)
+    {
+        switch (e.ValueKind)
+        {
+            case JsonValueKind.String: e.GetString(); break;
+            case JsonValueKind.Array: foreach (var item in e.EnumerateArray()) CheckText(item); break;
+            case JsonValueKind.Object:
+                foreach (var p in e.EnumerateObject())
+                {
+                    _ = p.Name;
+                    CheckText(p.Value);
+                }
+                break;
+        }
     }
 
     delegate bool TryRead<T>(JsonElement element, out T value);

@@ -20,9 +20,15 @@ public sealed partial class SettingsStore : IDisposable
     public float GetFloat(string key, float fallback = 0f) { lock (gate) return floats.TryGetValue(key, out var v) ? v : fallback; }
     public string GetString(string key, string fallback = "") { lock (gate) return strings.TryGetValue(key, out var v) ? v : fallback; }
 
-    public void SetInt(string key, int value) { lock (gate) { ints[key] = value; changed = true; } }
-    public void SetFloat(string key, float value) { lock (gate) { floats[key] = value; changed = true; } }
-    public void SetString(string key, string value) { lock (gate) { strings[key] = value ?? ""; changed = true; } }
+    public void SetInt(string key, int value) { key = WholeText.Of(key); lock (gate) { ints[key] = value; changed = true; } }
+    public void SetFloat(string key, float value) { key = WholeText.Of(key); lock (gate) { floats[key] = value; changed = true; } }
+
+    public void SetString(string key, string value)
+    {
+        key = WholeText.Of(key);
+        value = WholeText.Of(value ?? "");
+        lock (gate) { strings[key] = value; changed = true; }
+    }
 
     public bool HasKey(string key) { lock (gate) return ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key); }
 
@@ -33,7 +39,7 @@ public sealed partial class SettingsStore : IDisposable
 
     public void DeleteAll()
     {
-        lock (gate) { ints.Clear(); floats.Clear(); strings.Clear(); changed = true; }
+        lock (gate) { ints.Clear(); floats.Clear(); strings.Clear(); sections.Clear(); changed = true; }
     }
 
     public bool HasUnflushedChanges { get { lock (gate) return changed; } }

@@ -26,8 +26,8 @@ public sealed class DelayedCalls
 
     internal void Schedule(Component target, string operation, float delay, float interval)
     {
-        if (!OperationTable.For(target.GetType()).Has(operation))
-            throw new MissingMethodException(target.GetType().Name, operation);
+        if (OperationTable.For(target.GetType()).WhyNot(operation, null) is { } why)
+            throw new MissingMethodException($"{target} {why}");
         entries.Add(new Entry { Target = target, Operation = operation, Due = clock.Time + Math.Max(0, delay), Interval = interval });
     }
 

@@ -13,11 +13,16 @@ public sealed class SceneCall
     {
         if (target is not (Component or SceneObject)) throw new ArgumentException("a scene call targets a component or a scene object", nameof(target));
         if (argument is not (null or int or float or string or bool)) throw new ArgumentException($"a scene call takes an int, float, string or bool argument, not {argument.GetType().Name}", nameof(argument));
+        if (OperationTable.For(target.GetType()).WhyNot(operation, argument, passesValue) is { } why)
+            throw new ArgumentException($"{Describe(target)} {why}", nameof(operation));
         Target = target;
         Operation = operation;
         Argument = argument;
         PassesValue = passesValue;
     }
+
+    static string Describe(object target) =>
+        target is Component c ? c.GetType().Name + " on '" + c.Owner?.Name + "'" : "'" + target + "'";
 
     public object Target { get; }
     public string Operation { get; }
@@ -59,5 +64,5 @@ public sealed class SceneCall
     }
 
     public override string ToString() =>
-        $"{(Target is Component c ? c.GetType().Name + " on '" + c.Owner?.Name + "'" : "'" + Target + "'")}.{Operation}({(PassesValue ? "value" : Convert.ToString(Argument, CultureInfo.InvariantCulture))})";
+        $"{Describe(Target)}.{Operation}({(PassesValue ? "value" : Convert.ToString(Argument, CultureInfo.InvariantCulture))})";
 }

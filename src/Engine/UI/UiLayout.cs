@@ -5,7 +5,8 @@ namespace FourFronts.Engine.UI;
 /// <summary>Rectangle arithmetic shared by boxes, the draw walk and hit-testing.</summary>
 static class UiLayout
 {
-    public static readonly Vector2 CanvasSize = new(Canvas.Width, Canvas.Height);
+    /// <summary>The canvas's size for that object's runtime: the window's shape (1280x720 when there is none).</summary>
+    public static Vector2 CanvasSizeOf(SceneObject o) => o.Runtime?.CanvasSizeIfShown ?? CanvasViewport.Reference;
 
     /// <summary>The rectangle an object's children lay out in, relative to its node (canvases: the whole canvas).</summary>
     public static void OwnFrame(SceneObject o, out Vector2 min, out Vector2 size)
@@ -20,7 +21,7 @@ static class UiLayout
         if (Find<Canvas>(o) != null)
         {
             min = Vector2.Zero;
-            size = CanvasSize;
+            size = CanvasSizeOf(o);
         }
         else if (Find<RectBox>(o) is { } box)
         {
@@ -42,7 +43,7 @@ static class UiLayout
         else
         {
             min = Vector2.Zero;
-            size = CanvasSize;
+            size = CanvasSizeOf(o);
         }
     }
 

@@ -13,7 +13,7 @@ public sealed partial class UiSystem
             var c = canvases[i];
             if (!c.IsLive || !IsRoot(c)) continue;
             visitor.BeginCanvas(c);
-            WalkObject(c.Owner, Vector2.Zero, UiLayout.CanvasSize, 1f, visitor);
+            WalkObject(c.Owner, Vector2.Zero, CanvasSize, 1f, visitor);
             visitor.EndCanvas(c);
         }
     }
@@ -45,7 +45,7 @@ public sealed partial class UiSystem
         {
             var c = canvases[i];
             if (!c.IsLive || !IsRoot(c)) continue;
-            if (HitObject(c.Owner, Vector2.Zero, UiLayout.CanvasSize, point) is { } hit) return hit;
+            if (HitObject(c.Owner, Vector2.Zero, CanvasSize, point) is { } hit) return hit;
         }
         return null;
     }

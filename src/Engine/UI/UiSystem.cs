@@ -23,6 +23,20 @@ public sealed partial class UiSystem : IRuntimeSystem
         runtime.Scenes.SceneUnloading += static _ => BusyIndicator.Stop();
     }
 
+    /// <summary>
+    /// The canvas in canvas pixels: at least 1280x720, and as wide (or as tall) as the window's shape asks, so that
+    /// edges and corners are the window's own. The window sets it each frame through <see cref="FitWindow"/>.
+    /// </summary>
+    public Vector2 CanvasSize { get; private set; } = CanvasViewport.Reference;
+
+    /// <summary>Shapes the canvas to a window of that size in pixels and returns how the two map.</summary>
+    public CanvasViewport FitWindow(float width, float height)
+    {
+        var fit = CanvasViewport.Fit(width, height);
+        CanvasSize = fit.Size;
+        return fit;
+    }
+
     /// <summary>After input, before everything else.</summary>
     public int Order => -900;
 

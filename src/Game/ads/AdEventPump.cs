@@ -14,6 +14,16 @@ public sealed class AdEventPump : IRuntimeSystem
 
     public AdEventPump(Log log) => this.log = log;
 
+    /// <summary>The runtime's pump, added on first use.</summary>
+    public static AdEventPump Of(GameRuntime runtime) => runtime.GetSystem<AdEventPump>() ?? runtime.AddSystem(new AdEventPump(runtime.Log));
+
+    /// <summary>A service callback that runs <paramref name="handler"/> on the update thread.</summary>
+    public Action OnUpdateThread(Action handler) => () => Post(handler);
+
+    public Action<T> OnUpdateThread<T>(Action<T> handler) => value => Post(() => handler(value));
+
+    public Action<T1, T2> OnUpdateThread<T1, T2>(Action<T1, T2> handler) => (a, b) => Post(() => handler(a, b));
+
     public int Order => -100;
 
     /// <summary>Queues a handler; safe from any thread.</summary>

@@ -1,4 +1,4 @@
-using FourFronts.Game.Progression;
+using FourFronts.Game.Economy;
 
 namespace Brightwell;
 
@@ -7,7 +7,7 @@ public sealed partial class Ads
 {
     public void ShowRewardedVideo(int rewardCode)
     {
-        Runtime.Settings.SetInt("_rewardCode", rewardCode);
+        Runtime.Settings.StoreRewardCode(rewardCode);
 
         if (vistraAdv is { isVistraRewardedAvailable: true } vistra)
         {
@@ -21,7 +21,7 @@ public sealed partial class Ads
     /// <summary>The reward dispatch: both grant targets are called, and each grants only its own codes.</summary>
     public void AddRewardofRewardedVideo()
     {
-        Grant(Statistics.instance, "no stats");
+        Grant(LevelGrant, "no stats");
         Grant(ShopGrant, "no deduct money");
     }
 

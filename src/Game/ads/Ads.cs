@@ -1,4 +1,6 @@
 using FourFronts.Engine;
+using FourFronts.Game;
+using FourFronts.Game.Economy;
 
 namespace Brightwell;
 
@@ -32,14 +34,18 @@ public sealed partial class Ads : Component
     public IFacebookAdapter? fB;
     public IVistraAdapter? vistraAdv;
 
-    public static Ads? Instance;
+    static readonly Registry<Ads> registered = new();
+    public static Ads? Instance { get => registered.Value; set => registered.Value = value; }
     public int interCount;
     public int videoCount;
 
     /// <summary>Keeps the screen awake; the runtime's setup hands it in where the platform has one.</summary>
     public static IScreenAwake? ScreenAwake { get; set; }
+    static readonly Registry<IRewardGrant> shopGrant = new(outlivesScene: true), levelGrant = new(outlivesScene: true);
     /// <summary>The shop's grant target (codes 4 to 7); the shop registers itself here when it is created.</summary>
-    public static IRewardGrant? ShopGrant { get; set; }
+    public static IRewardGrant? ShopGrant { get => shopGrant.Value; set => shopGrant.Value = value; }
+    /// <summary>The level's grant target (codes 1 to 3); the statistics register themselves here when created.</summary>
+    public static IRewardGrant? LevelGrant { get => levelGrant.Value; set => levelGrant.Value = value; }
 
     /// <summary>Where the adapters post events that their services deliver on other threads.</summary>
     public AdEventPump Events { get; private set; } = null!;
@@ -56,7 +62,7 @@ public sealed partial class Ads : Component
             return;
         }
         Instance = this;
-        Events = Runtime.GetSystem<AdEventPump>() ?? Runtime.AddSystem(new AdEventPump(Log));
+        Events = AdEventPump.Of(Runtime);
     }
 
     protected override void OnStart()
@@ -76,12 +82,12 @@ public sealed partial class Ads : Component
         if (GP_Vistra_Id != null) vistraAdv?.InitializeVistraAds(GP_Vistra_Id);
     }
 
-    public bool AdsRemoved() => Runtime.Settings.GetInt("removeAds") == 1;
+    public bool AdsRemoved() => Runtime.Settings.AdsRemoved();
 
     /// <summary>Removes adverts for good, then takes the Facebook banner down (an error there reaches the caller).</summary>
     public void RemoveAds()
     {
-        Runtime.Settings.SetInt("removeAds", 1);
+        Runtime.Settings.RemoveAds();
         Runtime.Settings.Flush();
         fB?.HideBanner();
     }

@@ -2,26 +2,47 @@ using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.Audio;
 using FourFronts.Engine.Rendering;
+using FourFronts.Game.Content.Art;
+using FourFronts.Game.Content.Weapons;
+using FourFronts.Game.Controls;
+using FourFronts.Kits;
 using FourFronts.Kits.Player;
+using FourFronts.Kits.Weapons;
 
 namespace FourFronts.Game.Combat;
 
 /// <summary>The player as the game builds it: the kit's rig with bullets and the game's additions.</summary>
-public sealed record GamePlayer(PlayerRigParts Rig, PlayerVitals Vitals, WeaponHooks PistolHooks, WeaponHooks RifleHooks);
+public sealed record GamePlayer(PlayerRigParts Rig, PlayerVitals Vitals, WeaponHooks Hooks)
+{
+    /// <summary>The weapon set: what the player holds, and the one in hand.</summary>
+    public WeaponManager Weapons => Rig.Weapons;
+}
 
 /// <summary>Scene-builder helpers for the combat pieces of a gameplay scene. Safe in a scene builder.</summary>
 public static class CombatRig
 {
-    /// <summary>The player at <paramref name="position"/>, facing <paramref name="yawDegrees"/>, with pooled bullets, vitals and weapon hooks.</summary>
+    /// <summary>
+    /// The player at <paramref name="position"/>, facing <paramref name="yawDegrees"/>, carrying
+    /// <paramref name="weapons"/> (the game's starting set when none) with pooled bullets, vitals and weapon hooks;
+    /// steps sound <paramref name="footstep"/> (snow unless given), and metal on metal.
+    /// </summary>
     public static GamePlayer BuildPlayer(Scene scene, Vector3 position, float yawDegrees = 0f,
-        FootstepSurface footsteps = FootstepSurface.Snow, SceneObject? parent = null)
+        AudioClip? footstep = null, SceneObject? parent = null, IReadOnlyList<WeaponDefinition>? weapons = null)
     {
-        var rig = PlayerRig.Build(scene, position, yawDegrees, BulletTemplate.Create(), footsteps, parent);
+        var rig = PlayerRig.Build(scene, position, weapons ?? Arsenal.StartingSet, yawDegrees, BulletTemplate.Create(),
+            footstep ?? GameSounds.SnowStep, GameSounds.SurfaceSteps(), parent);
         var vitals = rig.Body.AddComponent<PlayerVitals>(v => v.player = rig.Controller);
-        var pistol = rig.Pistol.Owner.AddComponent<WeaponHooks>(h => h.weapon = rig.Pistol);
-        var rifle = rig.AssaultRifle.Owner.AddComponent<WeaponHooks>(h => h.weapon = rig.AssaultRifle);
-        return new GamePlayer(rig, vitals, pistol, rifle);
+        var hooks = rig.WeaponHolder.AddComponent<WeaponHooks>(h => h.weapons = rig.Weapons);
+        return new GamePlayer(rig, vitals, hooks);
     }
+
+    /// <summary>The scene's input configuration with the game's keys (changed by <paramref name="setup"/>, when given).</summary>
+    public static InputManager BuildInput(Scene scene, Action<InputManager>? setup = null) =>
+        scene.CreateObject("InputManager").AddComponent<InputManager>(m =>
+        {
+            InputManager.KeyboardDefaults(m);
+            setup?.Invoke(m);
+        });
 
     /// <summary>The scene's impact store: dust, sparks and blood effects, bullet holes per surface and a ricochet source.</summary>
     public static HitFXManager BuildHitEffects(Scene scene, int decalsPerKind = 24)
@@ -30,12 +51,12 @@ public static class CombatRig
         o.AddComponent<AudioSource>();
         return o.AddComponent<HitFXManager>(h =>
         {
-            h.concreteHitFX = Effect("ConcreteHitFX", ParticleKind.Dust, 0.8f);
-            h.woodHitFX = Effect("WoodHitFX", ParticleKind.Dust, 0.6f);
-            h.dirtHitFX = Effect("DirtHitFX", ParticleKind.Dust, 1f);
-            h.metalHitFX = Effect("MetalHitFX", ParticleKind.Sparks, 0.7f);
-            h.bloodHitFX = Effect("BloodHitFX", ParticleKind.Blood, 0.8f);
-            h.ricochetSounds = [SoundBank.Ricochet];
+            h.concreteHitFX = Effect("ConcreteHitFX", Particles.Dust, 0.8f);
+            h.woodHitFX = Effect("WoodHitFX", Particles.Dust, 0.6f);
+            h.dirtHitFX = Effect("DirtHitFX", Particles.Dust, 1f);
+            h.metalHitFX = Effect("MetalHitFX", Particles.Sparks, 0.7f);
+            h.bloodHitFX = Effect("BloodHitFX", Particles.Blood, 0.8f);
+            h.ricochetSounds = [KitSounds.Ricochet];
             h.decalsPoolSizeForEachType = decalsPerKind;
             h.concreteDecal = Hole("ConcreteDecal", new Colour(0.07f, 0.07f, 0.07f, 0.9f), 0.09f);
             h.woodDecal = Hole("WoodDecal", new Colour(0.16f, 0.1f, 0.05f, 0.9f), 0.08f);
@@ -44,17 +65,17 @@ public static class CombatRig
         });
     }
 
-    static SceneObject Effect(string name, ParticleKind kind, float scale)
+    static SceneObject Effect(string name, ParticleRecipe recipe, float scale)
     {
         var o = new SceneObject(name);
-        o.AddComponent<ParticleEffect>(e => { e.Kind = kind; e.PlayOnEnable = false; e.Scale = scale; });
+        o.AddComponent<ParticleEffect>(e => { e.Recipe = recipe; e.PlayOnEnable = false; e.Scale = scale; });
         return o;
     }
 
     static SceneObject Hole(string name, Colour colour, float size)
     {
         var o = new SceneObject(name);
-        o.AddComponent<Decal>(d => { d.Kind = DecalKind.BulletHole; d.Colour = colour; d.Size = size; });
+        o.AddComponent<Decal>(d => { d.Colour = colour; d.Size = size; });
         return o;
     }
 }

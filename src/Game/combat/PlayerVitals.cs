@@ -1,6 +1,7 @@
 using System.Globalization;
 using FourFronts.Engine;
 using FourFronts.Engine.UI;
+using FourFronts.Game.Economy;
 using FourFronts.Game.Progression;
 using FourFronts.Kits.Player;
 
@@ -12,9 +13,8 @@ namespace FourFronts.Game.Combat;
 /// </summary>
 public sealed class PlayerVitals : Component
 {
-    public const string HealthPacksKey = "GiveHealth";
-
-    public static PlayerVitals? instance;
+    static readonly Registry<PlayerVitals> registered = new();
+    public static PlayerVitals? instance { get => registered.Value; set => registered.Value = value; }
 
     /// <summary>The player's full health, taken when the player starts; percentages are of this.</summary>
     public float healthss;
@@ -26,6 +26,8 @@ public sealed class PlayerVitals : Component
     public PlayerController? player;
 
     bool deathReported;
+    // The percent is written only when it changed: a display refreshed every frame must not make a text every frame.
+    ShownNumber shownPercent;
 
     PlayerController Player => player ?? throw new InvalidOperationException("PlayerVitals has no player controller");
 
@@ -41,12 +43,12 @@ public sealed class PlayerVitals : Component
     protected override void OnUpdate()
     {
         var settings = Runtime.Settings;
-        if (RemainingHealthGive != null) RemainingHealthGive.Text = settings.GetInt(HealthPacksKey).ToString(CultureInfo.InvariantCulture);
+        if (RemainingHealthGive != null) RemainingHealthGive.Text = ShownNumber.Text(settings.Balance(Currency.HealthPacks));
         var health = Player.health;
         var share = healthss > 0f ? health / healthss : 0f;
         var p = share * 100f;
-        if (healthpercent != null) healthpercent.Text = p.ToString("G7", CultureInfo.InvariantCulture) + " %";
-        Registries.Live(Statistics.instance)?.Healthh(p);
+        shownPercent.Show(p, " %", healthpercent);
+        Statistics.instance?.Healthh(p);
         if (healthBar != null) healthBar.FillAmount = share;
 
         if (health < 1f) ReportDeath();
@@ -61,25 +63,23 @@ public sealed class PlayerVitals : Component
     {
         if (deathReported) return;
         deathReported = true;
-        if (Registries.Live(Timers.instance) is { } t)
+        if (Timers.instance is { } t)
         {
             var left = t.timess.ToString(CultureInfo.InvariantCulture);
             if (timer != null) timer.Text = left;
             if (timer1 != null) timer1.Text = left;
             if (timer2 != null) timer2.Text = left;
         }
-        Registries.Live(GameManager.instance)?.GameOver();
+        GameManager.instance?.GameOver();
         Runtime.Clock.TimeScale = 0f;
     }
 
     /// <summary>Uses one stored health pack: back to full health, when there is a pack and health is missing.</summary>
     public void GiveHeatlh()
     {
-        var settings = Runtime.Settings;
-        var packs = settings.GetInt(HealthPacksKey);
-        if (packs < 1 || Player.health >= healthss) return;
+        if (Runtime.Settings.Balance(Currency.HealthPacks) < 1 || Player.health >= healthss) return;
         Player.health = healthss;
-        settings.SetInt(HealthPacksKey, packs - 1);
+        Runtime.Settings.TrySpend(Currency.HealthPacks, 1);
     }
 
     /// <summary>Switches auto-fire on or off for the weapon that started last.</summary>

@@ -6,15 +6,18 @@ using FourFronts.Kits.Weapons;
 namespace FourFronts.Game.Combat;
 
 /// <summary>
-/// The game's additions to one weapon: every processed hit counts in the statistics, and with auto-fire on
-/// (<see cref="istrueee"/>) the weapon fires on its own whenever the camera looks at an enemy within its range.
+/// The game's additions to the player's weapons, on the weapon set: every processed hit of any weapon the player
+/// holds counts in the statistics (weapons given later included), and with auto-fire on (<see cref="istrueee"/>)
+/// the weapon in hand, whichever it is, fires on its own whenever the camera looks at an enemy within its range.
 /// </summary>
 public sealed class WeaponHooks : Component
 {
-    public static WeaponHooks? instance;
+    static readonly Registry<WeaponHooks> registered = new();
+    public static WeaponHooks? instance { get => registered.Value; set => registered.Value = value; }
 
     public bool istrueee;
-    public Weapon? weapon;
+    /// <summary>The player's weapon set; found on the same object when not set.</summary>
+    public WeaponManager? weapons;
 
     static readonly int[] enemyLayers =
     [
@@ -22,21 +25,30 @@ public sealed class WeaponHooks : Component
         Layers.NameToLayer("Enemy3"), Layers.NameToLayer("Enemy4"),
     ];
 
-    Action<Weapon, RayHit>? countHit;
+    static readonly Action<Weapon, RayHit> countHit = CountHit;
+    readonly Action<Weapon> follow, forget;
+
+    public WeaponHooks()
+    {
+        follow = w => w.HitProcessed += countHit;
+        forget = w => w.HitProcessed -= countHit;
+    }
 
     protected override void OnStart()
     {
         instance = this;
-        weapon ??= GetComponent<Weapon>() ?? throw new InvalidOperationException($"'{Name}' has no weapon");
-        countHit = CountHit;
-        weapon.HitProcessed += countHit;
+        weapons ??= GetComponent<WeaponManager>() ?? throw new InvalidOperationException($"'{Name}' has no weapon set");
+        foreach (var slot in weapons.Slots)
+            if (!slot.IsFree) follow(slot.StoredWeapon!);
+        weapons.WeaponAdded += follow;
+        weapons.WeaponRemoved += forget;
     }
 
-    static void CountHit(Weapon _, RayHit __) => Registries.Live(Statistics.instance)?.BulletsCount();
+    static void CountHit(Weapon _, RayHit __) => Statistics.instance?.BulletsCount();
 
     protected override void OnAfterUpdate()
     {
-        if (!istrueee || weapon == null) return;
+        if (!istrueee || weapons?.ActiveWeapon is not { IsLive: true } weapon) return;
         var eye = Runtime.Rendering.MainCamera?.Node;
         if (eye == null) return;
         if (!Runtime.Physics.Raycast(eye.Position, eye.Forward, out var hit, weapon.range, Layers.DefaultRaycastMask, weapon.carrier)) return;
@@ -52,6 +64,10 @@ public sealed class WeaponHooks : Component
 
     protected override void OnDestroyed()
     {
-        if (weapon != null && countHit != null) weapon.HitProcessed -= countHit;
+        if (weapons == null) return;
+        weapons.WeaponAdded -= follow;
+        weapons.WeaponRemoved -= forget;
+        foreach (var slot in weapons.Slots)
+            if (!slot.IsFree) forget(slot.StoredWeapon!);
     }
 }

@@ -29,15 +29,25 @@ public readonly record struct PropSpot(PropKind Kind, float X, float Z, float Ya
 /// <summary>
 /// One enemy spawn point, fed in order by the level's tally. A patrolling enemy walks a loop of
 /// <paramref name="PatrolRadius"/> metres around the point; a holding one stands and turns to look.
+/// <paramref name="Kind"/> picks the soldier kind for this point (see <see cref="SoldierKind"/>); left at −1 the
+/// tally picks among the level's <see cref="LevelData.EnemyKinds"/>.
 /// </summary>
-public readonly record struct EnemySpot(float X, float Z, float Yaw, EnemyOrder Order = EnemyOrder.Hold, float PatrolRadius = 6);
+public readonly record struct EnemySpot(float X, float Z, float Yaw, EnemyOrder Order = EnemyOrder.Hold, float PatrolRadius = 6, int Kind = -1);
+
+/// <summary>The soldier kinds a level can ask for, from the plain to the dangerous.</summary>
+public static class SoldierKind
+{
+    public const int Rifleman = 0, Heavy = 1, Marksman = 2, Grenadier = 3, Rusher = 4;
+}
 
 /// <summary>A rectangle of the ground, centred at (X, Z), that ends the level when the player enters it.</summary>
 public readonly record struct KillZoneSpot(KillZoneKind Kind, float X, float Z, float SizeX, float SizeZ);
 
 /// <summary>
 /// Everything that makes one level: the scene builder needs no code per level. Enemy templates are indices into
-/// the environment's soldier kinds (0 rifleman, 1 heavy, 2 marksman); the first entry is fed first.
+/// the environment's soldier kinds (<see cref="SoldierKind"/>); the first entry is fed first. The difficulty knobs
+/// have gentle defaults: <paramref name="EnemiesAtOnce"/> soldiers are in the field together (the tally feeds the
+/// next one in at each death, so a level of 25 comes in waves), and the timer is <paramref name="TimerSeconds"/>.
 /// </summary>
 public sealed record LevelData(
     int Number,
@@ -50,7 +60,8 @@ public sealed record LevelData(
     PropSpot[] Props,
     Spot[] Cover,
     KillZoneSpot KillZone,
-    PropSpot Destructible)
+    PropSpot Destructible,
+    int EnemiesAtOnce = 1)
 {
     /// <summary>The total shown on the enemies-left counter; the number of spawn points.</summary>
     public int EnemiesShown => Enemies.Length;

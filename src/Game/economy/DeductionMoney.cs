@@ -11,7 +11,8 @@ namespace FourFronts.Game.Economy;
 /// </summary>
 public sealed class DeductionMoney : Component, IRewardGrant
 {
-    public static DeductionMoney? instance;
+    static readonly Registry<DeductionMoney> registered = new();
+    public static DeductionMoney? instance { get => registered.Value; set => registered.Value = value; }
 
     public UiText? coinsText, diamondsText, healthText, gernadeText;
     public SceneObject? DiamondsPanel, GrenadesPanel, HealthPanel;
@@ -34,84 +35,78 @@ public sealed class DeductionMoney : Component, IRewardGrant
 
     protected override void OnUpdate()
     {
-        if (DiamondsPanel is { ActiveInHierarchy: true }) isDiamond = true;
-        else if (GrenadesPanel is { ActiveInHierarchy: true }) isGrenade = true;
-        else if (HealthPanel is { ActiveInHierarchy: true }) isHealth = true;
-        else isDiamond = isGrenade = isHealth = false;
+        ReadPanels();
 
-        if (settings.GetInt("score") <= 0) settings.SetInt("score", 0);
+        if (settings.Balance(Currency.Coins) <= 0) settings.SetBalance(Currency.Coins, 0);
 
-        ShownNumber.Put(settings.GetInt("score"), coinsText);
-        ShownNumber.Put(settings.GetInt("diamond"), diamondsText);
-        ShownNumber.Put(settings.GetInt("GiveHealth"), healthText);
-        ShownNumber.Put(settings.GetInt("grenade"), gernadeText);
+        ShownNumber.Put(settings.Balance(Currency.Coins), coinsText);
+        ShownNumber.Put(settings.Balance(Currency.Diamonds), diamondsText);
+        ShownNumber.Put(settings.Balance(Currency.HealthPacks), healthText);
+        ShownNumber.Put(settings.Balance(Currency.Grenades), gernadeText);
     }
 
+    // One flag at most, that of the first panel on screen: a flag left over from a panel switched away from would
+    // make one press buy two currencies.
+    void ReadPanels()
+    {
+        isDiamond = DiamondsPanel is { ActiveInHierarchy: true };
+        isGrenade = !isDiamond && GrenadesPanel is { ActiveInHierarchy: true };
+        isHealth = !isDiamond && !isGrenade && HealthPanel is { ActiveInHierarchy: true };
+    }
+
+    Currency? OnScreen() =>
+        isDiamond ? Currency.Diamonds : isGrenade ? Currency.Grenades : isHealth ? Currency.HealthPacks : null;
+
     /// <summary>
-    /// Buys at the price <paramref name="value"/> in every panel whose flag is set. Each purchase must be covered by
-    /// what the purchases before it left, so two flags set at once never buy two currencies for one price.
+    /// Buys at the price <paramref name="value"/> the currency of the panel on screen at the press, once, when the
+    /// coins cover it; <see cref="coin"/> is the balance it leaves.
     /// </summary>
     public void DeductCoin(int value)
     {
-        coin = settings.GetInt("score");
-        if (PriceTiers.ByPrice(value) is { } tier)
+        ReadPanels();
+        if (PriceTiers.ByPrice(value) is { } tier && OnScreen() is { } currency && settings.TrySpend(Currency.Coins, value))
         {
-            if (isDiamond && coin >= value)
+            if (currency == Currency.Diamonds && value == 4000) log.Info("Diamond aagye");
+            switch (currency)
             {
-                if (value == 4000) log.Info("Diamond aagye");
-                coin -= value;
-                GiveDiamond(tier.Diamonds);
-            }
-            if (isGrenade && coin >= value)
-            {
-                coin -= value;
-                GiveGrenade(tier.Grenades);
-            }
-            if (isHealth && coin >= value)
-            {
-                coin -= value;
-                TransferHealth(tier.HealthPacks);
+                case Currency.Diamonds: GiveDiamond(tier.Diamonds); break;
+                case Currency.Grenades: GiveGrenade(tier.Grenades); break;
+                default: TransferHealth(tier.HealthPacks); break;
             }
         }
-        settings.SetInt("score", coin);
+        coin = settings.Balance(Currency.Coins);
         settings.Flush();
     }
 
-    public void WatchAddforDiamond() => Ads.Instance!.ShowRewardedVideo(4);
-    public void WatchAddforCoin() => Ads.Instance!.ShowRewardedVideo(5);
-    public void WatchAddforHealth() => Ads.Instance!.ShowRewardedVideo(6);
-    public void WatchAddforGrendae() => Ads.Instance!.ShowRewardedVideo(7);
+    public void WatchAddforDiamond() => Ads.Instance!.ShowRewardedVideo(RewardCodes.ShopDiamond);
+    public void WatchAddforCoin() => Ads.Instance!.ShowRewardedVideo(RewardCodes.ShopCoins);
+    public void WatchAddforHealth() => Ads.Instance!.ShowRewardedVideo(RewardCodes.ShopHealthPack);
+    public void WatchAddforGrendae() => Ads.Instance!.ShowRewardedVideo(RewardCodes.ShopGrenade);
 
     /// <summary>Grants the shop's reward codes; the level's codes (1 to 3) and unknown ones are left alone.</summary>
     public void Reward()
     {
-        switch (settings.GetInt("_rewardCode"))
+        if (RewardCodes.Of(settings.RewardCode(), RewardGranter.Shop) is not { } grant) return;
+        switch (grant.Currency)
         {
-            case 4: GiveDiamond(1); break;
-            case 5: GiveCoin(); break;
-            case 6: TransferHealth(1); break;
-            case 7: GiveGrenade(1); break;
-            default: return;
+            case Currency.Diamonds: GiveDiamond(grant.Amount); break;
+            case Currency.Grenades: GiveGrenade(grant.Amount); break;
+            case Currency.HealthPacks: TransferHealth(grant.Amount); break;
+            default: settings.Grant(grant.Currency, grant.Amount); break;
         }
         settings.Flush();
     }
 
-    void GiveDiamond(int value1)
-    {
-        diamond = settings.GetInt("diamond") + value1;
-        settings.SetInt("diamond", diamond);
-    }
+    void GiveDiamond(int value1) => diamond = settings.Grant(Currency.Diamonds, value1);
 
-    void GiveCoin() => settings.SetInt("score", settings.GetInt("score") + 1000);
-
-    public void TransferHealth(int value) => settings.SetInt("GiveHealth", settings.GetInt("GiveHealth") + value);
+    public void TransferHealth(int value) => settings.Grant(Currency.HealthPacks, value);
 
     // A stock used up to zero restarts from what this shop last wrote, as the grant rule asks.
     public void GiveGrenade(int value2)
     {
-        var stored = settings.GetInt("grenade");
+        var stored = settings.Balance(Currency.Grenades);
         var basis = stored != 0 ? stored : Grenade;
-        Grenade = basis + value2;
-        settings.SetInt("grenade", Grenade);
+        Grenade = Capped.Add(basis, value2);
+        settings.SetBalance(Currency.Grenades, Grenade);
     }
 }

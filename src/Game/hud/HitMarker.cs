@@ -1,4 +1,5 @@
 using FourFronts.Engine;
+using FourFronts.Kits.Weapons;
 
 namespace FourFronts.Game.Hud;
 
@@ -7,15 +8,15 @@ public sealed class HitMarker : Component
 {
     public SceneObject? marker;
     public float showTime = 0.15f;
+    /// <summary>The player's weapon set, whose weapons (however they came) the marker follows; the scene's when not set.</summary>
+    public WeaponManager? weapons;
 
-    readonly WeaponLookup lookup = new();
+    protected override void OnStart() => weapons ??= Runtime.FindComponent<WeaponManager>();
 
     protected override void OnAfterUpdate()
     {
         if (marker == null) return;
-        var weapons = lookup.Weapons(Runtime);
-        var last = double.NegativeInfinity;
-        for (var i = 0; i < weapons.Count; i++) last = Math.Max(last, weapons[i].LastDamageHitTime);
+        var last = weapons?.LastDamageHitTime ?? double.NegativeInfinity;
         var show = Time.Time - last <= showTime;
         if (show != marker.ActiveSelf) marker.SetActive(show);
     }

@@ -75,7 +75,11 @@ public static class HudBuilder
         // Ammunition, bottom right.
         var ammoBox = Box(scene, pnGamePlay, "Ammo", new Vector2(1, 0), new Vector2(-20, 20), new Vector2(220, 60));
         ammoBox.AddComponent<UiImage>(i => { i.Color = Panel; i.RaycastTarget = false; });
-        var ammo = Text(scene, ammoBox, "AmmoText", new Vector2(0.5f), Vector2.Zero, new Vector2(200, 56), 32, TextAlign.MiddleRight, "");
+        // Clip and reserve are texts of their own round a fixed slash: each shows a shared number text, so a shot
+        // changes the display without making a text.
+        var ammo = Text(scene, ammoBox, "AmmoText", new Vector2(0.5f), new Vector2(-40, 0), new Vector2(110, 56), 32, TextAlign.MiddleRight, "");
+        Text(scene, ammoBox, "AmmoSlash", new Vector2(0.5f), new Vector2(25, 0), new Vector2(16, 56), 28, TextAlign.MiddleCenter, "/");
+        var reserve = Text(scene, ammoBox, "ReserveText", new Vector2(0.5f), new Vector2(70, 0), new Vector2(74, 56), 26, TextAlign.MiddleLeft, "");
 
         // The damage mark: an arc on a ring round the crosshair, thickest in the middle, on the side of the hit.
         var mark = Image(scene, pnGamePlay, "DamageDirection", centre, Vector2.Zero, new Vector2(DamageIndicator.ArcDotSize(0)), DamageRed);
@@ -88,7 +92,7 @@ public static class HudBuilder
         }
         mark.Owner.Hide();
         pnGamePlay.AddComponent<DamageIndicator>(d => { d.mark = mark; d.arc = arc; });
-        pnGamePlay.AddComponent<HudReadout>(r => r.ammo = ammo);
+        pnGamePlay.AddComponent<HudReadout>(r => { r.ammo = ammo; r.reserve = reserve; });
 
         return new HudTexts(timer, left, health, bar, ammo);
     }

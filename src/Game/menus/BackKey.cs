@@ -17,7 +17,7 @@ public sealed class BackKey : Component
 
     protected override void OnUpdate()
     {
-        if (!Runtime.Input.GetKeyDown(Key.Escape)) return;
+        if (!Runtime.Input.GetKeyDown(Key.Escape) || Controls.KeysPage.Capturing) return;
         for (var i = 0; i < panels.Length && i < backButtons.Length; i++)
         {
             if (panels[i] is { } p && !p.ActiveInHierarchy) continue;

@@ -6,7 +6,8 @@ namespace FourFronts.Game.Menus;
 /// <summary>The four environment buttons: choosing one stores the environment and opens its level grid.</summary>
 public sealed class EnvSelection : Component
 {
-    public static EnvSelection? Instance;
+    static readonly Registry<EnvSelection> registered = new();
+    public static EnvSelection? Instance { get => registered.Value; set => registered.Value = value; }
 
     public SceneObject? allBtns;
     /// <summary>The "choose a front" line under the fronts: the open grid covers all but its last strip, so it goes while the grid shows.</summary>

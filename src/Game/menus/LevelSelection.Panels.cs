@@ -25,23 +25,11 @@ public sealed partial class LevelSelection
 
     public void SettingOn() => settingPanel!.Show();
 
-    public void SetingBack()
-    {
-        settingPanel!.Hide();
-        customizationPanel!.Hide();
-    }
+    public void SetingBack() => SettingsPanelSwitch.Back(settingPanel, customizationPanel);
 
-    public void CustomizationOn()
-    {
-        settingPanel!.Hide();
-        customizationPanel!.Show();
-    }
+    public void CustomizationOn() => SettingsPanelSwitch.ToLayout(settingPanel, customizationPanel);
 
-    public void CustomizationSave()
-    {
-        settingPanel!.Show();
-        customizationPanel!.Hide();
-    }
+    public void CustomizationSave() => SettingsPanelSwitch.FromLayout(settingPanel, customizationPanel);
 
     public void SoundOn() => Music!.Show();
     public void SoundOff() => Music!.Hide();

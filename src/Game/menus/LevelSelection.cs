@@ -3,6 +3,7 @@ using Brightwell;
 using FourFronts.Engine;
 using FourFronts.Engine.UI;
 using FourFronts.Game.Content;
+using FourFronts.Game.Economy;
 using FourFronts.Game.Progression;
 
 namespace FourFronts.Game.Menus;
@@ -13,7 +14,8 @@ namespace FourFronts.Game.Menus;
 /// </summary>
 public sealed partial class LevelSelection : Component
 {
-    public static LevelSelection? levelSelection;
+    static readonly Registry<LevelSelection> registered = new();
+    public static LevelSelection? levelSelection { get => registered.Value; set => registered.Value = value; }
 
     public UiButton[] levels = [];
     public Sprite? lockSprite;
@@ -47,6 +49,24 @@ public sealed partial class LevelSelection : Component
         Time.TimeScale = 1;
         try { Ads.Instance!.Hide_FB_Banner(); }
         catch (Exception) { Log.Info("no fb bnner to hide"); }
+        OpenBriefingAfterNext();
+    }
+
+    /// <summary>
+    /// Set by NEXT on the level-complete screen: this visit opens on the briefing of the environment's current level
+    /// (already moved on by NEXT), so that one more click plays it. Cleared by the visit that uses it.
+    /// </summary>
+    public static bool briefCurrentLevelOnArrival;
+
+    void OpenBriefingAfterNext()
+    {
+        if (!briefCurrentLevelOnArrival) return;
+        briefCurrentLevelOnArrival = false;
+        var prefs = Preferences.Instance;
+        var env = prefs.EnvIndex;
+        if (prefs.CurrentLevelOf(env) is not { } current || prefs.UnlockedLevelOf(env) is not { } unlocked || current > unlocked) return;
+        EnvSelection.Instance?.SelectEnv(env);
+        btnSelectLevel(current);
     }
 
     /// <summary>Starts the system's busy indicator in its large style.</summary>
@@ -100,14 +120,14 @@ public sealed partial class LevelSelection : Component
     protected override void OnUpdate()
     {
         var settings = Runtime.Settings;
-        myscore = settings.GetInt("score");
+        myscore = settings.Balance(Currency.Coins);
         ShownNumber.Put(myscore, scores, scores1, scores2, scores3);
         ShownNumber.Put(myscore, scores4);
-        mydiamond = settings.GetInt("diamond");
+        mydiamond = settings.Balance(Currency.Diamonds);
         ShownNumber.Put(mydiamond, diamondscore, diamondscore1, diamondscore2, diamondscore3);
         ShownNumber.Put(mydiamond, diamondscore4);
-        ShownNumber.Put(settings.GetInt("grenade"), TotalGrenade);
-        ShownNumber.Put(settings.GetInt("GiveHealth"), TotalHealth);
+        ShownNumber.Put(settings.Balance(Currency.Grenades), TotalGrenade);
+        ShownNumber.Put(settings.Balance(Currency.HealthPacks), TotalHealth);
         ShowBriefing();
     }
 

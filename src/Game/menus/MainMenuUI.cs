@@ -1,12 +1,13 @@
 using Brightwell;
 using FourFronts.Engine;
 using FourFronts.Engine.Audio;
+using FourFronts.Game.Economy;
 using FourFronts.Game.Progression;
 
 namespace FourFronts.Game.Menus;
 
 /// <summary>The main menu: undoes a pause left over from a level, counts visits, and offers play, remove adverts, more games and rate.</summary>
-public sealed class MainMenuUI : Component
+public sealed partial class MainMenuUI : Component
 {
     public AudioClip? BtnClickClip;
     public AudioSource? srcBtnClick;
@@ -17,7 +18,7 @@ public sealed class MainMenuUI : Component
         Runtime.Audio.Paused = false;
         Time.TimeScale = 1;
         var prefs = Preferences.Instance;
-        prefs.RateUs += 1;
+        prefs.RateUs = Capped.Add(prefs.RateUs, 1);
         var visits = Preferences.Instance.RateUs;
         Log.Info(ShownNumber.Text(visits));
         if ((visits & 7) == 0) Log.Info("in rateus");

@@ -1,6 +1,9 @@
 using System.Collections;
 using Brightwell;
 using FourFronts.Engine;
+using FourFronts.Game.Menus;
+
+using FourFronts.Game.Menus;
 
 namespace FourFronts.Game.Progression;
 
@@ -12,6 +15,8 @@ public sealed partial class GameManager
         var prefs = Preferences.Instance;
         if (prefs.CurrentLevelOf(prefs.EnvIndex) is { } current && current <= LastLevel - 1)
             prefs.SetCurrentLevelOf(prefs.EnvIndex, current + 1);
+        // One more click plays on: the list opens on the next level's briefing.
+        LevelSelection.briefCurrentLevelOnArrival = true;
         Runtime.Scenes.Load("LevelSelection");
     }
 
@@ -68,22 +73,13 @@ public sealed partial class GameManager
 
     public void SetingBack()
     {
-        settingPanel!.Hide();
-        customizationPanel!.Hide();
+        SettingsPanelSwitch.Back(settingPanel, customizationPanel);
         Time.TimeScale = 1;
     }
 
-    public void CustomizationOn()
-    {
-        settingPanel!.Hide();
-        customizationPanel!.Show();
-    }
+    public void CustomizationOn() => SettingsPanelSwitch.ToLayout(settingPanel, customizationPanel);
 
-    public void CustomizationSave()
-    {
-        settingPanel!.Show();
-        customizationPanel!.Hide();
-    }
+    public void CustomizationSave() => SettingsPanelSwitch.FromLayout(settingPanel, customizationPanel);
 
     public void SoundOn() => Music!.Show();
     public void SoundOff() => Music!.Hide();

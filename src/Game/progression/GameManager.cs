@@ -2,6 +2,7 @@ using System.Collections;
 using Brightwell;
 using FourFronts.Engine;
 using FourFronts.Engine.UI;
+using FourFronts.Game.Economy;
 
 namespace FourFronts.Game.Progression;
 
@@ -11,7 +12,8 @@ namespace FourFronts.Game.Progression;
 /// </summary>
 public sealed partial class GameManager : Component
 {
-    public static GameManager? instance;
+    static readonly Registry<GameManager> registered = new();
+    public static GameManager? instance { get => registered.Value; set => registered.Value = value; }
 
     public SceneObject? pnLevelComplete, pnGamePlay, pnGameOver, pnPause;
     public bool isCompleted, isOver;
@@ -45,8 +47,9 @@ public sealed partial class GameManager : Component
 
     protected override void OnUpdate()
     {
-        myscore = Runtime.Settings.GetInt("score");
-        mydiamond = Runtime.Settings.GetInt("diamond");
+        HurryOnInput();
+        myscore = Runtime.Settings.Balance(Currency.Coins);
+        mydiamond = Runtime.Settings.Balance(Currency.Diamonds);
         shownScore.Show(myscore, scores, scores1, scores2, scores3);
         shownDiamonds.Show(mydiamond, diamondscore, diamondscore1, diamondscore2, diamondscore3);
     }
@@ -86,16 +89,13 @@ public sealed partial class GameManager : Component
         gameCompeletAnim!.Show();
         Time.TimeScale = 1;
         yield return Wait.Seconds(8);
-        Log.Info("after 8 sec");
-        victoryPn!.Show();
-        celebrationPrtcl!.Show();
+        ShowVictory();
     }
 
     IEnumerator FinalPanelAfter(float seconds)
     {
         yield return Wait.Seconds(seconds);
-        pnLevelComplete!.Show();
-        Ads.Instance?.ShowVideo();
+        ShowFinalPanel();
     }
 
     // Only finishing the highest unlocked level unlocks one more, and never past the last level.

@@ -15,16 +15,16 @@ public static partial class LevelReports
     /// </summary>
     public static void EnemyDied()
     {
-        // The registries keep the last scene's components; a scene that lacks one simply has nobody to tell.
-        var tally = InScene(EnemyLeft.instance);
+        // A scene that lacks one of them simply has nobody to tell: a registry never hands out a gone scene's.
+        var tally = EnemyLeft.instance;
         tally?.MarrGyaEnemy();
-        InScene(Score.instance)?.NewRandomObject();
-        InScene(Statistics.instance)?.killingEnemies();
+        Score.instance?.NewRandomObject();
+        Statistics.instance?.killingEnemies();
         if (tally != null) tally.myenemiesleft--;
     }
 
     /// <summary>The level timer's remaining seconds, for the result panels (0 in a scene without a timer).</summary>
-    public static int TimeLeft => InScene(Timers.instance)?.timess ?? 0;
+    public static int TimeLeft => Timers.instance?.timess ?? 0;
 
     /// <summary>
     /// The player's health fell below 1: the remaining seconds go onto the controller's three time texts, the level
@@ -33,10 +33,7 @@ public static partial class LevelReports
     public static void PlayerDied(GameClock clock, UiText? timer, UiText? timer1, UiText? timer2)
     {
         ShownNumber.Put(TimeLeft, timer, timer1, timer2);
-        InScene(GameManager.instance)?.GameOver();
+        GameManager.instance?.GameOver();
         clock.TimeScale = 0;
     }
-
-    static T? InScene<T>(T? c) where T : Component =>
-        c != null && c.Stage != ComponentStage.Destroyed ? c : null;
 }

@@ -56,7 +56,7 @@ public sealed partial class Preferences
         var s = Store;
         _level = s.GetInt("level", 1);
         _levelUnlock = s.GetInt("levelUnlock", 1);
-        _score = s.GetInt("score", 0);
+        _score = s.GetInt(Economy.Balances.CoinsKey, 0);
         _rateUs = s.GetInt("rateUs", 1);
         _SwordSelected = s.GetInt("swordSelected", 1);
         _Sword1Unlock = s.GetInt("sword1Unlock", 0);
@@ -77,7 +77,7 @@ public sealed partial class Preferences
         var s = Store;
         s.SetInt("level", _level);
         s.SetInt("levelUnlock", _levelUnlock);
-        s.SetInt("score", _score);
+        s.SetInt(Economy.Balances.CoinsKey, _score);
         s.SetInt("rateUs", _rateUs);
         s.SetInt("swordSelected", _SwordSelected);
         s.SetInt("sword1Unlock", _Sword1Unlock);

@@ -1,12 +1,14 @@
 using FourFronts.Engine;
 using FourFronts.Engine.UI;
+using FourFronts.Game.Economy;
 
 namespace FourFronts.Game.Progression;
 
 /// <summary>The score counter: pays 50 to 99 coins for every kill and shows one of its objects for it.</summary>
 public sealed partial class Score : Component
 {
-    public static Score? instance;
+    static readonly Registry<Score> registered = new();
+    public static Score? instance { get => registered.Value; set => registered.Value = value; }
 
     public SceneObject[] scoreobjects = [];
     public int curentindex;
@@ -17,14 +19,14 @@ public sealed partial class Score : Component
     protected override void OnStart()
     {
         instance = this;
-        score = Runtime.Settings.GetInt("score");
+        score = Runtime.Settings.Balance(Currency.Coins);
         shown.Show(score, textScore);
     }
 
     // Reread every frame: grants and purchases elsewhere change the balance between kills.
     protected override void OnUpdate()
     {
-        score = Runtime.Settings.GetInt("score");
+        score = Runtime.Settings.Balance(Currency.Coins);
         shown.Show(score, textScore);
     }
 
@@ -35,8 +37,8 @@ public sealed partial class Score : Component
         curentindex = drawn;
         scoreobjects[curentindex].Show();
 
-        score += Random.Shared.Next(50, 100);
+        score = Capped.Add(score, Random.Shared.Next(50, 100));
         shown.Show(score, textScore);
-        Runtime.Settings.SetInt("score", score);
+        Runtime.Settings.SetBalance(Currency.Coins, score);
     }
 }

@@ -1,13 +1,15 @@
 using Brightwell;
 using FourFronts.Engine;
 using FourFronts.Engine.UI;
+using FourFronts.Game.Economy;
 
 namespace FourFronts.Game.Progression;
 
 /// <summary>The numbers of a level: kills, hits, grenades, health and time, and the grants of codes 1 to 3.</summary>
 public sealed partial class Statistics : Component, IRewardGrant
 {
-    public static Statistics? instance;
+    static readonly Registry<Statistics> registered = new();
+    public static Statistics? instance { get => registered.Value; set => registered.Value = value; }
 
     public int myscore;
     public UiText? scores, scores1, scores2;
@@ -34,24 +36,25 @@ public sealed partial class Statistics : Component, IRewardGrant
     protected override void OnCreated()
     {
         instance = this;
+        Ads.LevelGrant = this;
         settings = Runtime.Settings;
     }
 
     protected override void OnStart()
     {
         ShownNumber.Put(Random.Shared.Next(200, 500), LevelScore, LevelScore1, LevelScore2);
-        ShownNumber.Put(settings.GetInt("diamond"), DiamondScore);
+        ShownNumber.Put(settings.Balance(Currency.Diamonds), DiamondScore);
         if (Runtime.Scenes.ActiveName == "LevelComplete") showStats = false;
     }
 
     protected override void OnUpdate()
     {
         if (!showStats) return;
-        myscore = settings.GetInt("score");
+        myscore = settings.Balance(Currency.Coins);
         shownScore.Show(myscore, scores, scores1, scores2);
         if (Grenade is { IsCarried: true } weapon)
         {
-            var stock = settings.GetInt("grenade");
+            var stock = settings.Balance(Currency.Grenades);
             weapon.Ammo = stock > 0 ? stock : 0;
             shownStock.Show(stock, TotalGrenade);
         }
@@ -59,13 +62,13 @@ public sealed partial class Statistics : Component, IRewardGrant
 
     public void killingEnemies()
     {
-        KillEnemyCount++;
+        KillEnemyCount = Capped.Add(KillEnemyCount, 1);
         ShownNumber.Put(KillEnemyCount, KilledEnemies, KilledEnemies1, KilledEnemies2);
     }
 
     public void BulletsCount()
     {
-        BulletsCountss++;
+        BulletsCountss = Capped.Add(BulletsCountss, 1);
         ShownNumber.Put(BulletsCountss, BulletText, BulletText1, BulletText2);
     }
 
@@ -88,27 +91,17 @@ public sealed partial class Statistics : Component, IRewardGrant
         ShownNumber.Put(TimerCount, TimerText, TimerText1, TimerText2);
     }
 
-    public void WatchAddScore() => Ads.Instance!.ShowRewardedVideo(1);
-    public void WatchAddHealth() => Ads.Instance!.ShowRewardedVideo(2);
-    public void WatchAddDoubleScore() => Ads.Instance!.ShowRewardedVideo(3);
+    public void WatchAddScore() => Ads.Instance!.ShowRewardedVideo(RewardCodes.Coins);
+    public void WatchAddHealth() => Ads.Instance!.ShowRewardedVideo(RewardCodes.HealthPack);
+    public void WatchAddDoubleScore() => Ads.Instance!.ShowRewardedVideo(RewardCodes.DoubleCoins);
 
+    /// <summary>Grants the level's reward codes (1 to 3); the shop's and unknown ones are left alone.</summary>
     public void Reward()
     {
-        switch (settings.GetInt("_rewardCode"))
-        {
-            case 1:
-                myscore = settings.GetInt("score") + 1000;
-                settings.SetInt("score", myscore);
-                break;
-            case 2:
-                TransferHealth(1);
-                break;
-            case 3:
-                myscore = settings.GetInt("score") * 2;
-                settings.SetInt("score", myscore);
-                break;
-        }
+        if (RewardCodes.Of(settings.RewardCode(), RewardGranter.Level) is not { } grant) return;
+        var balance = grant.Doubles ? settings.Double(grant.Currency) : settings.Grant(grant.Currency, grant.Amount);
+        if (grant.Currency == Currency.Coins) myscore = balance;
     }
 
-    public void TransferHealth(int value) => settings.SetInt("GiveHealth", settings.GetInt("GiveHealth") + value);
+    public void TransferHealth(int value) => settings.Grant(Currency.HealthPacks, value);
 }

@@ -7,7 +7,8 @@ namespace FourFronts.Game.Progression;
 /// <summary>The level's countdown in whole seconds on the game clock; when it runs out the level is lost.</summary>
 public sealed partial class Timers : Component
 {
-    public static Timers? instance;
+    static readonly Registry<Timers> registered = new();
+    public static Timers? instance { get => registered.Value; set => registered.Value = value; }
 
     public UiText? Timess;
     public int timess = 120;

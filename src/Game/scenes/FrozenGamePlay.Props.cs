@@ -1,6 +1,7 @@
 using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.Rendering;
+using FourFronts.Game.Content.Art;
 using FourFronts.Game.Content;
 
 namespace FourFronts.Game.Scenes;
@@ -8,8 +9,8 @@ namespace FourFronts.Game.Scenes;
 // The props of a level: a model for each kind, on the ground, with a solid box where it blocks.
 public static partial class FrozenGamePlay
 {
-    static readonly Material Sandbag = Material.Shared(new Colour(0.62f, 0.58f, 0.48f), TextureKind.Sand, 2f);
-    static readonly Material DriftSnow = Material.Shared(new Colour(0.95f, 0.97f, 1f), TextureKind.Snow, 3f);
+    static readonly Material Sandbag = Material.Shared(new Colour(0.62f, 0.58f, 0.48f), Textures.Sand, 2f);
+    static readonly Material DriftSnow = Material.Shared(new Colour(0.95f, 0.97f, 1f), Textures.Snow, 3f);
 
     static SceneObject BuildProp(Scene scene, SceneObject parent, LevelData level, PropSpot spot, int index)
     {
@@ -20,30 +21,30 @@ public static partial class FrozenGamePlay
         switch (spot.Kind)
         {
             case PropKind.Crate:
-                Models.Crate(prop, 1.2f);
+                Props.Crate(prop, 1.2f);
                 Solid(prop, "Wood", new Vector3(0, 0.6f, 0), new Vector3(1.2f));
                 break;
             case PropKind.CrateStack:
-                Models.Crate(Models.Group(prop, "Low1", new Vector3(-0.65f, 0, 0)), 1.2f);
-                Models.Crate(Models.Group(prop, "Low2", new Vector3(0.65f, 0, 0.1f)), 1.2f);
-                Models.Crate(Models.Group(prop, "Top", new Vector3(0, 1.2f, 0), Quaternion.CreateFromAxisAngle(Axes.Up, 0.3f)), 1.2f);
+                Props.Crate(Models.Group(prop, "Low1", new Vector3(-0.65f, 0, 0)), 1.2f);
+                Props.Crate(Models.Group(prop, "Low2", new Vector3(0.65f, 0, 0.1f)), 1.2f);
+                Props.Crate(Models.Group(prop, "Top", new Vector3(0, 1.2f, 0), Quaternion.CreateFromAxisAngle(Axes.Up, 0.3f)), 1.2f);
                 Solid(prop, "Wood", new Vector3(0, 0.6f, 0.05f), new Vector3(2.5f, 1.2f, 1.3f));
                 Solid(prop, "Wood", new Vector3(0, 1.8f, 0), new Vector3(1.5f, 1.2f, 1.5f));
                 break;
             case PropKind.Barrel:
-                Models.Barrel(prop, new Colour(0.2f, 0.35f, 0.5f));
+                Props.Barrel(prop, new Colour(0.2f, 0.35f, 0.5f));
                 Solid(prop, "Metal", new Vector3(0, 0.45f, 0), new Vector3(0.6f, 0.9f, 0.6f));
                 break;
             case PropKind.Tree:
-                Models.PineTree(prop, 7f + index % 3, snowy: true);
+                Props.PineTree(prop, 7f + index % 3, snowy: true);
                 Solid(prop, "Wood", new Vector3(0, 2f, 0), new Vector3(0.5f, 4f, 0.5f));
                 break;
             case PropKind.Rock:
-                Models.Rock(prop, 2f, index, new Colour(0.55f, 0.57f, 0.6f));
+                Props.Rock(prop, 2f, index, new Colour(0.55f, 0.57f, 0.6f));
                 Solid(prop, "Concrete", new Vector3(0.2f, 0.6f, 0), new Vector3(2.2f, 1.3f, 1.8f));
                 break;
             case PropKind.Hut:
-                Models.Hut(prop, new Colour(0.9f, 0.93f, 0.97f));
+                Props.Hut(prop, new Colour(0.9f, 0.93f, 0.97f));
                 Solid(prop, "Wood", new Vector3(0, 1.25f, 1.9f), new Vector3(4f, 2.5f, 0.2f));
                 Solid(prop, "Wood", new Vector3(-1.9f, 1.25f, 0), new Vector3(0.2f, 2.5f, 4f));
                 Solid(prop, "Wood", new Vector3(1.9f, 1.25f, 0), new Vector3(0.2f, 2.5f, 4f));
@@ -51,7 +52,7 @@ public static partial class FrozenGamePlay
                 Solid(prop, "Wood", new Vector3(1.25f, 1.25f, -1.9f), new Vector3(1.5f, 2.5f, 0.2f));
                 break;
             case PropKind.Barracks:
-                Models.Bunker(prop);
+                Props.Bunker(prop);
                 Solid(prop, "Concrete", new Vector3(0, 1.1f, 2.3f), new Vector3(6f, 2.2f, 0.5f));
                 Solid(prop, "Concrete", new Vector3(-2.8f, 1.1f, 0), new Vector3(0.5f, 2.2f, 5f));
                 Solid(prop, "Concrete", new Vector3(2.8f, 1.1f, 0), new Vector3(0.5f, 2.2f, 5f));
@@ -59,7 +60,7 @@ public static partial class FrozenGamePlay
                 Solid(prop, "Concrete", new Vector3(0, 2.45f, 0), new Vector3(6.6f, 0.5f, 5.6f));
                 break;
             case PropKind.Truck:
-                Models.Truck(prop, new Colour(0.8f, 0.82f, 0.85f));
+                Props.Truck(prop, new Colour(0.8f, 0.82f, 0.85f));
                 Solid(prop, "Metal", new Vector3(0, 1.5f, 0), new Vector3(2.3f, 2.6f, 6.8f));
                 break;
             case PropKind.Sandbags:
@@ -72,7 +73,7 @@ public static partial class FrozenGamePlay
                 Solid(prop, "Dirt", new Vector3(0, 0.5f, 0), new Vector3(5f, 1.1f, 1.8f));
                 break;
             case PropKind.Fence:
-                Models.Fence(prop, 8f);
+                Props.Fence(prop, 8f);
                 Solid(prop, "Wood", new Vector3(4f, 0.6f, 0), new Vector3(8f, 1.2f, 0.15f));
                 break;
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.Rendering;
+using FourFronts.Game.Content.Art;
 using FourFronts.Game.Content;
 
 namespace FourFronts.Game.Scenes;
@@ -13,10 +14,10 @@ public static partial class FrozenGamePlay
     const float WaterLevel = -0.35f;
     const float CliffFloor = -24f;
 
-    static readonly Material Snow = Material.Shared(new Colour(0.8f, 0.85f, 0.92f), TextureKind.Snow, 12f);
-    static readonly Material Ice = Material.Shared(new Colour(0.72f, 0.84f, 0.93f), TextureKind.Ice, 10f);
-    static readonly Material Water = Material.Shared(new Colour(0.07f, 0.18f, 0.28f, 0.9f), TextureKind.Ice, 3f);
-    static readonly Material FarHills = Material.Shared(new Colour(0.85f, 0.89f, 0.95f), TextureKind.Snow, 6f);
+    static readonly Material Snow = Material.Shared(new Colour(0.8f, 0.85f, 0.92f), Textures.Snow, 12f);
+    static readonly Material Ice = Material.Shared(new Colour(0.72f, 0.84f, 0.93f), Textures.Ice, 10f);
+    static readonly Material Water = Material.Shared(new Colour(0.07f, 0.18f, 0.28f, 0.9f), Textures.Ice, 3f);
+    static readonly Material FarHills = Material.Shared(new Colour(0.85f, 0.89f, 0.95f), Textures.Snow, 6f);
 
     /// <summary>The ground's height at (x, z) for a level: gentle drifts, flattened round the kill zone, rising at the arena's edge.</summary>
     public static float GroundHeight(LevelData level, float x, float z)

@@ -4,6 +4,7 @@ using FourFronts.Engine.Audio;
 using FourFronts.Engine.UI;
 using FourFronts.Engine.Rendering;
 using FourFronts.Game.Combat;
+using FourFronts.Game.Content.Art;
 using FourFronts.Game.Content;
 using FourFronts.Game.Hud;
 using FourFronts.Game.Progression;
@@ -25,7 +26,7 @@ public static partial class FrozenGamePlay
     public static void Build(Scene scene, IReadOnlyList<LevelData> levels)
     {
         var world = scene.CreateObject("World");
-        world.AddComponent<SceneLook>(l => { l.Use(SkyKind.Frozen); l.FogDensity = 0.014f; });
+        world.AddComponent<SceneLook>(l => { l.Use(Skies.Frozen); l.FogDensity = 0.014f; });
         world.AddComponent<DirectionalLight>(l =>
         {
             l.Direction = new Vector3(-0.4f, -0.8f, -0.45f);
@@ -36,7 +37,7 @@ public static partial class FrozenGamePlay
         var controller = scene.CreateObject("GameManager");
         var manager = controller.AddComponent<GameManager>();
         var stats = controller.AddComponent<Statistics>();
-        var ui = GameplayUi.Build(scene, manager, MusicKind.Frozen, stats);
+        var ui = GameplayUi.Build(scene, manager, MusicLoops.Frozen, stats);
         SceneBasics.Mediator(scene);
         var times = TimeTexts(scene, ui.GameOver);
         var hud = HudBuilder.Build(scene, ui.GamePlay);
@@ -118,10 +119,15 @@ public static partial class FrozenGamePlay
         var prefabs = new SceneObject[Math.Max(1, data.EnemyKinds.Length)];
         for (var i = 0; i < prefabs.Length; i++)
             prefabs[i] = templates[data.EnemyKinds.Length == 0 ? 0 : Math.Clamp(data.EnemyKinds[i], 0, templates.Length - 1)];
+        var fixedKinds = new SceneObject?[data.Enemies.Length];
+        for (var i = 0; i < fixedKinds.Length; i++)
+            if (data.Enemies[i].Kind >= 0) fixedKinds[i] = templates[Math.Clamp(data.Enemies[i].Kind, 0, templates.Length - 1)];
         enemies.AddComponent<EnemyLeft>(t =>
         {
             t.enterTotalEnimes = data.EnemiesShown;
             t.enemyPrefab = prefabs;
+            t.spawnPrefabs = fixedKinds;
+            t.enemiesAtOnce = Math.Max(1, data.EnemiesAtOnce);
             t.enemySpawningPoints = points;
             t.finalEnemyShowText = hud.EnemiesLeft;
             (t.timer, t.timer1, t.timer2) = (times[0], times[1], times[2]);

@@ -3,6 +3,7 @@ using FourFronts.Engine;
 using FourFronts.Engine.Audio;
 using FourFronts.Engine.UI;
 using FourFronts.Game.Economy;
+using FourFronts.Game.Hud;
 using FourFronts.Game.Menus;
 using FourFronts.Game.Menus.Art;
 using FourFronts.Game.Progression;
@@ -18,7 +19,7 @@ public static class GameplayUi
 {
     public sealed record Parts(SceneObject Canvas, SceneObject GamePlay, SceneObject Pause, SceneObject GameOver, DeductionMoney Shop);
 
-    public static Parts Build(Scene scene, GameManager manager, MusicKind music, Statistics? statistics = null)
+    public static Parts Build(Scene scene, GameManager manager, AudioClip music, Statistics? statistics = null)
     {
         manager.Music = SceneBasics.Music(scene, music);
         var shop = scene.CreateObject("Shop").AddComponent<DeductionMoney>();
@@ -39,6 +40,7 @@ public static class GameplayUi
                      sections.Diamond, sections.Coins, sections.Grenades, sections.Health })
             panel.AddComponent<FreeCursor>();
 
+        canvas.AddComponent<FocusPause>(f => f.manager = manager);
         var keys = canvas.AddComponent<BackKey>();
         keys.When(manager.ExitPanel, exitNo).When(settings.Customization, settings.LayoutSave).When(settings.Settings, settings.SettingsBack);
         foreach (var (panel, back) in sections.WithBacks()) keys.When(panel, back);
@@ -49,6 +51,7 @@ public static class GameplayUi
     static (SceneObject Hud, UiButton Pause) Hud(SceneObject canvas, GameManager manager)
     {
         var hud = UiParts.Layer(canvas, "pnGamePlay");
+        hud.AddComponent<HudScale>();
         manager.pnGamePlay = hud;
         manager.scores = UiParts.Counter(hud, "Coins", MenuArt.Coin, UiBuilder.TopLeft, new Vector2(16, -16), "scores");
         manager.diamondscore = UiParts.Counter(hud, "Diamonds", MenuArt.Diamond, UiBuilder.TopLeft, new Vector2(176, -16), "diamondscore");
@@ -117,15 +120,9 @@ public static class GameplayUi
 
     static UiButton Exit(SceneObject canvas, GameManager manager)
     {
-        var (root, body) = UiParts.Dialog(canvas, "ExitPanel", "QUIT MISSION?", new Vector2(560, 280));
+        var (root, stay) = UiParts.QuitQuestion(canvas, "ExitPanel", "QUIT MISSION?", "Your progress in this mission will be lost.", manager,
+            nameof(GameManager.btn_MainMenu), nameof(GameManager.ExitNo));
         manager.ExitPanel = root;
-        UiParts.Text(body, "prompt", "Your progress in this mission will be lost.", UiBuilder.Center, new Vector2(0, 20), new Vector2(520, 40),
-            MenuStyle.BodySize, MenuStyle.Body);
-        UiParts.Button(body, "btnYes", "QUIT", UiBuilder.Bottom, new Vector2(-120, 28), new Vector2(200, 60), MenuStyle.Danger, pivot: UiBuilder.Bottom)
-            .OnClick.Add(manager, nameof(GameManager.btn_MainMenu));
-        var no = UiParts.Button(body, "btnNo", "STAY", UiBuilder.Bottom, new Vector2(120, 28), new Vector2(200, 60), MenuStyle.Secondary, pivot: UiBuilder.Bottom);
-        no.OnClick.Add(manager, nameof(GameManager.ExitNo));
-        root.Hide();
-        return no;
+        return stay;
     }
 }

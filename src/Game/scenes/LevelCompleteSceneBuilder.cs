@@ -2,6 +2,7 @@ using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.Audio;
 using FourFronts.Engine.UI;
+using FourFronts.Game.Content.Art;
 using FourFronts.Game.Menus;
 using FourFronts.Game.Menus.Art;
 using FourFronts.Game.Progression;
@@ -20,7 +21,7 @@ public static class LevelCompleteSceneBuilder
         SceneBasics.Camera(scene);
         var manager = scene.CreateObject("GameManager").AddComponent<GameManager>();
         var stats = scene.CreateObject("Statistics").AddComponent<Statistics>();
-        manager.Music = SceneBasics.Music(scene, MusicKind.Menu);
+        manager.Music = SceneBasics.Music(scene, MusicLoops.Menu);
 
         var canvas = scene.CreateCanvas("Canvas");
         SceneBasics.Backdrop(canvas);

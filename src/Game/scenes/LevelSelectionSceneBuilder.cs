@@ -2,6 +2,7 @@ using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.Audio;
 using FourFronts.Engine.UI;
+using FourFronts.Game.Content.Art;
 using FourFronts.Game.Content;
 using FourFronts.Game.Economy;
 using FourFronts.Game.Menus;
@@ -24,7 +25,7 @@ public static partial class LevelSelectionSceneBuilder
     {
         SceneBasics.Mediator(scene);
         SceneBasics.Camera(scene);
-        var music = SceneBasics.Music(scene, MusicKind.Menu);
+        var music = SceneBasics.Music(scene, MusicLoops.Menu);
         var list = scene.CreateObject("LevelSelection").AddComponent<LevelSelection>();
         var envs = scene.CreateObject("EnvSelection").AddComponent<EnvSelection>();
         var shop = scene.CreateObject("Shop").AddComponent<DeductionMoney>();

@@ -2,19 +2,21 @@ using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.Audio;
 using FourFronts.Engine.UI;
+using FourFronts.Game.Content.Art;
 using FourFronts.Game.Menus;
 
 namespace FourFronts.Game.Scenes;
 
-/// <summary>"MainMenu": the hub with play, remove adverts, more games and rate.</summary>
+/// <summary>"MainMenu": the hub with play, remove adverts, more games, rate, settings and quit.</summary>
 public static class MainMenuSceneBuilder
 {
     public static void Build(Scene scene)
     {
         SceneBasics.Mediator(scene);
         SceneBasics.Camera(scene);
-        SceneBasics.Music(scene, MusicKind.Menu);
-        var menu = scene.CreateObject("MainMenu").AddComponent<MainMenuUI>(m => m.BtnClickClip = SoundBank.UiClick);
+        var music = SceneBasics.Music(scene, MusicLoops.Menu);
+        var menu = scene.CreateObject("MainMenu").AddComponent<MainMenuUI>(m => m.BtnClickClip = GameSounds.UiClick);
+        menu.Music = music;
 
         var canvas = scene.CreateCanvas("Canvas");
         SceneBasics.Backdrop(canvas);
@@ -23,10 +25,10 @@ public static class MainMenuSceneBuilder
         UiParts.Text(canvas, "subtitle", "Four fronts. Thirty missions each. One soldier.", UiBuilder.Top, new Vector2(0, -136), new Vector2(800, 36),
             MenuStyle.BodySize, MenuStyle.Muted, pivot: UiBuilder.Top);
 
-        var column = UiParts.Box(canvas, "Buttons", UiBuilder.Center, new Vector2(0, 20), new Vector2(420, 300));
+        var column = UiParts.Box(canvas, "Buttons", UiBuilder.Center, new Vector2(0, 0), new Vector2(420, 380));
         var play = UiParts.Button(column, "btnPlay", "PLAY", UiBuilder.Top, Vector2.Zero, new Vector2(420, 84), MenuStyle.Primary, 40, UiBuilder.Top);
         play.OnClick.Add(menu, nameof(MainMenuUI.btn_Play));
-        var y = -104f;
+        var y = -100f;
         foreach (var (name, label, op) in new[]
                  {
                      ("btnRemoveAds", "REMOVE ADS", nameof(MainMenuUI.btn_RemoveAds)),
@@ -34,9 +36,28 @@ public static class MainMenuSceneBuilder
                      ("btnRate", "RATE US", nameof(MainMenuUI.btn_rate_Now)),
                  })
         {
-            UiParts.Button(column, name, label, UiBuilder.Top, new Vector2(0, y), new Vector2(420, 56), MenuStyle.Secondary, pivot: UiBuilder.Top)
+            UiParts.Button(column, name, label, UiBuilder.Top, new Vector2(0, y), new Vector2(420, 52), MenuStyle.Secondary, pivot: UiBuilder.Top)
                 .OnClick.Add(menu, op);
-            y -= 68;
+            y -= 62;
         }
+        UiParts.Button(column, "btnSettings", "SETTINGS", UiBuilder.Top, new Vector2(-109, y), new Vector2(202, 52), MenuStyle.Secondary, pivot: UiBuilder.Top)
+            .OnClick.Add(menu, nameof(MainMenuUI.SettingOn));
+        var quit = UiParts.Button(column, "btnQuit", "QUIT", UiBuilder.Top, new Vector2(109, y), new Vector2(202, 52), MenuStyle.Danger, pivot: UiBuilder.Top);
+        quit.OnClick.Add(menu, nameof(MainMenuUI.btn_Quit));
+
+        var settings = SettingsPanelsBuilder.Build(canvas, menu, music);
+        (menu.settingPanel, menu.customizationPanel) = (settings.Settings, settings.Customization);
+        var stay = QuitPanel(canvas, menu);
+        canvas.AddComponent<BackKey>()
+            .When(settings.Customization, settings.LayoutSave).When(settings.Settings, settings.SettingsBack)
+            .When(menu.quitPanel, stay).When(null, quit);
+    }
+
+    static UiButton QuitPanel(SceneObject canvas, MainMenuUI menu)
+    {
+        var (root, stay) = UiParts.QuitQuestion(canvas, "quitPanel", "QUIT THE GAME?", "Your progress is saved.", menu,
+            nameof(MainMenuUI.QuitYes), nameof(MainMenuUI.QuitNo));
+        menu.quitPanel = root;
+        return stay;
     }
 }

@@ -3,6 +3,7 @@ using FourFronts.Engine;
 using FourFronts.Engine.Audio;
 using FourFronts.Engine.Rendering;
 using FourFronts.Engine.UI;
+using FourFronts.Game.Content.Art;
 using FourFronts.Game.Menus;
 using FourFronts.Game.Progression;
 
@@ -16,12 +17,12 @@ public static class PlaceholderGamePlaySceneBuilder
 {
     public static SceneBuilder For(int envIndex) => scene => Build(scene, envIndex);
 
-    static readonly (SkyKind Sky, Colour Ground, MusicKind Music, string Name)[] fronts =
+    static readonly (SkyLook Sky, Colour Ground, Func<AudioClip> Music, string Name)[] fronts =
     [
-        (SkyKind.Frozen, new(0.9f, 0.93f, 0.96f), MusicKind.Frozen, "FROZEN"),
-        (SkyKind.Desert, new(0.85f, 0.7f, 0.45f), MusicKind.Desert, "DESERT"),
-        (SkyKind.Jungle, new(0.25f, 0.42f, 0.2f), MusicKind.Jungle, "JUNGLE"),
-        (SkyKind.Industrial, new(0.35f, 0.35f, 0.37f), MusicKind.Industrial, "INDUSTRIAL"),
+        (Skies.Frozen, new(0.9f, 0.93f, 0.96f), () => MusicLoops.Frozen, "FROZEN"),
+        (Skies.Desert, new(0.85f, 0.7f, 0.45f), () => MusicLoops.Desert, "DESERT"),
+        (Skies.Jungle, new(0.25f, 0.42f, 0.2f), () => MusicLoops.Jungle, "JUNGLE"),
+        (Skies.Industrial, new(0.35f, 0.35f, 0.37f), () => MusicLoops.Industrial, "INDUSTRIAL"),
     ];
 
     static void Build(Scene scene, int envIndex)
@@ -41,7 +42,7 @@ public static class PlaceholderGamePlaySceneBuilder
 
         var manager = scene.CreateObject("GameManager").AddComponent<GameManager>();
         var stats = scene.CreateObject("Statistics").AddComponent<Statistics>();
-        var ui = GameplayUi.Build(scene, manager, front.Music, stats);
+        var ui = GameplayUi.Build(scene, manager, front.Music(), stats);
         UiParts.Text(ui.GamePlay, "front", front.Name + " FRONT", UiBuilder.Top, new Vector2(0, -24), new Vector2(600, 50), MenuStyle.HeadingSize,
             MenuStyle.Title, bold: true, pivot: UiBuilder.Top);
     }

@@ -63,6 +63,23 @@ public static class UiParts
         return (root, body);
     }
 
+    /// <summary>
+    /// A hidden yes-or-stay question: a dialog with a prompt, a red QUIT calling <paramref name="yes"/> and a STAY
+    /// calling <paramref name="stay"/> on <paramref name="target"/>. Returns the dialog and its STAY button (for Esc).
+    /// </summary>
+    public static (SceneObject Root, UiButton Stay) QuitQuestion(SceneObject parent, string name, string title, string prompt, Component target,
+        string yes, string stay)
+    {
+        var (root, body) = Dialog(parent, name, title, new Vector2(560, 280));
+        Text(body, "prompt", prompt, UiBuilder.Center, new Vector2(0, 20), new Vector2(520, 40), MenuStyle.BodySize, MenuStyle.Body);
+        Button(body, "btnYes", "QUIT", UiBuilder.Bottom, new Vector2(-120, 28), new Vector2(200, 60), MenuStyle.Danger, pivot: UiBuilder.Bottom)
+            .OnClick.Add(target, yes);
+        var no = Button(body, "btnNo", "STAY", UiBuilder.Bottom, new Vector2(120, 28), new Vector2(200, 60), MenuStyle.Secondary, pivot: UiBuilder.Bottom);
+        no.OnClick.Add(target, stay);
+        root.Hide();
+        return (root, no);
+    }
+
     /// <summary>The bar across the top of a full screen with a back button at its left; wire the button's clicks.</summary>
     public static (SceneObject Bar, UiButton Back) TopBar(SceneObject parent)
     {

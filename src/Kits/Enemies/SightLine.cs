@@ -19,7 +19,8 @@ public static class SightLine
 
     /// <summary>Whether something other than soldiers and the player stands between the two points.</summary>
     public static bool Blocked(GameRuntime runtime, Vector3 from, Vector3 to) =>
-        runtime.Physics.Linecast(from, to, out _, CoverMask);
+        runtime.Physics.Linecast(from, to, out _, SolidMask);
 
-    const int CoverMask = Layers.DefaultRaycastMask & ~(1 << Layers.Player) & ~(1 << Layers.Enemy) & ~(1 << Layers.Water);
+    /// <summary>What stops sight and bullets: everything but soldiers, the player and water.</summary>
+    public const int SolidMask = Layers.DefaultRaycastMask & ~(1 << Layers.Player) & ~(1 << Layers.Enemy) & ~(1 << Layers.Water);
 }

@@ -97,8 +97,7 @@ public sealed class SoldierAnimator : Component
         phase += speed / strideLength * MathF.PI * dt;
         var stride = Math.Clamp(speed / 3f, 0f, 1f);
 
-        var state = brain?.State ?? SoldierState.Hold;
-        var aiming = state is SoldierState.Fight or SoldierState.Chase or SoldierState.TakeCover;
+        var aiming = brain is { Fighting: true };
         aim = Approach(aim, aiming ? 1f : 0f, dt * 4f);
         crouch = Approach(crouch, brain is { InCover: true } ? 1f : 0f, dt * 5f);
         if (brain is { FiredThisFrame: true }) kick = 1f;

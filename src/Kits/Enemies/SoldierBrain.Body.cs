@@ -113,6 +113,7 @@ public sealed partial class SoldierBrain
         {
             var c = all[i];
             if (c.occupant != null && c.occupant != this) continue;
+            if (c == abandoned && Time.Time < abandonedUntil) continue;
             var p = c.Node.Position;
             var d = Distance(p);
             if (d >= bestDist) continue;
@@ -123,6 +124,15 @@ public sealed partial class SoldierBrain
             bestDist = d;
         }
         return best;
+    }
+
+    CoverPoint? abandoned;
+    double abandonedUntil;
+
+    void AbandonCover()
+    {
+        abandoned = cover;
+        abandonedUntil = Time.Time + 25;
     }
 
     public float peekStep = 1.3f;

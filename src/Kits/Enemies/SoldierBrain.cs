@@ -10,12 +10,13 @@ namespace FourFronts.Kits.Enemies;
 public enum SoldierOrder { Hold, Patrol, Hunt }
 
 /// <summary>What a soldier is doing; the animator and the tests read it.</summary>
-public enum SoldierState { Hold, Patrol, Alert, Chase, TakeCover, Fight, Search, Dead }
+public enum SoldierState { Hold, Patrol, Alert, Chase, TakeCover, Fight, Search, Dead, Flank, Rush }
 
 /// <summary>
 /// An enemy's behaviour: holds or patrols, turns to noises and hits, chases the player to firing range, takes the
 /// nearest cover that hides it from the player, shoots with a reaction time and an accuracy that falls with
-/// distance, and searches where the player was last seen.
+/// distance, and searches where the player was last seen. Its tactics (calling the others, flanking, rushing a
+/// reloading player, grenades) are in SoldierBrain.Tactics.
 /// </summary>
 public sealed partial class SoldierBrain : Component
 {
@@ -73,6 +74,8 @@ public sealed partial class SoldierBrain : Component
     int shotsSinceSighting;
 
     public SoldierState State { get; private set; }
+    /// <summary>Engaged with the player: closing in, in cover, shooting, going round or rushing.</summary>
+    public bool Fighting => State is SoldierState.Chase or SoldierState.TakeCover or SoldierState.Fight or SoldierState.Flank or SoldierState.Rush;
     public bool InCover => cover != null && State == SoldierState.Fight && !Peeking && Flat(cover.Node.Position - Node.Position).Length() < 0.3f;
     public bool Peeking { get; private set; }
     /// <summary>Set for one frame when a shot left the gun (the animator kicks, effects flash).</summary>
@@ -91,6 +94,8 @@ public sealed partial class SoldierBrain : Component
     protected override void OnStart()
     {
         player = Runtime.FindWithTag("Player")?.Node;
+        FindPlayerWeapons();
+        SetupGrenade();
         IgnoreOwnColliders();
         home = Node.Position;
         // Copies of one template differ by where they appear, so each gets its own but repeatable dice.
@@ -112,7 +117,7 @@ public sealed partial class SoldierBrain : Component
     /// <summary>A noise at <paramref name="position"/>: a soldier not already fighting turns and looks.</summary>
     public void HearNoise(Vector3 position)
     {
-        if (State is SoldierState.Dead or SoldierState.Chase or SoldierState.TakeCover or SoldierState.Fight) return;
+        if (State == SoldierState.Dead || Fighting) return;
         interest = position;
         Enter(SoldierState.Alert);
     }
@@ -122,7 +127,7 @@ public sealed partial class SoldierBrain : Component
     {
         if (State == SoldierState.Dead) return;
         animator?.Flinch();
-        if (State is SoldierState.Fight or SoldierState.Chase or SoldierState.TakeCover) return;
+        if (Fighting) return;
         interest = from;
         Enter(SoldierState.Alert);
     }
@@ -138,6 +143,7 @@ public sealed partial class SoldierBrain : Component
         if (sees) { seenFor += dt; unseenFor = 0; }
         else { seenFor = 0; unseenFor += dt; }
 
+        if (ShouldRush(sees)) Enter(SoldierState.Rush);
         switch (State)
         {
             case SoldierState.Hold: UpdateHold(sees); break;
@@ -147,7 +153,11 @@ public sealed partial class SoldierBrain : Component
             case SoldierState.TakeCover: UpdateTakeCover(sees, dt); break;
             case SoldierState.Fight: UpdateFight(sees, dt); break;
             case SoldierState.Search: UpdateSearch(sees, dt); break;
+            case SoldierState.Flank: UpdateFlank(sees, dt); break;
+            case SoldierState.Rush: UpdateRush(sees, dt); break;
         }
+        KeepMovingInTheOpen(sees, dt);
+        UpdateGrenade(sees);
         Duck(InCover);
     }
 
@@ -195,6 +205,7 @@ public sealed partial class SoldierBrain : Component
     void Engage()
     {
         interest = player!.Position;
+        if (State is SoldierState.Hold or SoldierState.Patrol or SoldierState.Alert or SoldierState.Search) CallOthers(interest);
         if (FindCover() is { } c)
         {
             Enter(SoldierState.TakeCover);
@@ -246,7 +257,14 @@ public sealed partial class SoldierBrain : Component
         else
         {
             TurnToward(Yaw(interest - Node.Position), dt);
-            if (unseenFor > (inCover ? 5f : 1.2f)) Enter(SoldierState.Search);
+            // Out in the open and the player gone from view: step up toward where he was rather than stand blind.
+            if (!inCover && unseenFor > 0.4f) MoveToward(interest, walkSpeed, dt);
+            if (unseenFor > (inCover ? 5f : 1.2f))
+            {
+                // Cover from which the player cannot be seen even when stepping out is no use: leave it be a while.
+                if (inCover) AbandonCover();
+                if (!TryFlank()) Enter(SoldierState.Search);
+            }
         }
     }
 
@@ -332,6 +350,7 @@ public sealed partial class SoldierBrain : Component
         ReleaseCover();
         State = SoldierState.Dead;
         SoldierRoster.Of(Runtime).Remove(this);
+        SoldierRoster.Of(Runtime).ComradeDown(Node.Position, from);
         StopMovement();
         animator?.Die(Flat(Node.Position - from));
         DropGun();
@@ -374,8 +393,12 @@ public sealed partial class SoldierBrain : Component
         Walk(along * asked);
     }
 
+    /// <summary>Off for a soldier sent in from a post other than its own: it keeps the order it was given.</summary>
+    public bool ordersFromPost = true;
+
     void TakeOrdersFromPost()
     {
+        if (!ordersFromPost) return;
         foreach (var post in SoldierRoster.Of(Runtime).Posts)
         {
             if (Flat(post.Node.Position - home).Length() > 1.5f) continue;

@@ -38,6 +38,23 @@ public sealed class SoldierRoster : IRuntimeSystem
         if (!list.Contains(item)) list.Add(item);
     }
 
+    /// <summary>A soldier fell at <paramref name="position"/>, shot from <paramref name="from"/>'s side: the living near it turn that way.</summary>
+    public void ComradeDown(Vector3 position, Vector3 from)
+    {
+        for (var i = 0; i < live.Count; i++)
+        {
+            var b = live[i];
+            var r = b.comradeAlertRadius;
+            if (b.IsLive && Vector3.DistanceSquared(b.Node.Position, position) <= r * r) b.ComradeFell(from);
+        }
+    }
+
+    /// <summary>Enemy grenades in flight or on the ground, for whoever must get out of their way.</summary>
+    public IReadOnlyList<ThrownGrenade> Grenades => grenades;
+    readonly List<ThrownGrenade> grenades = new();
+    internal void Add(ThrownGrenade g) => AddOnce(grenades, g);
+    internal void Remove(ThrownGrenade g) => grenades.Remove(g);
+
     /// <summary>A loud sound (a gunshot) at <paramref name="position"/>: every soldier within <paramref name="radius"/> turns to it.</summary>
     public void Noise(Vector3 position, float radius)
     {

@@ -1,5 +1,6 @@
 using FourFronts.Engine.Input;
 using FourFronts.Engine.UI;
+using FourFronts.Kits.Input;
 
 namespace FourFronts.Kits.Player;
 
@@ -7,9 +8,7 @@ public sealed partial class PlayerController
 {
     /// <summary>Capture the mouse for looking while the game runs; off for touch play.</summary>
     public bool captureCursor = true;
-    /// <summary>Frees the mouse for the interface; a click on the view (not on the interface) captures it again.</summary>
-    public Key releaseCursorKey = Key.Escape;
-
+    // The pause action frees the mouse for the interface; a click on the view (not on the interface) captures it again.
     bool cursorReleased;
 
     /// <summary>True while the mouse is captured for looking: the game runs, the player lives and the player has not let it go.</summary>
@@ -18,9 +17,8 @@ public sealed partial class PlayerController
     void UpdateCursor()
     {
         if (!captureCursor) return;
-        var input = Runtime.Input;
-        if (input.GetKeyDown(releaseCursorKey)) cursorReleased = true;
-        else if (cursorReleased && input.GetPointerButtonDown(PointerButton.Left) && !Runtime.Ui.IsPointerOverUi) cursorReleased = false;
+        if (actions.WentDown(PlayerAction.Pause)) cursorReleased = true;
+        else if (cursorReleased && Runtime.Input.GetPointerButtonDown(PointerButton.Left) && !Runtime.Ui.IsPointerOverUi) cursorReleased = false;
         CursorLock.Locked = CursorCaptured;
     }
 

@@ -1,11 +1,10 @@
 using System.Numerics;
-using FourFronts.Engine.Input;
+using FourFronts.Kits.Input;
 
 namespace FourFronts.Kits.Player;
 
 public sealed partial class PlayerController
 {
-    public Key leanLeftKey = Key.Q, leanRightKey = Key.E;
     /// <summary>How far the head moves sideways at a full lean, metres, and how far it rolls, degrees.</summary>
     public float leanDistance = 0.38f;
     public float leanAngle = 12f;
@@ -18,12 +17,11 @@ public sealed partial class PlayerController
 
     void UpdateLean(float dt)
     {
-        var input = Runtime.Input;
         var want = 0f;
         if (!IsDead && !IsRunning)
         {
-            if (input.GetKey(leanLeftKey)) want -= 1f;
-            if (input.GetKey(leanRightKey)) want += 1f;
+            if (actions.IsHeld(PlayerAction.LeanLeft)) want -= 1f;
+            if (actions.IsHeld(PlayerAction.LeanRight)) want += 1f;
         }
         if (want != 0f) want *= LeanRoom(MathF.Sign(want));
         lean += (want - lean) * MathF.Min(1f, leanSpeed * dt);

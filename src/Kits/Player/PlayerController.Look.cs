@@ -24,8 +24,6 @@ public sealed partial class PlayerController
     public float Pitch => pitch;
     /// <summary>This frame's look input, in axis units (what the weapon sway lags against).</summary>
     public Vector2 LookInput { get; private set; }
-    /// <summary>Look movement from another source this frame (the touch look area); cleared after each frame.</summary>
-    public Vector2 ExternalLook { get; set; }
 
     void LoadLookSettings()
     {
@@ -52,8 +50,7 @@ public sealed partial class PlayerController
     {
         // Something else turned the body (the level setup placing the player at a spawn point): take its heading.
         if (MathF.Abs(Quaternion.Dot(Node.Rotation, appliedRotation)) < 0.99999f) yaw = Node.EulerAngles.Y;
-        var look = IsDead ? Vector2.Zero : Runtime.Input.LookDelta + ExternalLook;
-        ExternalLook = Vector2.Zero;
+        var look = IsDead ? Vector2.Zero : actions.Look;
         LookInput = look;
         if (look == Vector2.Zero) { ApplyLook(); return; }
         var aim = weapons?.ActiveWeapon?.AimAmount ?? 0f;

@@ -1,6 +1,7 @@
 using FourFronts.Engine;
 using System.Numerics;
 using FourFronts.Engine.Physics;
+using FourFronts.Kits.Input;
 
 namespace FourFronts.Kits.Player;
 
@@ -9,36 +10,17 @@ public sealed partial class PlayerController
     /// <summary>What the ceiling test sees when the player tries to stand up.</summary>
     public int standUpMask = Layers.DefaultRaycastMask & ~(1 << Layers.Player);
 
-    bool crouchToggled, jumpRequested, wasGrounded = true;
+    /// <summary>The player's choice: the crouch action crouches and stands up in turn rather than while held.</summary>
+    public bool crouchToggles;
+
+    bool crouchToggled, wasGrounded = true;
     float verticalSpeed;
-
-    /// <summary>Movement from another source this frame (the touch stick: x sideways, y forwards, length up to 1).</summary>
-    public Vector2 ExternalMove { get; set; }
-    /// <summary>Run from another source (a touch control).</summary>
-    public bool ExternalRun { get; set; }
-    /// <summary>Crouch from another source (a touch control).</summary>
-    public bool ExternalCrouch { get; set; }
-
-    /// <summary>Asks for a jump on the next frame (a touch control).</summary>
-    public void Jump() => jumpRequested = true;
-
-    Vector2 MoveInput()
-    {
-        var input = Runtime.Input;
-        var v = ExternalMove;
-        if (input.GetKey(forwardKey) || input.GetKey(Engine.Input.Key.Up)) v.Y += 1f;
-        if (input.GetKey(backKey) || input.GetKey(Engine.Input.Key.Down)) v.Y -= 1f;
-        if (input.GetKey(rightKey) || input.GetKey(Engine.Input.Key.Right)) v.X += 1f;
-        if (input.GetKey(leftKey) || input.GetKey(Engine.Input.Key.Left)) v.X -= 1f;
-        return v.LengthSquared() > 1f ? Vector2.Normalize(v) : v;
-    }
 
     void UpdateCrouch(float dt)
     {
-        var input = Runtime.Input;
-        if (input.GetKeyDown(crouchToggleKey)) crouchToggled = !crouchToggled;
-        if (input.GetKeyDown(jumpKey) && crouchToggled) crouchToggled = false;
-        var wants = !IsDead && (crouchToggled || input.GetKey(crouchKey) || ExternalCrouch);
+        if (actions.WentDown(PlayerAction.CrouchToggle) || (crouchToggles && actions.WentDown(PlayerAction.Crouch))) crouchToggled = !crouchToggled;
+        if (actions.WentDown(PlayerAction.Jump) && crouchToggled) crouchToggled = false;
+        var wants = !IsDead && (crouchToggled || (!crouchToggles && actions.IsHeld(PlayerAction.Crouch)));
         // Standing up needs the room above the head.
         if (!wants && IsCrouching && !RoomToStand()) wants = true;
         IsCrouching = wants;
@@ -68,11 +50,10 @@ public sealed partial class PlayerController
 
     void UpdateMovement(float dt)
     {
-        var input = Runtime.Input;
-        var move = IsDead ? Vector2.Zero : MoveInput();
+        var move = IsDead ? Vector2.Zero : actions.Move;
         // Aiming or shooting slows the player to a walk: the weapon cannot be carried at a run and on target at once.
         var handsBusy = weapons?.ActiveWeapon is { } w && (w.IsAiming || Time.Time - w.LastShotTime < 0.3);
-        IsRunning = !IsCrouching && IsGrounded && !handsBusy && move.Y > 0.1f && (input.GetKey(runKey) || ExternalRun);
+        IsRunning = !IsCrouching && IsGrounded && !handsBusy && move.Y > 0.1f && actions.IsHeld(PlayerAction.Run);
         var speed = IsCrouching ? crouchSpeed : IsRunning ? runSpeed : walkSpeed;
         var wish = (FlatRight * move.X + FlatForward * move.Y) * speed;
 
@@ -80,8 +61,7 @@ public sealed partial class PlayerController
         var rate = IsGrounded ? groundAcceleration : airAcceleration;
         horizontal = Vector3.Lerp(horizontal, wish, MathF.Min(1f, rate * dt));
 
-        var jump = !IsDead && (input.GetKeyDown(jumpKey) || jumpRequested);
-        jumpRequested = false;
+        var jump = !IsDead && actions.WentDown(PlayerAction.Jump);
         if (IsGrounded)
         {
             if (jump && !IsCrouching)

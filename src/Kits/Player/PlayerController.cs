@@ -1,16 +1,16 @@
 using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.Audio;
-using FourFronts.Engine.Input;
 using FourFronts.Engine.Physics;
 using FourFronts.Engine.Rendering;
+using FourFronts.Kits.Input;
 using FourFronts.Kits.Weapons;
 
 namespace FourFronts.Kits.Player;
 
 /// <summary>
 /// The first-person player on a character-movement body: walking, running, crouching, jumping and leaning, mouse look,
-/// head bob and footsteps, health and the damage taken from enemies. Its object is the body (feet at the origin);
+/// head bob and footsteps, all from the player's actions (never keys), health and the damage taken from enemies. Its object is the body (feet at the origin);
 /// <see cref="head"/> turns up and down and carries the camera.
 /// </summary>
 public sealed partial class PlayerController : Component, IDamageable
@@ -32,13 +32,6 @@ public sealed partial class PlayerController : Component, IDamageable
     /// <summary>How fast the body goes down into and up out of a crouch, per second.</summary>
     public float crouchTransitionSpeed = 9f;
 
-    public Key forwardKey = Key.W, backKey = Key.S, leftKey = Key.A, rightKey = Key.D;
-    public Key runKey = Key.LeftShift, jumpKey = Key.Space;
-    /// <summary>Crouch while held.</summary>
-    public Key crouchKey = Key.LeftControl;
-    /// <summary>Crouch on and off.</summary>
-    public Key crouchToggleKey = Key.C;
-
     /// <summary>The object that pitches with the look and carries the camera.</summary>
     public SceneObject? head;
     public Camera? viewCamera;
@@ -48,6 +41,7 @@ public sealed partial class PlayerController : Component, IDamageable
     public AudioSource? audioSource;
 
     CharacterMover mover = null!;
+    PlayerActions actions = null!;
 
     /// <summary>Horizontal and vertical velocity of the last move, metres per second.</summary>
     public Vector3 Velocity { get; private set; }
@@ -64,6 +58,7 @@ public sealed partial class PlayerController : Component, IDamageable
     protected override void OnCreated()
     {
         mover = GetComponent<CharacterMover>() ?? Owner.AddComponent<CharacterMover>();
+        actions = PlayerActions.Of(Runtime);
         CurrentHeight = standHeight;
         ApplyBodyHeight();
     }
@@ -87,7 +82,6 @@ public sealed partial class PlayerController : Component, IDamageable
         if (dt <= 0f)
         {
             LookInput = Vector2.Zero;
-            ExternalLook = Vector2.Zero;
             // A death stops the game clock; the fall of the view still plays out.
             if (IsDead) { ApplyLook(); PlaceHead(); }
             return;

@@ -12,17 +12,19 @@ public sealed record PlayerRigParts(
     SceneObject Body, PlayerController Controller, CharacterMover Mover,
     SceneObject Head, Camera Camera, ViewRecoil Recoil,
     SceneObject WeaponHolder, WeaponSway Sway, WeaponManager Weapons,
-    Weapon Pistol, Weapon AssaultRifle);
+    IReadOnlyList<Weapon> Carried);
 
 /// <summary>
 /// Builds the player's object tree in a scene: the body (tag "Player", layer "Player") with its character-movement
-/// body and controller, the head with the camera, and the weapon holder with a pistol (slot 1, in hand) and an
-/// assault rifle (slot 2). Safe in a scene builder: it touches only the scene.
+/// body and controller, the head with the camera, and the weapon holder with one weapon per record given, in slot
+/// order (the first in hand). Footsteps sound <paramref name="footstep"/> on any ground, or the clips of the first
+/// <paramref name="surfaceFootsteps"/> entry whose tag the ground carries. Safe in a scene builder: it touches only the scene.
 /// </summary>
 public static class PlayerRig
 {
-    public static PlayerRigParts Build(Scene scene, Vector3 position, float yawDegrees = 0f,
-        SceneObject? bulletTemplate = null, FootstepSurface footsteps = FootstepSurface.Snow, SceneObject? parent = null)
+    public static PlayerRigParts Build(Scene scene, Vector3 position, IReadOnlyList<WeaponDefinition> weapons, float yawDegrees = 0f,
+        SceneObject? bulletTemplate = null, AudioClip? footstep = null, FootstepSet[]? surfaceFootsteps = null,
+        SceneObject? parent = null)
     {
         var body = scene.CreateObject("Player", parent);
         body.Tag = "Player";
@@ -33,9 +35,9 @@ public static class PlayerRig
         body.AddComponent<AudioSource>();
         var controller = body.AddComponent<PlayerController>(p =>
         {
-            p.footstepClips = [SoundBank.Footstep(footsteps)];
-            p.surfaceFootsteps = [new FootstepSet { tag = "Metal", clips = [SoundBank.Footstep(FootstepSurface.Metal)] }];
-            p.landSound = SoundBank.Footstep(footsteps);
+            p.footstepClips = footstep != null ? [footstep] : [];
+            p.surfaceFootsteps = surfaceFootsteps ?? [];
+            p.landSound = footstep;
         });
 
         var head = scene.CreateObject("Head", body);
@@ -46,9 +48,9 @@ public static class PlayerRig
 
         var holder = scene.CreateObject("WeaponHolder", cameraObject);
         var sway = holder.AddComponent<WeaponSway>();
-        var pistol = BuildWeapon(scene, holder, cameraObject, bulletTemplate, WeaponPresets.Pistol, WeaponModels.Pistol);
-        var rifle = BuildWeapon(scene, holder, cameraObject, bulletTemplate, WeaponPresets.AssaultRifle, WeaponModels.AssaultRifle);
-        var manager = holder.AddComponent<WeaponManager>();
+        var carried = new Weapon[weapons.Count];
+        for (var i = 0; i < carried.Length; i++) carried[i] = WeaponBuilder.Build(weapons[i], holder, cameraObject, bulletTemplate);
+        var manager = holder.AddComponent<WeaponManager>(m => { m.view = cameraObject; m.bulletTemplate = bulletTemplate; });
 
         controller.head = head;
         controller.viewCamera = camera;
@@ -56,25 +58,6 @@ public static class PlayerRig
         manager.player = controller;
         sway.player = controller;
         sway.manager = manager;
-        return new PlayerRigParts(body, controller, mover, head, camera, recoil, holder, sway, manager, pistol, rifle);
-    }
-
-    static Weapon BuildWeapon(Scene scene, SceneObject holder, SceneObject view, SceneObject? bulletTemplate,
-        Action<Weapon> preset, Func<Scene, SceneObject, (SceneObject Model, SceneObject? Flash)> model)
-    {
-        var o = scene.CreateObject("Weapon", holder);
-        var source = o.AddComponent<AudioSource>(a => a.Volume = 0.8f);
-        var weapon = o.AddComponent<Weapon>(w =>
-        {
-            preset(w);
-            w.view = view;
-            w.bulletTemplate = bulletTemplate;
-            w.audioSource = source;
-        });
-        o.Name = weapon.weaponName;
-        var (m, flash) = model(scene, o);
-        weapon.model = m;
-        weapon.muzzleFlash = flash;
-        return weapon;
+        return new PlayerRigParts(body, controller, mover, head, camera, recoil, holder, sway, manager, carried);
     }
 }

@@ -11,9 +11,11 @@ public sealed class ViewRecoil : Component
 {
     /// <summary>Share of the remaining kick released per second (a factor above 1 per frame counts as 1).</summary>
     public float releaseSpeed = 9f;
+    /// <summary>Share of each kick that turns the view (the player's reduced camera shake lowers it).</summary>
+    public float kickScale = 1f;
 
     /// <summary>Composes a kick of Euler degrees (x: pitch up, y: yaw, z: roll) onto whatever is still unreleased.</summary>
-    public void AddRecoil(Vector3 recoil) => Node.LocalRotation *= Angles.FromEulerDegrees(recoil);
+    public void AddRecoil(Vector3 recoil) => Node.LocalRotation *= Angles.FromEulerDegrees(recoil * kickScale);
 
     protected override void OnUpdate()
     {

@@ -58,6 +58,14 @@ public sealed partial class Weapon
         ReleaseTrigger();
     }
 
+    /// <summary>Picks single or automatic fire, when the weapon allows switching.</summary>
+    public void SetFireMode(FireMode mode)
+    {
+        if (!canSwitchFireMode || fireMode == mode) return;
+        fireMode = mode;
+        ReleaseTrigger();
+    }
+
     void Shoot()
     {
         bulletsLeft--;
@@ -65,10 +73,11 @@ public sealed partial class Weapon
         LastShotTime = Time.Time;
 
         var eye = (view ?? Owner).Node;
-        var direction = SpreadDirection(eye.Rotation, CurrentSpread);
+        var spread = CurrentSpread;
         shotBloom = MathF.Min(shotBloom + spreadPerShot, maxShotSpread);
 
-        LaunchShot(eye.Position, direction);
+        // A shotgun's pellets each take their own way through the cone (and their own bullet of the ring).
+        for (var p = 0; p < pellets; p++) LaunchShot(eye.Position, SpreadDirection(eye.Rotation, spread));
         Kick();
         ShowMuzzleFlash();
         PlayOneShot(fireSound);

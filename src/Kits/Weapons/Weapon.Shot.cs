@@ -39,6 +39,7 @@ public sealed partial class Weapon
         // Copies of an active template would push themselves off at spawn.
         bulletTemplate.Hide();
         ring = new SceneObject[bulletPoolSize];
+        Runtime.Physics.ReserveBodies(ring.Length);
         for (var i = 0; i < ring.Length; i++)
         {
             var b = Runtime.Spawn(bulletTemplate, Vector3.Zero, Quaternion.Identity);

@@ -1,27 +1,28 @@
 using FourFronts.Engine;
-using FourFronts.Engine.Input;
+using FourFronts.Kits.Input;
 using FourFronts.Kits.Player;
 
 namespace FourFronts.Kits.Weapons;
 
 /// <summary>
-/// The player's weapon set: slots holding weapons, one of them in hand. Reads the mouse and keys (fire on the left
-/// button, aim on the right, R reload, B fire mode, 1 to 9 and the wheel switch) unless <see cref="readInput"/> is
-/// off, for the touch rig, which calls the active weapon itself.
+/// The player's weapon set: slots holding weapons, one of them in hand. It reads the player's actions (fire, aim,
+/// reload, fire mode, weapon 1 to 9, next and previous) and drives the weapon in hand, unless <see cref="readInput"/>
+/// is off. Whoever must follow the set (the HUD, the enemies' hearing, the game's hooks) listens to
+/// <see cref="WeaponAdded"/>, <see cref="WeaponRemoved"/> and <see cref="WeaponSelected"/> instead of searching.
 /// </summary>
-public sealed class WeaponManager : Component
+public sealed partial class WeaponManager : Component
 {
     public bool readInput = true;
-    public Key reloadKey = Key.R;
-    public Key fireModeKey = Key.B;
     /// <summary>Seconds a hit marker stays on the crosshair.</summary>
     public float hitMarkerTime = 0.25f;
 
     /// <summary>The carrier whose speed widens the spread and whose death puts the weapon down; found among the parents.</summary>
     public PlayerController? player;
+    /// <summary>What weapons given during play shoot from, and the bullet they copy (see <see cref="Give"/>).</summary>
+    public SceneObject? view, bulletTemplate;
 
     readonly List<WeaponSlot> slots = new();
-    bool waitForRelease, putAway;
+    bool putAway;
     int activeSlot = -1;
 
     public IReadOnlyList<WeaponSlot> Slots => slots;
@@ -29,21 +30,34 @@ public sealed class WeaponManager : Component
     /// <summary>The weapon in hand, or none.</summary>
     public Weapon? ActiveWeapon => activeSlot >= 0 && activeSlot < slots.Count && !slots[activeSlot].IsFree ? slots[activeSlot].StoredWeapon : null;
 
+    /// <summary>Raised when a weapon joins the set (also for those there from the start, as the set takes them).</summary>
+    public event Action<Weapon>? WeaponAdded;
+    /// <summary>Raised when a weapon leaves the set.</summary>
+    public event Action<Weapon>? WeaponRemoved;
+    /// <summary>Raised when another weapon is taken in hand (none: the hands are empty).</summary>
+    public event Action<Weapon?>? WeaponSelected;
+
+    /// <summary>Game time of the last hit of any weapon in the set on something that takes damage.</summary>
+    public double LastDamageHitTime
+    {
+        get
+        {
+            var last = double.NegativeInfinity;
+            for (var i = 0; i < slots.Count; i++)
+                if (!slots[i].IsFree && slots[i].StoredWeapon!.LastDamageHitTime > last) last = slots[i].StoredWeapon!.LastDamageHitTime;
+            return last;
+        }
+    }
+
     /// <summary>1 just after a shot hit something that takes damage, fading to 0 over <see cref="hitMarkerTime"/>.</summary>
     public float HitMarker
     {
         get
         {
-            var last = double.NegativeInfinity;
-            foreach (var s in slots)
-                if (!s.IsFree && s.StoredWeapon!.LastDamageHitTime > last) last = s.StoredWeapon.LastDamageHitTime;
-            var age = (float)(Time.Time - last);
+            var age = (float)(Time.Time - LastDamageHitTime);
             return hitMarkerTime > 0 && age >= 0 && age < hitMarkerTime ? 1f - age / hitMarkerTime : 0f;
         }
     }
-
-    /// <summary>Raised when another weapon is taken in hand.</summary>
-    public event Action<Weapon?>? WeaponChanged;
 
     protected override void OnCreated()
     {
@@ -59,6 +73,23 @@ public sealed class WeaponManager : Component
         player ??= Owner.GetComponentInParent<PlayerController>();
     }
 
+    /// <summary>The weapon of that number in the set, or none.</summary>
+    public Weapon? Find(int weaponNumber)
+    {
+        foreach (var s in slots)
+            if (!s.IsFree && s.StoredWeapon!.weaponNumber == weaponNumber) return s.StoredWeapon;
+        return null;
+    }
+
+    /// <summary>Builds a weapon from its record under the set and adds it (a pickup during play); the one already held when the set has it.</summary>
+    public Weapon Give(WeaponDefinition definition)
+    {
+        if (Find(definition.Number) is { } held) return held;
+        var weapon = WeaponBuilder.Build(definition, Owner, view, bulletTemplate);
+        AddWeapon(weapon);
+        return weapon;
+    }
+
     /// <summary>Puts a weapon into the first free slot (a new slot when all are taken); returns the slot index.</summary>
     public int AddWeapon(Weapon weapon)
     {
@@ -68,7 +99,24 @@ public sealed class WeaponManager : Component
         if (index < 0) { slots.Add(new WeaponSlot()); index = slots.Count - 1; }
         slots[index].StoredWeapon = weapon;
         if (index != activeSlot) weapon.Owner.Hide();
+        WeaponAdded?.Invoke(weapon);
         return index;
+    }
+
+    /// <summary>Takes a weapon out of its slot (dropped, used up); the hands go to the next weapon when it was in hand. False when the set does not hold it.</summary>
+    public bool RemoveWeapon(Weapon weapon)
+    {
+        var index = slots.FindIndex(s => s.StoredWeapon == weapon);
+        if (index < 0) return false;
+        slots[index].StoredWeapon = null;
+        if (weapon.Stage != ComponentStage.Destroyed) weapon.Owner.Hide();
+        WeaponRemoved?.Invoke(weapon);
+        if (index == activeSlot && !SelectNext(1))
+        {
+            activeSlot = -1;
+            WeaponSelected?.Invoke(null);
+        }
+        return true;
     }
 
     /// <summary>Takes the weapon of that slot in hand; false for an empty slot or the one already in hand.</summary>
@@ -78,8 +126,8 @@ public sealed class WeaponManager : Component
         activeSlot = slotIndex;
         RefreshVisibility();
         // A weapon taken in hand while the aim button is held comes up aiming.
-        if (readInput && Owner.Runtime is { } runtime) ActiveWeapon!.SetAim(runtime.Input.GetPointerButton(PointerButton.Right));
-        WeaponChanged?.Invoke(ActiveWeapon);
+        if (readInput && Owner.Runtime is { } runtime) ActiveWeapon!.SetAim(PlayerActions.Of(runtime).IsHeld(PlayerAction.Aim));
+        WeaponSelected?.Invoke(ActiveWeapon);
         return true;
     }
 
@@ -87,7 +135,7 @@ public sealed class WeaponManager : Component
     public bool SelectNext(int step)
     {
         if (slots.Count == 0) return false;
-        var i = activeSlot;
+        var i = activeSlot < 0 ? (step > 0 ? -1 : 0) : activeSlot;
         for (var n = 0; n < slots.Count; n++)
         {
             i = ((i + Math.Sign(step)) % slots.Count + slots.Count) % slots.Count;
@@ -100,53 +148,5 @@ public sealed class WeaponManager : Component
     {
         for (var i = 0; i < slots.Count; i++)
             if (!slots[i].IsFree) slots[i].StoredWeapon!.Owner.SetActive(i == activeSlot);
-    }
-
-    protected override void OnUpdate()
-    {
-        var weapon = ActiveWeapon;
-        if (weapon == null) return;
-        if (player != null)
-        {
-            weapon.Movement = player.MovementShare;
-            // A dead player's hands are empty: the failure panel shows over the fallen view, not over a raised gun.
-            if (player.IsDead)
-            {
-                weapon.SetAim(false);
-                weapon.ReleaseTrigger();
-                if (!putAway) { putAway = true; weapon.Owner.Hide(); }
-                return;
-            }
-            if (putAway) { putAway = false; RefreshVisibility(); }
-        }
-        if (!readInput) return;
-        if (player is { captureCursor: true, CursorCaptured: false })
-        {
-            // The click that captures the mouse again must not also fire.
-            waitForRelease = true;
-            weapon.SetAim(false);
-            weapon.ReleaseTrigger();
-            return;
-        }
-        ReadInput(weapon);
-    }
-
-    void ReadInput(Weapon weapon)
-    {
-        var input = Runtime.Input;
-        for (var k = 0; k < 9; k++)
-            if (input.GetKeyDown(Key.Digit1 + k) && Select(k)) return;
-        var wheel = input.ScrollDelta;
-        if (wheel != 0 && SelectNext(wheel > 0 ? -1 : 1)) return;
-
-        if (input.GetKeyDown(fireModeKey)) weapon.ToggleFireMode();
-        if (input.GetKeyDown(reloadKey)) weapon.BeginReload();
-        // Edges only, so that an aim toggled by a touch control stays until the button is used.
-        if (input.GetPointerButtonDown(PointerButton.Right)) weapon.SetAim(true);
-        else if (input.GetPointerButtonUp(PointerButton.Right)) weapon.SetAim(false);
-        if (waitForRelease && !input.GetPointerButton(PointerButton.Left)) waitForRelease = false;
-        if (waitForRelease) return;
-        if (input.GetPointerButton(PointerButton.Left)) weapon.Fire();
-        else if (input.GetPointerButtonUp(PointerButton.Left)) weapon.ReleaseTrigger();
     }
 }

@@ -34,11 +34,13 @@ public sealed class WeaponSway : Component
 
     protected override void OnUpdate()
     {
-        var calm = 1f - 0.85f * (manager?.ActiveWeapon?.AimAmount ?? 0f);
+        var weapon = manager?.ActiveWeapon;
+        var calm = 1f - 0.85f * (weapon?.AimAmount ?? 0f);
         var look = player?.LookInput ?? Vector2.Zero;
+        var amount = swayAmount * (weapon?.swayShare ?? 1f);
         var target = restPosition + new Vector3(
-            Math.Clamp(-look.X * swayAmount, -maxXAmount, maxXAmount),
-            Math.Clamp(-look.Y * swayAmount, -maxYAmount, maxYAmount), 0f) * calm;
+            Math.Clamp(-look.X * amount, -maxXAmount, maxXAmount),
+            Math.Clamp(-look.Y * amount, -maxYAmount, maxYAmount), 0f) * calm;
 
         if (player != null)
         {

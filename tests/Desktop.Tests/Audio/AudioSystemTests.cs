@@ -2,6 +2,8 @@ using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.Audio;
 using FourFronts.Engine.Rendering;
+using FourFronts.Game.Content.Art;
+using FourFronts.Kits;
 
 namespace FourFronts.Desktop.Tests.Audio;
 
@@ -102,13 +104,13 @@ public class AudioSystemTests
     {
         var clips = new List<AudioClip>
         {
-            SoundBank.Reload, SoundBank.EmptyClick, SoundBank.Ricochet, SoundBank.HitMarker, SoundBank.GrenadeExplosion,
-            SoundBank.BombExplosion, SoundBank.Pickup, SoundBank.UiClick, SoundBank.InventoryOpen, SoundBank.InventoryClose,
-            SoundBank.InventoryMove,
+            KitSounds.Reload, KitSounds.EmptyClick, KitSounds.Ricochet, KitSounds.HitMarker, KitSounds.GrenadeExplosion,
+            KitSounds.BombExplosion, KitSounds.Pickup, GameSounds.UiClick, KitSounds.InventoryOpen, KitSounds.InventoryClose,
+            KitSounds.InventoryMove,
+            KitSounds.PistolShot, KitSounds.RifleShot, KitSounds.ShotgunShot, KitSounds.SniperShot,
+            GameSounds.SnowStep, GameSounds.SandStep, GameSounds.GrassStep, GameSounds.MetalStep,
+            MusicLoops.Menu, MusicLoops.Frozen, MusicLoops.Desert, MusicLoops.Jungle, MusicLoops.Industrial,
         };
-        clips.AddRange(Enum.GetValues<WeaponSound>().Select(SoundBank.GunShot));
-        clips.AddRange(Enum.GetValues<FootstepSurface>().Select(SoundBank.Footstep));
-        clips.AddRange(Enum.GetValues<MusicKind>().Select(SoundBank.Music));
         Assert.Equal(clips.Count, clips.Select(c => c.Name).Distinct().Count());
         Assert.All(clips, c =>
         {
@@ -116,6 +118,6 @@ public class AudioSystemTests
             Assert.All(c.Samples, s => Assert.InRange(s, -1f, 1f));
             Assert.True(c.Samples.Max(MathF.Abs) > 0.5f, $"{c.Name} is near silent");
         });
-        Assert.Same(SoundBank.Reload, SoundBank.Reload);
+        Assert.Same(KitSounds.Reload, KitSounds.Reload);
     }
 }

@@ -1,19 +1,20 @@
 using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.Rendering;
+using FourFronts.Game.Content.Art;
 
 namespace FourFronts.Desktop.Tests.Rendering;
 
 public class ParticleEffectTests
 {
-    static (SceneRig Rig, ParticleEffect Effect) Rig(ParticleKind kind, bool playOnEnable = false, bool loop = false)
+    static (SceneRig Rig, ParticleEffect Effect) Rig(ParticleRecipe recipe, bool playOnEnable = false, bool loop = false)
     {
         ParticleEffect? effect = null;
         var rig = new SceneRig(s =>
         {
             effect = s.CreateObject("Fx").AddComponent<ParticleEffect>(e =>
             {
-                e.Kind = kind;
+                e.Recipe = recipe;
                 e.PlayOnEnable = playOnEnable;
                 e.Loop = loop;
             });
@@ -24,7 +25,7 @@ public class ParticleEffectTests
     [Fact]
     public void A_burst_plays_on_the_game_clock_and_ends()
     {
-        var (rig, fx) = Rig(ParticleKind.Sparks);
+        var (rig, fx) = Rig(Particles.Sparks);
         Assert.False(fx.IsPlaying);
         fx.Play();
         Assert.True(fx.IsPlaying);
@@ -44,7 +45,7 @@ public class ParticleEffectTests
     [Fact]
     public void An_own_colour_replaces_the_kinds_colour_and_keeps_its_fade()
     {
-        var (rig, fx) = Rig(ParticleKind.Dust);
+        var (rig, fx) = Rig(Particles.Dust);
         var snow = new Colour(0.93f, 0.96f, 1f);
         fx.OwnColour = snow;
         fx.Play();
@@ -58,7 +59,7 @@ public class ParticleEffectTests
     [Fact]
     public void Replaying_after_a_move_emits_from_the_new_place_along_its_forward()
     {
-        var (rig, fx) = Rig(ParticleKind.Blood);
+        var (rig, fx) = Rig(Particles.Blood);
         fx.Play();
         rig.Host.RunSeconds(1);
         Assert.False(fx.IsPlaying);
@@ -81,7 +82,7 @@ public class ParticleEffectTests
     [Fact]
     public void Stop_ends_a_stream_and_clear_removes_what_is_left()
     {
-        var (rig, fx) = Rig(ParticleKind.Smoke, loop: true);
+        var (rig, fx) = Rig(Particles.Smoke, loop: true);
         fx.Play();
         rig.Host.RunSeconds(4);
         Assert.True(fx.IsEmitting, "a looping stream keeps going past its duration");
@@ -99,13 +100,13 @@ public class ParticleEffectTests
         var rig = new SceneRig(s =>
         {
             var o = s.CreateObject("Blast");
-            parent = o.AddComponent<ParticleEffect>(e => { e.Kind = ParticleKind.Explosion; e.PlayOnEnable = false; });
-            child = s.CreateObject("Smoke", o).AddComponent<ParticleEffect>(e => { e.Kind = ParticleKind.Smoke; e.PlayOnEnable = false; });
+            parent = o.AddComponent<ParticleEffect>(e => { e.Recipe = Particles.Explosion; e.PlayOnEnable = false; });
+            child = s.CreateObject("Smoke", o).AddComponent<ParticleEffect>(e => { e.Recipe = Particles.Smoke; e.PlayOnEnable = false; });
         });
         parent!.Play();
         Assert.True(child!.IsPlaying);
 
-        var pooled = new SceneRig(s => s.CreateObject("Confetti").AddComponent<ParticleEffect>(e => e.Kind = ParticleKind.Confetti));
+        var pooled = new SceneRig(s => s.CreateObject("Confetti").AddComponent<ParticleEffect>(e => e.Recipe = Particles.Confetti));
         var confetti = pooled.Runtime.FindComponent<ParticleEffect>()!;
         Assert.True(confetti.IsPlaying);
         confetti.Owner.Hide();

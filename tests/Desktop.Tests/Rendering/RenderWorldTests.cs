@@ -1,5 +1,7 @@
 using FourFronts.Engine;
 using FourFronts.Engine.Rendering;
+using FourFronts.Game.Content.Art;
+using FourFronts.Kits.Weapons;
 
 namespace FourFronts.Desktop.Tests.Rendering;
 
@@ -12,7 +14,7 @@ public class RenderWorldTests
         Camera? main = null, spare = null;
         var rig = new SceneRig(s =>
         {
-            crate = Models.Crate(s.CreateObject("Crate"));
+            crate = Props.Crate(s.CreateObject("Crate"));
             hole = s.CreateObject("Hole");
             hole.AddComponent<Decal>();
             main = s.CreateObject("Main").AddComponent<Camera>();
@@ -53,17 +55,17 @@ public class RenderWorldTests
     [Fact]
     public void Figures_and_guns_have_the_parts_animators_and_weapons_look_for()
     {
-        var soldier = Models.Soldier(new SceneObject("Enemy"), SoldierLook.Jungle);
+        var soldier = SoldierModel.Build(new SceneObject("Enemy"), SoldierLook.Jungle);
         foreach (var part in new[] { "Hips", "Torso", "Head", "ArmL", "ArmR", "LegL", "LegR", "Gun" })
             Assert.NotNull(Models.FindPart(soldier, part));
         Assert.NotNull(Models.FindPart(Models.FindPart(soldier, "Gun")!, "Muzzle"));
 
-        var pistol = Models.Pistol(new SceneObject("Pistol"));
+        var pistol = GunModels.Pistol(new SceneObject("Pistol"));
         var muzzle = pistol.FindChild("Muzzle")!;
         Assert.True(muzzle.Node.Position.Z < -0.1f, "the muzzle is ahead of the grip (forward is −Z)");
 
         // Models share meshes and materials, so a crowd costs a few draw calls.
-        var other = Models.Soldier(new SceneObject("Enemy2"), SoldierLook.Jungle);
+        var other = SoldierModel.Build(new SceneObject("Enemy2"), SoldierLook.Jungle);
         var a = soldier.GetComponentsInChildren<MeshVisual>();
         var b = other.GetComponentsInChildren<MeshVisual>();
         Assert.Equal(a.Select(v => (v.Mesh, v.Material)), b.Select(v => (v.Mesh, v.Material)));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.Rendering;
+using FourFronts.Game.Content.Art;
 
 namespace FourFronts.Desktop.Tests.Rendering;
 
@@ -11,8 +12,8 @@ public class StaticBatchTests
     {
         var root = new SceneObject("Camp");
         root.Node.LocalPosition = new(100, 0, 0);
-        var hut = Models.Hut(Models.Group(root, "Hut", new(5, 0, 0), Quaternion.CreateFromAxisAngle(Axes.Up, 0.7f)));
-        Models.Bunker(Models.Group(root, "Bunker", new(-8, 0, 3)));
+        var hut = Props.Hut(Models.Group(root, "Hut", new(5, 0, 0), Quaternion.CreateFromAxisAngle(Axes.Up, 0.7f)));
+        Props.Bunker(Models.Group(root, "Bunker", new(-8, 0, 3)));
         var before = root.GetComponentsInChildren<MeshVisual>();
         var worldBounds = Bounds(before);
         var materials = before.Select(v => v.Material).Distinct().Count();

@@ -9,6 +9,20 @@ static class DesktopProcess
 
     public static Result Run(string? display, params string[] args) => Run(display, null, args);
 
+    /// <summary>Writes a settings.json into <paramref name="dataDir"/> holding these integers (e.g. the advert switch).</summary>
+    public static void WriteSettings(string dataDir, params (string Key, object Value)[] values)
+    {
+        static string Map(IEnumerable<(string Key, object Value)> items) =>
+            "{" + string.Join(",", items.Select(i => System.Text.Json.JsonSerializer.Serialize(i.Key) + ":" +
+                System.Text.Json.JsonSerializer.Serialize(i.Value))) + "}";
+        var json = $"{{\"ints\":{Map(values.Where(v => v.Value is int))},\"floats\":{Map(values.Where(v => v.Value is float))}," +
+                   $"\"strings\":{Map(values.Where(v => v.Value is string))}}}";
+        File.WriteAllText(Path.Combine(dataDir, "settings.json"), json);
+    }
+
+    /// <summary>Settings that keep the simulated advert networks off: for checks of the game's own screens.</summary>
+    public static void WithoutAdverts(string dataDir) => WriteSettings(dataDir, ("adverts.simulated", 0));
+
     /// <summary>Runs the program on that display (none: no display at all), with a data folder of its own unless one is given.</summary>
     public static Result Run(string? display, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {

@@ -95,4 +95,24 @@ public class InputScriptPlayerTests
         Assert.False(rightHeldAfter);
         Assert.Equal(-1f, wheel);
     }
+
+    [Fact]
+    public void A_huge_scripted_look_is_held_to_a_frames_worth_and_never_reaches_infinity()
+    {
+        var t = new TestRuntime();
+        t.Host.InputScript = new InputScriptPlayer(t.Runtime, InputScript.Parse("""
+            at 0.1 look 3.4e38 -3.4e38
+            at 0.1 look 3.4e38 1
+            at 0.3 look 2 -3
+            """));
+        var looks = new List<System.Numerics.Vector2>();
+        t.Host.BeforeFrame = _ => { if (t.Runtime.Input.LookDelta != default) looks.Add(t.Runtime.Input.LookDelta); };
+        // A window's mouse can deliver what no script may write.
+        t.Runtime.Input.Feed.AddLook(float.NaN, 1);
+        t.Runtime.Input.Feed.AddLook(float.PositiveInfinity, 1);
+
+        t.Host.RunSeconds(0.5f);
+
+        Assert.Equal([new(InputFeed.MaxLookPerFrame, -InputFeed.MaxLookPerFrame + 1), new(2, -3)], looks);
+    }
 }

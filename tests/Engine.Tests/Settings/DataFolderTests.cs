@@ -40,7 +40,7 @@ public sealed class DataFolderTests
     {
         using var temp = new TempFolder();
         File.WriteAllText(temp["file"], "");
-        var e = Assert.Throws<IOException>(() => Prepare(Path.Combine(temp["file"], "sub")));
+        var e = Assert.Throws<DataFolderException>(() => Prepare(Path.Combine(temp["file"], "sub")));
         Assert.Contains(Path.Combine(temp["file"], "sub"), e.Message);
     }
 }

@@ -43,14 +43,14 @@ public class ButtonTests
     [Fact]
     public void EntriesRunInOrderBeforeCodeListenersAndAFailingOneDoesNotStopTheRest()
     {
-        var (f, rec, button) = OneButton((l, r) => l.Add(r, "SetLevel", "not a number").Add(r, "Plain"));
+        var (f, rec, button) = OneButton((l, r) => l.Add(r, "Fail").Add(r, "Plain"));
         button.OnClick.AddListener(() => rec.Calls.Add("listener"));
 
         f.Click(150, 120);
 
         Assert.Equal(["Plain", "listener"], rec.Calls);
         Assert.Single(f.Runtime.HookFailures);
-        Assert.Contains(f.Log.Messages, m => m.StartsWith("event list: ") && m.Contains("SetLevel"));
+        Assert.Contains(f.Log.Messages, m => m.StartsWith("event list: ") && m.Contains("Fail"));
     }
 
     [Fact]

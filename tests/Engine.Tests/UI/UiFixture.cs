@@ -68,4 +68,5 @@ public sealed class Recorder : Component
     public void SetVolume(float volume) => Calls.Add($"SetVolume {volume.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
     public void Open(string scene) => Calls.Add($"Open {scene}");
     public void Sound(bool on) => Calls.Add($"Sound {on}");
+    public void Fail() => throw new InvalidOperationException("broken on purpose");
 }

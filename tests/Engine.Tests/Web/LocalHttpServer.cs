@@ -23,9 +23,12 @@ sealed class LocalHttpServer : IDisposable
     public string Address => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}";
     public List<string> RequestLines { get; } = new();
 
-    public LocalHttpServer Route(string path, int status, string body, string contentType = "text/plain; charset=utf-8")
+    public LocalHttpServer Route(string path, int status, string body, string contentType = "text/plain; charset=utf-8") =>
+        Route(path, status, Encoding.UTF8.GetBytes(body), contentType);
+
+    public LocalHttpServer Route(string path, int status, byte[] body, string contentType)
     {
-        lock (routes) routes[path] = (status, contentType, Encoding.UTF8.GetBytes(body));
+        lock (routes) routes[path] = (status, contentType, body);
         return this;
     }
 
@@ -35,7 +38,8 @@ sealed class LocalHttpServer : IDisposable
         {
             TcpClient client;
             try { client = await listener.AcceptTcpClientAsync(); }
-            catch (Exception e) when (e is SocketException or ObjectDisposedException) { return; }
+            // Disposed while waiting for a caller: a stopped listener may report any of these.
+            catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidOperationException) { return; }
             using (client)
             {
                 try { await Answer(client.GetStream()); }

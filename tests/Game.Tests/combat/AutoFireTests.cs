@@ -23,12 +23,13 @@ public class AutoFireTests : IDisposable
             player = CombatRig.BuildPlayer(scene, Vector3.Zero);
             CombatArena.Box(scene, "Target", new Vector3(0f, 1.66f, -distance), new Vector3(3f, 3f, 1f), Layers.NameToLayer(layer));
         });
-        var pistol = player.Rig.Pistol;
+        var pistol = player.Weapons.ActiveWeapon!;
         arena.RunSeconds(0.5f);
-        Assert.Same(player.PistolHooks, WeaponHooks.instance);
+        Assert.Same(player.Hooks, WeaponHooks.instance);
+        Assert.Equal("Pistol", pistol.weaponName);
 
         player.Vitals.FireAutoo(true);
-        Assert.True(player.PistolHooks.istrueee);
+        Assert.True(player.Hooks.istrueee);
         arena.RunFrames(1);
         Assert.Equal(fires ? 1 : 0, pistol.ShotsFired);
         arena.RunSeconds(1f);

@@ -15,8 +15,6 @@ sealed class CombatArena
 
     public CombatArena(Action<Scene> build, int seconds = 120, bool level = true)
     {
-        PlayerVitals.instance = null;
-        WeaponHooks.instance = null;
         Game.Add("Arena", scene =>
         {
             Box(scene, "Floor", new Vector3(0f, -0.5f, 0f), new Vector3(400f, 1f, 400f));

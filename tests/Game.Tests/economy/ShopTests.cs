@@ -62,22 +62,27 @@ public class ShopTests
     }
 
     [Fact]
-    public void With_two_panel_flags_set_one_price_buys_only_what_the_balance_covers()
+    public void A_press_buys_the_currency_of_the_panel_on_screen_once_after_switching_panels()
     {
-        var (g, shop) = OpenShop("DiamondPan", 500);
-        // Switching panels between two frames leaves the earlier flag set as well.
-        shop.isGrenade = true;
-        shop.DeductCoin(500);
-        Assert.Equal(2, g.Settings.GetInt("diamond"));
-        Assert.Equal(0, g.Settings.GetInt("grenade"));
-        Assert.Equal(0, g.Settings.GetInt("score"));
+        var (g, shop) = OpenShop("DiamondPan", 10_000);
+        g.Click("GrenadePan");
+        g.Click(nameof(DeductionMoney.DeductCoin), 500);
+        Assert.Equal((9_500, 0, 1, 0), Stock(g));
 
-        g.Settings.SetInt("score", 1000);
+        g.Click("HealthPan");
+        g.Click(nameof(DeductionMoney.DeductCoin), 500);
+        Assert.Equal((9_000, 0, 1, 1), Stock(g));
+
+        // A flag left over from code or an earlier frame does not add a second currency to the press either.
+        shop.isDiamond = true;
         shop.DeductCoin(500);
-        Assert.Equal(4, g.Settings.GetInt("diamond"));
-        Assert.Equal(1, g.Settings.GetInt("grenade"));
-        Assert.Equal(0, g.Settings.GetInt("score"));
+        Assert.Equal((8_500, 0, 1, 2), Stock(g));
+        Assert.Equal((false, false, true), (shop.isDiamond, shop.isGrenade, shop.isHealth));
+        g.T.AssertNoHookFailures();
     }
+
+    static (int Coins, int Diamonds, int Grenades, int Packs) Stock(MenuGame g) =>
+        (g.Settings.GetInt("score"), g.Settings.GetInt("diamond"), g.Settings.GetInt("grenade"), g.Settings.GetInt("GiveHealth"));
 
     [Fact]
     public void The_flags_follow_the_open_panel_and_clear_when_none_is_open()

@@ -10,13 +10,12 @@ namespace FourFronts.Game.Tests.Menus;
 /// <summary>The whole game's build list in a headless runtime, driven by real pointer clicks on the screens' buttons.</summary>
 sealed class MenuGame
 {
-    public readonly GameTestRuntime T = new();
+    public readonly GameTestRuntime T;
 
-    public MenuGame()
+    /// <summary>A game on a memory store, or on the given one (a settings.json kept across "restarts").</summary>
+    public MenuGame(SettingsStore? store = null)
     {
-        LevelSelection.levelSelection = null;
-        EnvSelection.Instance = null;
-        DeductionMoney.instance = null;
+        T = new GameTestRuntime(store);
         BusyIndicator.Stop();
         CursorLock.Reset();
         GameSetup.Install(T.Runtime);
@@ -60,6 +59,17 @@ sealed class MenuGame
         Assert.True(HitsButton(b), $"the button of {operation}({argument}) is covered");
         var feed = Runtime.Input.Feed;
         feed.PointerPosition = b.Rect().Center;
+        feed.ButtonDown(PointerButton.Left);
+        RunFrame();
+        feed.ButtonUp(PointerButton.Left);
+        RunFrame();
+    }
+
+    /// <summary>Clicks the middle of the object at that path (a tab, an arrow, a key button), as the mouse would.</summary>
+    public void ClickObject(string path)
+    {
+        var feed = Runtime.Input.Feed;
+        feed.PointerPosition = Object(path).GetComponent<UiImage>()!.Rect.Center;
         feed.ButtonDown(PointerButton.Left);
         RunFrame();
         feed.ButtonUp(PointerButton.Left);

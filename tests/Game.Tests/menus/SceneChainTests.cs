@@ -1,5 +1,6 @@
 using FourFronts.Engine.Audio;
 using FourFronts.Engine.UI;
+using FourFronts.Game.Content.Art;
 using FourFronts.Game.Menus;
 using FourFronts.Game.Progression;
 
@@ -115,7 +116,7 @@ public class SceneChainTests
         {
             g.Runtime.Audio.StopAll();
             g.Click(op);
-            Assert.Contains(g.Runtime.Audio.Voices, v => v.Clip == SoundBank.UiClick);
+            Assert.Contains(g.Runtime.Audio.Voices, v => v.Clip == GameSounds.UiClick);
         }
         Assert.Equal(0, g.Settings.GetInt("removeAds"));
         g.T.AssertNoHookFailures();

@@ -1,3 +1,4 @@
+using FourFronts.Kits.Input;
 using FourFronts.Kits.Enemies;
 using System.Numerics;
 using FourFronts.Game.Progression;
@@ -76,9 +77,10 @@ public class FrozenLevelTests
         // The hole in the lake ice lies east of the start; walk straight at it.
         play.Player.SetLook(-90, 0);
         play.Player.Node.Position = new Vector3(20, play.Player.Node.Position.Y + 0.5f, 20);
-        play.Game.Host.BeforeFrame = _ => play.Player.ExternalMove = new Vector2(0, 1);
+        var walk = new ScriptedActions { Move = new Vector2(0, 1) };
+        PlayerActions.Of(play.Runtime).AddSource(walk);
         Assert.True(play.Game.RunUntil(() => GameManager.instance!.isOver, 10), $"player at {play.Player.Node.Position}");
-        play.Game.Host.BeforeFrame = null;
+        walk.Move = Vector2.Zero;
         Assert.True(play.Shown("pnGameOver"));
         Assert.Null(play.Runtime.Find("KillZone/GameOver"));
         Assert.Equal(1, play.Runtime.Clock.TimeScale);

@@ -1,4 +1,6 @@
+using FourFronts.Game.Content.Weapons;
 using System.Numerics;
+using FourFronts.Engine.Audio;
 using FourFronts.Engine.Hosting;
 using FourFronts.Engine.Input;
 using FourFronts.Kits.Player;
@@ -12,12 +14,15 @@ public class PlayerControllerTests
         PlayerRigParts? rig = null;
         var world = new KitWorld(scene =>
         {
-            rig = PlayerRig.Build(scene, new Vector3(0f, 0.05f, 0f), yaw);
+            rig = PlayerRig.Build(scene, new Vector3(0f, 0.05f, 0f), Arsenal.StartingSet, yaw, footstep: Step("step_snow"),
+                surfaceFootsteps: [new FootstepSet { tag = "Metal", clips = [Step("step_metal")] }]);
             more?.Invoke(scene);
         });
         world.RunFrames(10);
         return (world, rig!);
     }
+
+    static AudioClip Step(string name) => new(name, new float[SoundBank.SampleRate / 10], SoundBank.SampleRate);
 
     static void Play(KitWorld w, string script) => w.Host.InputScript = new InputScriptPlayer(w.Runtime, InputScript.Parse(script));
 

@@ -1,3 +1,4 @@
+using FourFronts.Game.Content.Weapons;
 using System.Numerics;
 using FourFronts.Engine.Input;
 using FourFronts.Engine.Physics;
@@ -13,7 +14,7 @@ public class WeaponFireTests
         PlayerRigParts? rig = null;
         var world = new KitWorld(scene =>
         {
-            rig = PlayerRig.Build(scene, Vector3.Zero);
+            rig = PlayerRig.Build(scene, Vector3.Zero, Arsenal.StartingSet);
             more?.Invoke(scene);
         });
         world.RunFrames(30); // past the draw of the first weapon

@@ -1,0 +1,61 @@
+using System.Numerics;
+using FourFronts.Engine;
+using FourFronts.Engine.Rendering;
+using FourFronts.Kits.Weapons;
+using static FourFronts.Engine.Rendering.Models;
+
+namespace FourFronts.Game.Content.Art;
+
+/// <summary>The colours of a soldier figure.</summary>
+public sealed record SoldierLook(Colour Uniform, Colour Gear, Colour Helmet, Colour Skin)
+{
+    public static readonly SoldierLook Snow = new(new(0.86f, 0.88f, 0.9f), new(0.45f, 0.47f, 0.5f), new(0.93f, 0.94f, 0.95f), new(0.85f, 0.68f, 0.55f));
+    public static readonly SoldierLook Desert = new(new(0.76f, 0.66f, 0.47f), new(0.45f, 0.38f, 0.26f), new(0.66f, 0.57f, 0.4f), new(0.72f, 0.55f, 0.42f));
+    public static readonly SoldierLook Jungle = new(new(0.3f, 0.4f, 0.22f), new(0.2f, 0.24f, 0.15f), new(0.25f, 0.33f, 0.2f), new(0.62f, 0.45f, 0.33f));
+    public static readonly SoldierLook Urban = new(new(0.35f, 0.37f, 0.4f), new(0.15f, 0.15f, 0.17f), new(0.22f, 0.23f, 0.25f), new(0.8f, 0.62f, 0.5f));
+}
+
+/// <summary>The soldier figure that every front's enemies are made of, in the colours of a <see cref="SoldierLook"/>.</summary>
+public static class SoldierModel
+{
+    /// <summary>
+    /// A 1.8 m soldier with limbs that can swing: "Hips" (pivot at the waist) holds "Torso", "LegL" and "LegR";
+    /// "Torso" holds "Head", "ArmL", "ArmR" (pivots at the shoulders) and "Gun" (an assault rifle held forward,
+    /// with its "Muzzle"). Legs and arms hang from their pivots, so a rotation about X swings them.
+    /// </summary>
+    public static SceneObject Build(SceneObject into, SoldierLook? look = null)
+    {
+        look ??= SoldierLook.Urban;
+        var cube = Primitives.Cube;
+        Material uniform = Mat(look.Uniform), gear = Mat(look.Gear), helmet = Mat(look.Helmet), skin = Mat(look.Skin);
+
+        var hips = Group(into, "Hips", new(0, 0.95f, 0));
+        Part(hips, "Pelvis", cube, uniform, new(0, 0.02f, 0), new(0.36f, 0.18f, 0.22f));
+        var torso = Group(hips, "Torso", new(0, 0.08f, 0));
+        Part(torso, "Chest", cube, uniform, new(0, 0.27f, 0), new(0.42f, 0.52f, 0.24f));
+        Part(torso, "Vest", cube, gear, new(0, 0.3f, -0.02f), new(0.44f, 0.34f, 0.27f));
+        Part(torso, "Pack", cube, gear, new(0, 0.3f, 0.17f), new(0.3f, 0.36f, 0.12f));
+
+        var head = Group(torso, "Head", new(0, 0.62f, 0));
+        Part(head, "Face", Primitives.UnitSphere, skin, new(0, 0.1f, 0), new(0.22f, 0.26f, 0.23f));
+        Part(head, "Helmet", Primitives.UnitSphere, helmet, new(0, 0.17f, 0.01f), new(0.27f, 0.2f, 0.29f));
+
+        foreach (var (name, side) in new[] { ("ArmL", -1f), ("ArmR", 1f) })
+        {
+            var arm = Group(torso, name, new(side * 0.27f, 0.48f, 0));
+            Part(arm, "Sleeve", cube, uniform, new(0, -0.25f, 0), new(0.13f, 0.5f, 0.14f));
+            Part(arm, "Hand", cube, skin, new(0, -0.54f, 0), new(0.1f, 0.1f, 0.11f));
+        }
+
+        foreach (var (name, side) in new[] { ("LegL", -1f), ("LegR", 1f) })
+        {
+            var leg = Group(hips, name, new(side * 0.11f, -0.05f, 0));
+            Part(leg, "Trouser", cube, uniform, new(0, -0.4f, 0), new(0.16f, 0.8f, 0.18f));
+            Part(leg, "Boot", cube, gear, new(0, -0.86f, -0.04f), new(0.17f, 0.12f, 0.26f));
+        }
+
+        var gun = Group(torso, "Gun", new(0.12f, 0.3f, -0.3f));
+        GunModels.AssaultRifle(gun);
+        return into;
+    }
+}

@@ -1,0 +1,70 @@
+using FourFronts.Engine;
+using FourFronts.Engine.Rendering;
+using FourFronts.Game.Controls;
+using FourFronts.Kits.Player;
+using FourFronts.Kits.Weapons;
+
+namespace FourFronts.Game.Menus;
+
+/// <summary>
+/// Puts the menu's choices into effect at the start of every frame, straight from the settings store, so that a
+/// change shows in the same frame wherever it was made and a new scene starts with them: the volumes and the mute
+/// on focus loss reach the mixer, the quality and brightness the window, the field of view, the head bob and the
+/// camera kick the player. Reading a score of keys a frame costs nothing worth caching.
+/// </summary>
+public sealed class OptionsApplier : IRuntimeSystem
+{
+    readonly GameRuntime runtime;
+    PlayerController? player;
+    ViewRecoil? recoil;
+    float playerBob;
+
+    public OptionsApplier(GameRuntime runtime)
+    {
+        this.runtime = runtime;
+        runtime.Scenes.SceneActivated += _ => FindPlayer();
+    }
+
+    /// <summary>After input (the focus is known) and the interface's clicks, before any component's update.</summary>
+    public int Order => -800;
+
+    /// <summary>Head bob and camera kick left by the reduced-shake switch.</summary>
+    public const float ReducedShakeShare = 0.3f;
+
+    void IRuntimeSystem.FrameBegin() => Apply();
+
+    public void Apply()
+    {
+        var store = runtime.Settings;
+        var audio = runtime.Audio;
+        var muted = Options.MuteWhenUnfocused.Read(store) && !runtime.Input.Focused;
+        audio.MasterVolume = muted ? 0f : Options.MasterVolume.Read(store) / 100f;
+        audio.BackgroundVolume = Options.MusicVolume.Read(store) / 100f;
+        audio.EffectsVolume = Options.EffectsVolume.Read(store) / 100f;
+
+        var rendering = runtime.Rendering;
+        rendering.Quality = (RenderQuality)Options.Quality.Read(store);
+        rendering.Effects.Brightness = Options.Brightness.Read(store) / 100f;
+
+        if (player is { Stage: not ComponentStage.Destroyed } p)
+        {
+            p.fieldOfView = Options.FieldOfView.Read(store);
+            var shake = Options.ReducedShake.Read(store) ? ReducedShakeShare : 1f;
+            p.bobAmount = playerBob * shake;
+            if (recoil is { Stage: not ComponentStage.Destroyed } r) r.kickScale = shake;
+            p.lookSensitivity = ControlOptions.LookSensitivity.Read(store);
+            p.aimedSensitivityFactor = ControlOptions.AimSensitivity.Read(store) / 100f;
+            p.invertY = ControlOptions.InvertY.Read(store);
+            p.crouchToggles = ControlOptions.CrouchToggles.Read(store);
+            if (p.weapons is { } w) w.aimToggles = ControlOptions.AimToggles.Read(store);
+        }
+    }
+
+    void FindPlayer()
+    {
+        player = runtime.FindComponent<PlayerController>(includeInactive: true);
+        recoil = player?.viewCamera?.GetComponent<ViewRecoil>();
+        // The scene's own bob is what the reduced-shake switch scales down from.
+        playerBob = player?.bobAmount ?? 0f;
+    }
+}

@@ -1,0 +1,43 @@
+namespace FourFronts.Kits.Weapons;
+
+public sealed partial class Weapon
+{
+    /// <summary>The record this weapon was made from; none for a weapon tuned by hand.</summary>
+    public WeaponDefinition? definition;
+    public WeaponKind kind = WeaponKind.Firearm;
+    /// <summary>Bullets each shot sends out, each with its own spread.</summary>
+    public int pellets = 1;
+    /// <summary>Share of the holder's sway this weapon takes.</summary>
+    public float swayShare = 1f;
+
+    /// <summary>Takes the record's tuning, sounds and name; the clip starts full. Call before the weapon starts.</summary>
+    public void Use(WeaponDefinition d)
+    {
+        definition = d;
+        weaponName = d.Name;
+        weaponNumber = d.Number;
+        kind = d.Kind;
+        damage = d.Damage;
+        range = d.Range;
+        impactForce = d.ImpactForce;
+        roundsPerMinute = d.RoundsPerMinute;
+        fireMode = d.FireMode;
+        canSwitchFireMode = d.CanSwitchFireMode;
+        bulletsPerClip = bulletsLeft = d.ClipSize;
+        ammo = d.Reserve;
+        maxAmmo = d.MaxReserve;
+        reloadTime = d.ReloadTime;
+        drawTime = d.DrawTime;
+        (baseSpread, spreadPerShot, maxShotSpread, movingSpread, aimSpreadFactor, spreadRecovery) =
+            (d.Spread.Base, d.Spread.PerShot, d.Spread.MaxShot, d.Spread.Moving, d.Spread.AimFactor, d.Spread.Recovery);
+        recoil = d.Recoil;
+        modelKickBack = d.ModelKickBack;
+        swayShare = d.Sway;
+        (hipPosition, aimPosition, aimFieldOfView, aimTime) = (d.Aim.HipPosition, d.Aim.AimPosition, d.Aim.FieldOfView, d.Aim.Time);
+        pellets = Math.Max(1, d.Pellets);
+        bulletPoolSize = d.BulletPoolSize;
+        bulletInitialVelocity = d.BulletSpeed;
+        airResistance = d.AirResistance;
+        (fireSound, reloadSound, emptySound) = (d.Sounds.Fire, d.Sounds.Reload, d.Sounds.Empty);
+    }
+}

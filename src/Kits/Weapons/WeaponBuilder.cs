@@ -1,0 +1,55 @@
+using System.Numerics;
+using FourFronts.Engine;
+using FourFronts.Engine.Audio;
+using FourFronts.Engine.Rendering;
+
+namespace FourFronts.Kits.Weapons;
+
+/// <summary>
+/// Turns a <see cref="WeaponDefinition"/> into a weapon object: the <see cref="Weapon"/> with its sound source, the
+/// record's model and a muzzle flash at the model's "Muzzle". The object is built detached and then put under the
+/// holder, so the same code serves a scene builder and a weapon given during play.
+/// </summary>
+public static class WeaponBuilder
+{
+    static readonly Material flashMaterial = Material.Shared(new Colour(1f, 0.82f, 0.35f), unlit: true);
+
+    /// <param name="view">The object whose position and forward give the shots (the player's camera).</param>
+    /// <param name="bulletTemplate">The bullet the weapon copies into its ring; none: shots are instant rays.</param>
+    public static Weapon Build(WeaponDefinition definition, SceneObject holder, SceneObject? view, SceneObject? bulletTemplate)
+    {
+        var o = new SceneObject(definition.Name);
+        var source = o.AddComponent<AudioSource>(a => a.Volume = 0.8f);
+        var weapon = o.AddComponent<Weapon>(w =>
+        {
+            w.Use(definition);
+            w.view = view;
+            w.bulletTemplate = bulletTemplate;
+            w.audioSource = source;
+        });
+        if (definition.Model is { } build)
+        {
+            var model = build(new SceneObject("Model"));
+            model.SetParent(o, keepWorldPose: false);
+            weapon.model = model;
+            weapon.muzzleFlash = MuzzleFlash(model, definition.MuzzleFlashSize);
+        }
+        o.SetParent(holder, keepWorldPose: false);
+        return weapon;
+    }
+
+    static SceneObject? MuzzleFlash(SceneObject model, float size)
+    {
+        var muzzle = Models.FindPart(model, "Muzzle");
+        if (muzzle == null || size <= 0f) return null;
+        var flash = Models.Group(muzzle, "MuzzleFlash", Vector3.Zero);
+        var cube = Primitives.Cube;
+        Models.Part(flash, "Star", cube, flashMaterial, Vector3.Zero, new(size, size * 0.22f, size * 0.1f));
+        Models.Part(flash, "Star2", cube, flashMaterial, Vector3.Zero, new(size * 0.22f, size, size * 0.1f));
+        Models.Part(flash, "Core", cube, flashMaterial, new(0f, 0f, -size * 0.35f), new(size * 0.3f, size * 0.3f, size));
+        // The flash lights the hands, the gun and what is near for the frames it shows.
+        flash.AddComponent<PointLight>(l => { l.Colour = new Colour(1f, 0.72f, 0.38f); l.Intensity = 1.4f; l.Range = 7f; });
+        flash.Hide();
+        return flash;
+    }
+}

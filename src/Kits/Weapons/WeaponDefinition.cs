@@ -1,0 +1,95 @@
+using System.Numerics;
+using FourFronts.Engine;
+using FourFronts.Engine.Audio;
+using FourFronts.Engine.UI;
+
+namespace FourFronts.Kits.Weapons;
+
+/// <summary>What a weapon is and how it works in the hand; the kind decides which of the record's settings matter.</summary>
+public enum WeaponKind
+{
+    /// <summary>Pistols and rifles: one bullet a shot from a clip.</summary>
+    Firearm,
+    /// <summary>Several pellets a shot (<see cref="WeaponDefinition.Pellets"/>), each in its own spread.</summary>
+    Shotgun,
+    /// <summary>A firearm whose aim looks through a scope (a narrow aimed view).</summary>
+    Scoped,
+    /// <summary>Strikes within its range after <see cref="WeaponDefinition.SwingDelay"/>; uses no ammunition.</summary>
+    Melee,
+    /// <summary>Thrown from the hand (grenades); its reserve is what the player carries.</summary>
+    Thrown,
+}
+
+/// <summary>How much a weapon's shots stray, as cone half-angles in degrees.</summary>
+public sealed record WeaponSpread(float Base, float PerShot, float MaxShot, float Moving, float AimFactor = 0.25f, float Recovery = 5f);
+
+/// <summary>Where the model sits under the weapon holder at the hip and aimed, and the field of view while aimed.</summary>
+public sealed record WeaponAim(Vector3 HipPosition, Vector3 AimPosition, float FieldOfView, float Time = 0.15f);
+
+/// <summary>The clips a weapon plays; a missing clip is silent.</summary>
+public sealed record WeaponSounds(AudioClip? Fire, AudioClip? Reload = null, AudioClip? Empty = null);
+
+/// <summary>
+/// One weapon of the game, all of it in one place: a new gun is a new record in the game's content, never new code.
+/// The player's weapon set builds a <see cref="Weapon"/> from it (<see cref="WeaponBuilder"/>); the weapon copies the
+/// tuning into its own fields, which then belong to that one weapon (ammunition is spent, tests may retune).
+/// </summary>
+public sealed record WeaponDefinition
+{
+    public required string Name { get; init; }
+    /// <summary>Matches pickups and slots to the weapon; unique among the game's weapons.</summary>
+    public required int Number { get; init; }
+    public WeaponKind Kind { get; init; } = WeaponKind.Firearm;
+
+    public float Damage { get; init; } = 20f;
+    /// <summary>How far a shot or a strike counts, metres.</summary>
+    public float Range { get; init; } = 250f;
+    /// <summary>Push given to a struck rigid body, along the shot.</summary>
+    public float ImpactForce { get; init; } = 3f;
+    public float RoundsPerMinute { get; init; } = 600f;
+    /// <summary>The mode the weapon starts in, and whether the player may switch between single and automatic.</summary>
+    public FireMode FireMode { get; init; } = FireMode.Automatic;
+    public bool CanSwitchFireMode { get; init; } = true;
+
+    /// <summary>Rounds a clip holds (the weapon starts with a full clip), the reserve it starts with, and the most it carries.</summary>
+    public int ClipSize { get; init; } = 30;
+    public int Reserve { get; init; } = 90;
+    public int MaxReserve { get; init; } = 270;
+    public float ReloadTime { get; init; } = 2f;
+    /// <summary>Seconds the weapon takes to come up when taken in hand.</summary>
+    public float DrawTime { get; init; } = 0.35f;
+
+    public WeaponSpread Spread { get; init; } = new(0.4f, 0.35f, 3f, 2.5f);
+    /// <summary>View kick per shot, Euler degrees, and how far the model jumps back, metres.</summary>
+    public Vector3 Recoil { get; init; } = new(2f, 0.6f, 0f);
+    public float ModelKickBack { get; init; } = 0.05f;
+    /// <summary>Share of the holder's sway this weapon takes (a heavy gun lags more, a knife less).</summary>
+    public float Sway { get; init; } = 1f;
+    public WeaponAim Aim { get; init; } = new(new(0.22f, -0.22f, -0.45f), new(0f, -0.13f, -0.32f), 45f);
+
+    /// <summary>Bullets a shot sends out (shotguns: several, each in its own spread).</summary>
+    public int Pellets { get; init; } = 1;
+    /// <summary>Seconds from the swing to the strike of a melee weapon; 0 for every other kind.</summary>
+    public float SwingDelay { get; init; }
+
+    /// <summary>Bullets in the weapon's ring (0: shots are instant rays), their speed and air resistance.</summary>
+    public int BulletPoolSize { get; init; } = 20;
+    public float BulletSpeed { get; init; } = 360f;
+    public float AirResistance { get; init; } = 0.1f;
+
+    /// <summary>Builds the first-person model into the object given (grip at the origin, barrel along −Z, a "Muzzle" child for the flash).</summary>
+    public Func<SceneObject, SceneObject>? Model { get; init; }
+    /// <summary>Size of the muzzle flash, metres; 0: none.</summary>
+    public float MuzzleFlashSize { get; init; } = 0.1f;
+    public WeaponSounds Sounds { get; init; } = new(null);
+    /// <summary>The picture of the weapon in slots and on the HUD.</summary>
+    public Sprite? Icon { get; init; }
+
+    /// <summary>Inventory items of this id count as the weapon's reserve; 0: the weapon keeps its own.</summary>
+    public int AmmoItemId { get; init; }
+    /// <summary>Whether the player may drop it to make room, and whether it takes up one of the set's places.</summary>
+    public bool Droppable { get; init; } = true;
+    public bool CountsTowardTotal { get; init; } = true;
+
+    public override string ToString() => $"{Name} (#{Number}, {Kind})";
+}

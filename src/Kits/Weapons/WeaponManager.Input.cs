@@ -1,0 +1,61 @@
+using FourFronts.Kits.Input;
+
+namespace FourFronts.Kits.Weapons;
+
+public sealed partial class WeaponManager
+{
+    bool waitForRelease;
+
+    /// <summary>The player's choice: the aim action raises and lowers the sights in turn rather than while held.</summary>
+    public bool aimToggles;
+
+    protected override void OnUpdate()
+    {
+        var weapon = ActiveWeapon;
+        if (weapon == null) return;
+        if (player != null)
+        {
+            weapon.Movement = player.MovementShare;
+            // A dead player's hands are empty: the failure panel shows over the fallen view, not over a raised gun.
+            if (player.IsDead)
+            {
+                weapon.SetAim(false);
+                weapon.ReleaseTrigger();
+                if (!putAway) { putAway = true; weapon.Owner.Hide(); }
+                return;
+            }
+            if (putAway) { putAway = false; RefreshVisibility(); }
+        }
+        if (!readInput) return;
+        if (player is { captureCursor: true, CursorCaptured: false })
+        {
+            // The click that captures the mouse again must not also fire.
+            waitForRelease = true;
+            weapon.SetAim(false);
+            weapon.ReleaseTrigger();
+            return;
+        }
+        ReadActions(weapon, PlayerActions.Of(Runtime));
+    }
+
+    void ReadActions(Weapon weapon, PlayerActions actions)
+    {
+        for (var k = 0; k < 9; k++)
+            if (actions.WentDown(PlayerAction.Weapon1 + k) && Select(k)) return;
+        if (actions.WentDown(PlayerAction.PreviousWeapon) && SelectNext(-1)) return;
+        if (actions.WentDown(PlayerAction.NextWeapon) && SelectNext(1)) return;
+
+        if (actions.WentDown(PlayerAction.FireMode)) weapon.ToggleFireMode();
+        else if (actions.WentDown(PlayerAction.FireModeSingle)) weapon.SetFireMode(FireMode.Single);
+        else if (actions.WentDown(PlayerAction.FireModeAuto)) weapon.SetFireMode(FireMode.Automatic);
+        if (actions.WentDown(PlayerAction.Reload)) weapon.BeginReload();
+        // Edges only, so that an aim toggled by a touch control stays until the button is used.
+        if (aimToggles) { if (actions.WentDown(PlayerAction.Aim)) weapon.SetAim(!weapon.IsAiming); }
+        else if (actions.WentDown(PlayerAction.Aim)) weapon.SetAim(true);
+        else if (actions.WentUp(PlayerAction.Aim)) weapon.SetAim(false);
+        if (waitForRelease && !actions.IsHeld(PlayerAction.Fire)) waitForRelease = false;
+        if (waitForRelease) return;
+        if (actions.IsHeld(PlayerAction.Fire)) weapon.Fire();
+        else if (actions.WentUp(PlayerAction.Fire)) weapon.ReleaseTrigger();
+    }
+}

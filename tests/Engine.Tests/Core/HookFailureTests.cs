@@ -1,0 +1,77 @@
+using System.Collections;
+
+namespace FourFronts.Engine.Tests.Core;
+
+public class HookFailureTests
+{
+    // Throws in the hook it is told to, after starting a routine, as a component that half set itself up would.
+    sealed class Breaks : HookRecorder
+    {
+        public string Hook = "start";
+
+        protected internal override void OnCreated()
+        {
+            base.OnCreated();
+            if (Hook == "created") Throw();
+        }
+
+        protected internal override void OnStart()
+        {
+            base.OnStart();
+            StartRoutine(Ticks());
+            if (Hook == "start") Throw();
+        }
+
+        IEnumerator Ticks()
+        {
+            while (true)
+            {
+                Journal.Add($"{Label}.tick");
+                yield return null;
+            }
+        }
+
+        static void Throw() => throw new InvalidOperationException("no mediator");
+    }
+
+    [Theory]
+    [InlineData("start")]
+    [InlineData("created")]
+    public void A_throw_in_a_start_up_hook_fails_that_component_alone_and_stays_inside_the_frame(string hook)
+    {
+        var journal = new List<string>();
+        var t = new TestRuntime(("Battlefield", scene =>
+        {
+            scene.CreateObject("Broken").AddComponent<Breaks>(b => { b.Journal = journal; b.Label = "b"; b.Hook = hook; });
+            scene.CreateObject("Sound").AddComponent<HookRecorder>(r => { r.Journal = journal; r.Label = "s"; });
+        }));
+
+        t.Host.RunFrames(3);
+
+        Assert.Equal(3, journal.Count(j => j == "s.update"));
+        Assert.DoesNotContain("b.update", journal);
+        // A routine runs to its first wait when started; after the failure it never resumes.
+        Assert.True(journal.Count(j => j == "b.tick") <= 1);
+        var broken = t.Runtime.FindComponent<Breaks>()!;
+        Assert.True(broken.Failed);
+        var error = Assert.Single(t.Captured.Lines, l => l.Level == LogLevel.Error);
+        Assert.Equal($"Breaks on 'Broken' in scene 'Battlefield': {hook} failed: InvalidOperationException: no mediator", error.Message);
+        Assert.IsType<InvalidOperationException>(Assert.Single(t.Runtime.HookFailures));
+
+        // The broken component still leaves with its scene like any other.
+        t.Runtime.Destroy(broken.Owner);
+        t.Host.RunFrame();
+        Assert.Contains("b.destroyed", journal);
+    }
+
+    [Fact]
+    public void A_component_added_by_game_code_that_throws_when_created_does_not_fail_the_caller()
+    {
+        var t = new TestRuntime();
+        var o = t.Scene.CreateObject("Late");
+        var added = o.AddComponent<Breaks>(b => b.Hook = "created");
+        Assert.True(added.Failed);
+        t.Host.RunFrame();
+        Assert.Equal(["created"], added.Journal.Select(j => j[2..]));
+    }
+}

@@ -1,0 +1,151 @@
+using Brightwell;
+using FourFronts.Engine;
+using FourFronts.Game.Economy;
+using FourFronts.Game.Menus;
+using FourFronts.Game.Progression;
+using FourFronts.Game.Tests.Menus;
+using FourFronts.Kits.Ads;
+
+namespace FourFronts.Game.Tests;
+
+/// <summary>The game's advert paths through its real scenes, over the simulated networks, played with pointer clicks.</summary>
+public class AdvertPathTests
+{
+    readonly MenuGame g = new();
+    readonly AdSimulation sim;
+
+    public AdvertPathTests() =>
+        sim = AdSimulation.Install(g.Runtime, AdSimulationSettings.Instant with { VideoSeconds = 2, CloseAfter = 1 }, HouseAdverts.All);
+
+    AdOverlay? Overlay => sim.Screens.Current is { IsOpen: true } o ? o : null;
+
+    void Frame()
+    {
+        SpinWait.SpinUntil(() => AdServiceThread.IsIdle, 5000);
+        g.RunFrame();
+    }
+
+    void Until(Func<bool> condition, string what, float seconds = 40)
+    {
+        for (var i = (int)(seconds * 60); i > 0 && !condition(); i--) Frame();
+        Assert.True(condition(), "timed out waiting until " + what);
+    }
+
+    void Settle() => Until(() => sim.PendingLoads == 0 && AdServiceThread.IsIdle && AdEventPump.Of(g.Runtime).PendingCount == 0, "the networks settle");
+
+    /// <summary>Waits for the close button and clicks it; the advert's events then arrive.</summary>
+    void WatchAndClose()
+    {
+        var overlay = Overlay ?? throw new InvalidOperationException("no advert on screen");
+        Until(() => overlay.Finished && overlay.CanClose, "the advert can be closed");
+        g.Click(nameof(AdOverlay.CloseAdvert));
+        Settle();
+    }
+
+    void CloseAtOnce()
+    {
+        Assert.NotNull(Overlay);
+        g.Click(nameof(AdOverlay.CloseAdvert));
+        Settle();
+    }
+
+    [Theory]
+    [InlineData(nameof(LevelSelection.DiamondPan), nameof(DeductionMoney.WatchAddforDiamond), "diamond", 1)]
+    [InlineData(nameof(LevelSelection.CoinPan), nameof(DeductionMoney.WatchAddforCoin), "score", 1000)]
+    [InlineData(nameof(LevelSelection.HealthPan), nameof(DeductionMoney.WatchAddforHealth), "GiveHealth", 1)]
+    [InlineData(nameof(LevelSelection.GrenadePan), nameof(DeductionMoney.WatchAddforGrendae), "grenade", 1)]
+    public void A_shop_video_grants_once_when_watched_and_never_when_closed_early(string panel, string watch, string key, int grant)
+    {
+        g.Open("LevelSelection");
+        Settle();
+        g.Click(panel);
+        g.Click(watch);
+        Assert.Equal(AdOverlayKind.RewardedVideo, Overlay!.Kind);
+        WatchAndClose();
+        Assert.Equal(grant, g.Settings.GetInt(key));
+
+        Until(() => g.Button(watch) != null, "the shop is back");
+        g.Click(watch);
+        CloseAtOnce();
+        Assert.Equal(grant, g.Settings.GetInt(key));
+        g.RunFrame();
+        Assert.Equal("Advert closed early: no reward", sim.Screens.Current!.Status);
+        g.T.AssertNoHookFailures();
+    }
+
+    [Fact]
+    public void A_level_starts_with_an_interstitial_and_its_rewarded_buttons_grant_codes_one_to_three()
+    {
+        g.Open("MainMenu");
+        Settle();
+        g.Settings.SetInt("score", 750);
+        g.Runtime.Scenes.LoadNow(GameplayScenes.Desert);
+        g.RunFrame();
+        Assert.Equal(AdOverlayKind.Interstitial, Overlay!.Kind);
+        Assert.Equal(0f, g.Runtime.Clock.TimeScale);
+        Assert.Null(g.Button(nameof(AdOverlay.CloseAdvert)));   // not before the countdown
+        WatchAndClose();
+        Assert.Equal(1f, g.Runtime.Clock.TimeScale);
+
+        GameManager.instance!.GameOver();
+        Until(() => g.Button(nameof(Statistics.WatchAddScore)) != null, "the game-over panel");
+        g.Click(nameof(Statistics.WatchAddScore));
+        WatchAndClose();
+        Assert.Equal(1750, g.Settings.GetInt("score"));
+
+        Settle();
+        g.Click(nameof(Statistics.WatchAddHealth));
+        WatchAndClose();
+        Assert.Equal(1, g.Settings.GetInt("GiveHealth"));
+
+        Settle();
+        Statistics.instance!.WatchAddDoubleScore();
+        WatchAndClose();
+        Assert.Equal(3500, g.Settings.GetInt("score"));
+        g.T.AssertNoHookFailures();
+    }
+
+    [Fact]
+    public void Pausing_shows_a_video_slot_and_the_mobile_banner_and_resuming_hides_the_banner()
+    {
+        g.Open(GameplayScenes.Desert);
+        Settle();
+        g.Click(nameof(GameManager.btn_pause));
+        Assert.Equal(AdOverlayKind.RewardedVideo, Overlay!.Kind);   // the first video slot is the mobile network's rewarded video
+        WatchAndClose();
+        Assert.Equal(0f, g.Runtime.Clock.TimeScale);                 // still paused under the pause panel
+        Until(() => sim.Screens.Banners.Any(b => b.IsShown), "the banner is up");
+        g.Click(nameof(GameManager.btn_resume));
+        Assert.DoesNotContain(sim.Screens.Banners, b => b.IsShown);
+    }
+
+    [Fact]
+    public void Removing_adverts_stops_banners_interstitials_and_video_slots_but_keeps_rewarded_videos()
+    {
+        g.Open("MainMenu");
+        Settle();
+        Assert.Single(sim.Screens.Banners, b => b.IsShown);
+        Ads.Instance!.RemoveAds();
+        g.RunFrame();
+        Assert.Empty(sim.Screens.Banners);
+        Assert.Equal(1, g.Settings.GetInt("removeAds"));
+
+        g.Runtime.Scenes.LoadNow(GameplayScenes.Desert);
+        g.RunFrame();
+        Assert.Null(Overlay);
+        g.Click(nameof(GameManager.btn_pause));
+        Settle();
+        Assert.Null(Overlay);
+        Assert.Empty(sim.Screens.Banners);
+        Assert.Equal((0, 0), (Ads.Instance.interCount, Ads.Instance.videoCount));
+
+        g.Click(nameof(GameManager.btn_resume));
+        GameManager.instance!.GameOver();
+        Until(() => g.Button(nameof(Statistics.WatchAddScore)) != null, "the game-over panel");
+        g.RunSeconds(2.5f);
+        Assert.Null(Overlay);
+        g.Click(nameof(Statistics.WatchAddScore));
+        WatchAndClose();
+        Assert.Equal(1000, g.Settings.GetInt("score"));
+    }
+}

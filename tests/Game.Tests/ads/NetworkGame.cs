@@ -1,0 +1,91 @@
+using Admob;
+using Brightwell;
+using Facebook;
+using FourFronts.Engine;
+using FourFronts.Engine.UI;
+using FourFronts.Game.Economy;
+using FourFronts.Game.Scenes;
+using FourFronts.Kits.Ads;
+using VistraAds;
+
+namespace FourFronts.Game.Tests;
+
+/// <summary>
+/// The real mediator object with its three real adapters over the simulated networks, which fill every load at once
+/// unless told otherwise. Steps read: do, run until, check.
+/// </summary>
+sealed class NetworkGame
+{
+    public readonly GameTestRuntime T = new();
+    public readonly AdSimulation Sim;
+
+    public NetworkGame(Action<Ads>? setup = null, AdSimulationSettings? settings = null, Action<Scene>? more = null)
+    {
+        CursorLock.Reset();
+        Sim = AdSimulation.Install(T.Runtime, settings ?? AdSimulationSettings.Instant with { VideoSeconds = 2, CloseAfter = 1 }, HouseAdverts.All);
+        T.Add("Boot", scene =>
+        {
+            var ads = SceneBasics.Mediator(scene);
+            setup?.Invoke(ads);
+            // The grant target of the shop's codes 4 to 7.
+            scene.CreateObject("Shop").AddComponent<DeductionMoney>();
+            more?.Invoke(scene);
+        });
+        T.Open("Boot");
+    }
+
+    public Ads Ads => Ads.Instance!;
+    public AdmobAds Admob => Ads.GetComponent<AdmobAds>()!;
+    public FacebookAds Facebook => Ads.GetComponent<FacebookAds>()!;
+    public VistraAdv Vistra => Ads.GetComponent<VistraAdv>()!;
+    public SettingsStore Settings => T.Settings;
+    public CaptureLogSink Log => T.Captured;
+    public AdOverlay? Overlay => Sim.Screens.Current is { IsOpen: true } o ? o : null;
+
+    /// <summary>
+    /// Runs frames until the condition holds. Before each frame the services' thread is given time to raise what it
+    /// holds, as a real service's events would come in between frames.
+    /// </summary>
+    public void Until(Func<bool> condition, string what, float maxSeconds = 60)
+    {
+        for (var frames = (int)(maxSeconds * 60); frames > 0; frames--)
+        {
+            if (condition()) return;
+            Frame();
+        }
+        Assert.True(condition(), "timed out waiting until " + what);
+    }
+
+    public void Frame()
+    {
+        SpinWait.SpinUntil(() => AdServiceThread.IsIdle, 5000);
+        T.Host.RunFrame();
+    }
+
+    public void RunSeconds(float seconds)
+    {
+        for (var i = (int)MathF.Round(seconds * 60); i > 0; i--) Frame();
+    }
+
+    /// <summary>Runs until every network has answered its loads and their events were handled.</summary>
+    public void Settle() =>
+        Until(() => Sim.PendingLoads == 0 && AdServiceThread.IsIdle && AdEventPump.Of(T.Runtime).PendingCount == 0, "the networks settle");
+
+    /// <summary>Plays the advert on screen to its end, closes it, and lets its events arrive.</summary>
+    public void WatchToEnd()
+    {
+        var overlay = Overlay ?? throw new InvalidOperationException("no advert on screen");
+        Until(() => overlay.Finished && overlay.CanClose, "the advert can be closed");
+        overlay.CloseAdvert();
+        Settle();
+    }
+
+    /// <summary>Closes the advert on screen at once (a video before its end), and lets its events arrive.</summary>
+    public void CloseEarly()
+    {
+        var overlay = Overlay ?? throw new InvalidOperationException("no advert on screen");
+        RunSeconds(0.2f);
+        overlay.CloseAdvert();
+        Settle();
+    }
+}
