@@ -30,8 +30,8 @@ public sealed partial class EnemyLeft : Component
     public int enemiesAtOnce = 1;
     /// <summary>Per spawn point, the template to use there; a missing or null entry takes the random pick.</summary>
     public SceneObject?[] spawnPrefabs = [];
-    /// <summary>The dice of the random picks; a test or a recorded run sets its own seed.</summary>
-    public Random dice = Random.Shared;
+    /// <summary>The dice of the random picks; null uses the run's own (which a recorded run reseeds), a test may set its own.</summary>
+    public Random? dice;
     /// <summary>Enemies fed in so far; the index of the spawn point used next.</summary>
     public int spawnedCount;
 
@@ -73,7 +73,7 @@ public sealed partial class EnemyLeft : Component
 
     bool levelStarting;
 
-    void SpawnNext() => SpawnEnemy(enemyPrefab[dice.Next(0, enemyPrefab.Length)]);
+    void SpawnNext() => SpawnEnemy(enemyPrefab[(dice ?? Runtime.Random).Next(0, enemyPrefab.Length)]);
 
     void SpawnEnemy(SceneObject template)
     {
