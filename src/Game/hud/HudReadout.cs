@@ -5,22 +5,26 @@ using FourFronts.Kits.Weapons;
 
 namespace FourFronts.Game.Hud;
 
-/// <summary>The ammunition of the weapon in hand: rounds in the clip and rounds carried; empty hands show nothing.</summary>
+/// <summary>The ammunition of the weapon in hand: rounds in the clip and rounds carried; empty hands and melee weapons show nothing.</summary>
 public sealed class HudReadout : Component
 {
     public UiText? ammo, reserve;
-    /// <summary>The player's weapon set; the scene's when not set.</summary>
+    /// <summary>The player's weapon set, whose selections the readout follows; the scene's when not set.</summary>
     public WeaponManager? weapons;
 
+    readonly WeaponInHand inHand = new();
     ShownNumber shownClip, shownReserve;
     bool empty = true;
 
-    protected override void OnStart() => weapons ??= Runtime.FindComponent<WeaponManager>();
+    protected override void OnStart() => inHand.Follow(weapons ??= Runtime.FindComponent<WeaponManager>());
+
+    protected override void OnDestroyed() => inHand.Stop();
 
     protected override void OnAfterUpdate()
     {
-        var weapon = weapons?.ActiveWeapon;
-        if (weapon == null)
+        var weapon = inHand.Current;
+        // A knife has no rounds to count.
+        if (weapon is not { UsesAmmo: true })
         {
             if (empty) return;
             empty = true;

@@ -44,6 +44,7 @@ public static partial class FrozenGamePlay
         controller.AddComponent<Score>(s => { s.scoreobjects = KillMessages(scene, ui.GamePlay); s.textScore = manager.scores; });
 
         var player = BuildPlayer(scene, levels[0]);
+        hud.Follow(player.Weapons);
         var vitals = player.Vitals;
         vitals.healthpercent = hud.Health;
         vitals.healthBar = hud.HealthBar;

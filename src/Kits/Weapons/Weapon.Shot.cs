@@ -35,7 +35,7 @@ public sealed partial class Weapon
     {
         hitEffects = Runtime.FindComponent<IHitEffects>();
         audioSource ??= GetComponent<AudioSource>();
-        if (bulletTemplate == null || bulletPoolSize <= 0) return;
+        if (bulletTemplate == null || bulletPoolSize <= 0 || kind == WeaponKind.Melee) return;
         // Copies of an active template would push themselves off at spawn.
         bulletTemplate.Hide();
         ring = new SceneObject[bulletPoolSize];
