@@ -76,6 +76,7 @@ public static partial class FrozenGamePlay
             m.curLevel = 1;
         });
         AddCombatServices(scene, controller);
+        controller.AddComponent<Controls.WinningRun>();
     }
 
     static SceneObject BuildLevel(Scene scene, SceneObject parent, LevelData data, SceneObject[] templates, HudTexts hud, UiText[] times)
