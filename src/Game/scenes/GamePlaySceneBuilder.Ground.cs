@@ -16,7 +16,7 @@ public static partial class GamePlaySceneBuilder
         var ground = scene.CreateObject("Ground", level);
         ground.Tag = style.SurfaceTag(data);
         var surface = style.Surface(data);
-        ground.AddComponent<MeshVisual>(v => { v.Mesh = mesh; v.Material = surface; });
+        ground.AddComponent<MeshVisual>(v => { v.Mesh = mesh; v.Material = surface; v.CastsShadow = false; });
         AddGroundCollider(ground, mesh);
 
         if (data.KillZone is { } k)

@@ -41,7 +41,7 @@ public static partial class DesertFront
     {
         Index = 2,
         Name = "Desert",
-        SceneName = "DesertGamePlay",
+        SceneName = Menus.GameplayScenes.Desert,
         BackdropName = "lc_desert",
         Progress = new("levelDesert", "levelUnlockDesert"),
         Sky = Sky,

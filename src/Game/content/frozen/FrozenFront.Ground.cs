@@ -40,7 +40,7 @@ public static partial class FrozenFront
         {
             // Snow banks round the lake's shore.
             var shore = Primitives.Terrain(MeshSize, MeshSize, MeshCells / 2, MeshCells / 2, (x, z) => site.Height(x, z) + ShoreRise(x, z), "Shore" + data.Number);
-            site.Scene.CreateObject("Shore", site.Level).AddComponent<MeshVisual>(v => { v.Mesh = shore; v.Material = Snow; });
+            site.Scene.CreateObject("Shore", site.Level).AddComponent<MeshVisual>(v => { v.Mesh = shore; v.Material = Snow; v.CastsShadow = false; });
         }
         else
         {
@@ -51,6 +51,7 @@ public static partial class FrozenFront
                 var patch = Models.Part(site.Group("IcePatch" + i, new Vector3(px, site.Height(px, pz) + 0.04f, pz)),
                     "Ice", Primitives.UnitCylinder, Ice, Vector3.Zero, new Vector3(9f + i * 2, 0.06f, 7f + i));
                 patch.Tag = "Ice";
+                patch.GetComponent<MeshVisual>()!.CastsShadow = false;
             }
         }
 

@@ -52,7 +52,7 @@ public static partial class FrozenFront
     {
         Index = 1,
         Name = "Frozen",
-        SceneName = "FrozenGamePlay",
+        SceneName = Menus.GameplayScenes.Frozen,
         BackdropName = "lc_frozen",
         Progress = new("level", "levelUnlock"),
         Sky = Sky,

@@ -48,7 +48,7 @@ public static partial class IndustrialFront
     {
         Index = 4,
         Name = "Industrial",
-        SceneName = "IndustrialGamePlay",
+        SceneName = Menus.GameplayScenes.Industrial,
         BackdropName = "lc_industrial",
         Progress = new("levelIndustrial", "levelUnlockIndustrial"),
         Sky = Sky,

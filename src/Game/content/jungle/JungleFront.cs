@@ -38,7 +38,7 @@ public static partial class JungleFront
     {
         Index = 3,
         Name = "Jungle",
-        SceneName = "JungleGamePlay",
+        SceneName = Menus.GameplayScenes.Jungle,
         BackdropName = "lc_jungle",
         Progress = new("levelJungle", "levelUnlockJungle"),
         Sky = Sky,
