@@ -26,7 +26,7 @@ static class WindowEnvironment
         if (!OperatingSystem.IsLinux()) return (null, "no DISPLAY and no Xvfb on this system");
         for (var n = 90; n < 200; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            if (InUse(n)) continue;
             Process p;
             try
             {
@@ -53,6 +53,23 @@ static class WindowEnvironment
             return ($":{n}", null);
         }
         return (null, "no DISPLAY, and no free display number for Xvfb");
+    }
+
+    // A lock left by a killed server names a process that is gone (killed test runs leave many behind): such a
+    // number is free once its stale lock and socket are cleared, so readiness below waits for the new socket.
+    static bool InUse(int n)
+    {
+        string lockFile = $"/tmp/.X{n}-lock", socket = $"/tmp/.X11-unix/X{n}";
+        if (!File.Exists(lockFile)) return File.Exists(socket);
+        try
+        {
+            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Directory.Exists($"/proc/{pid}")) return true;
+            File.Delete(socket);
+            File.Delete(lockFile);
+            return false;
+        }
+        catch (IOException) { return true; }
+        catch (UnauthorizedAccessException) { return true; }
     }
 
     static void Stop()
