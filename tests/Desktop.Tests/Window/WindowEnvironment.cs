@@ -26,7 +26,7 @@ static class WindowEnvironment
         if (!OperatingSystem.IsLinux()) return (null, "no DISPLAY and no Xvfb on this system");
         for (var n = 90; n < 200; n++)
         {
-            if (InUse(n)) continue;
+            if (!ClearIfStale(n) && (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))) continue;
             Process p;
             try
             {
@@ -55,21 +55,23 @@ static class WindowEnvironment
         return (null, "no DISPLAY, and no free display number for Xvfb");
     }
 
-    // A lock left by a killed server names a process that is gone (killed test runs leave many behind): such a
-    // number is free once its stale lock and socket are cleared, so readiness below waits for the new socket.
-    static bool InUse(int n)
+    /// <summary>
+    /// A lock left by a server that is gone (a test run killed midway) would hold its number for ever: when the
+    /// process it names no longer runs, the lock and the socket go, and the number is free again.
+    /// </summary>
+    static bool ClearIfStale(int n)
     {
-        string lockFile = $"/tmp/.X{n}-lock", socket = $"/tmp/.X11-unix/X{n}";
-        if (!File.Exists(lockFile)) return File.Exists(socket);
+        var lockFile = $"/tmp/.X{n}-lock";
         try
         {
-            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Directory.Exists($"/proc/{pid}")) return true;
-            File.Delete(socket);
+            if (!File.Exists(lockFile) || !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid)) return false;
+            try { using var _ = Process.GetProcessById(pid); return false; }
+            catch (ArgumentException) { }
             File.Delete(lockFile);
-            return false;
+            File.Delete($"/tmp/.X11-unix/X{n}");
+            return true;
         }
-        catch (IOException) { return true; }
-        catch (UnauthorizedAccessException) { return true; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
     static void Stop()
