@@ -12,7 +12,7 @@ public class FrontLevelTests
     [InlineData(Preferences.Industrial)]
     public void A_player_who_shoots_the_enemies_in_view_completes_the_first_level(int envIndex)
     {
-        var play = new FrontPlay(1, Fronts.Find(envIndex));
+        var play = new FrontPlay(1, front: Fronts.Find(envIndex));
         var total = play.Tally.totalEnemiesCount;
         play.Game.Host.BeforeFrame = _ => { if (play.InLevel) play.AimAndFire(); };
         Assert.True(play.Game.RunUntil(() => play.Tally.currentEnemyCount >= total, 120), $"{play.Tally.currentEnemyCount} of {total} enemies down, health {play.Player.health}");
@@ -30,7 +30,7 @@ public class FrontLevelTests
     [InlineData(Preferences.Industrial)]
     public void A_player_who_stands_still_loses_the_first_level(int envIndex)
     {
-        var play = new FrontPlay(1, Fronts.Find(envIndex));
+        var play = new FrontPlay(1, front: Fronts.Find(envIndex));
         // Shot down where he stands, or out of time.
         Assert.True(play.Game.RunUntil(() => GameManager.instance!.isOver, Timers.instance!.timess + 5), $"health {play.Player.health}");
         play.Game.Host.RunFrame();

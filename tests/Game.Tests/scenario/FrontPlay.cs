@@ -18,10 +18,11 @@ sealed class FrontPlay
     public readonly GameTestRuntime Game;
     public readonly FrontData Front;
 
-    public FrontPlay(int level = 1, FrontData? front = null)
+    public FrontPlay(int level = 1, bool rifle = true, int? seed = null, FrontData? front = null)
     {
         Front = front ?? Fronts.Frozen;
         Game = new GameTestRuntime();
+        EnemyLeft.diceSeed = seed;
         GameSetup.Install(Game.Runtime);
         var prefs = Preferences.Instance;
         prefs.EnvIndex = Front.Index;
@@ -29,7 +30,7 @@ sealed class FrontPlay
         prefs.SetUnlockedLevelOf(Front.Index, level);
         Game.Open(Front.SceneName);
         Game.Host.RunFrame();
-        Weapons.Select(1);   // the assault rifle
+        if (rifle) Weapons.Select(1);   // the assault rifle
     }
 
     public bool InLevel => Runtime.Scenes.ActiveName == Front.SceneName;

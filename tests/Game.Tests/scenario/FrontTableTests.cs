@@ -23,7 +23,7 @@ public class FrontTableTests
         var front = Fronts.Find(envIndex)!;
         var data = front.LevelFor(number);
         Assert.Equal(number, data.Number);
-        var play = new FrontPlay(number, front);
+        var play = new FrontPlay(number, front: front);
         Assert.Equal(front.SceneName, play.Runtime.Scenes.ActiveName);
         Assert.True(play.Shown("Level" + number));
         foreach (var other in front.Levels)
@@ -49,9 +49,11 @@ public class FrontTableTests
         if (data.KillZone != null) Assert.NotNull(play.Runtime.Find($"Levels/Level{number}/KillZone/GameOver"));
         if (data.Destructible != null) Assert.NotNull(play.Runtime.Find($"Levels/Level{number}/Destructible"));
 
-        // The first soldier stands on the ground at the first spawn point, and the player stays on the ground too.
+        // The first soldiers (one, or the level's first wave) stand on the ground, and the player stays on the ground too.
         play.Game.RunSeconds(1.5f);
-        var soldier = Assert.Single(SoldierRoster.Of(play.Runtime).Live);
+        var live = SoldierRoster.Of(play.Runtime).Live;
+        Assert.Equal(Math.Min(data.EnemiesAtOnce, data.Enemies.Length), live.Count);
+        var soldier = live[0];
         var ground = front.Ground.Height(data, soldier.Node.Position.X, soldier.Node.Position.Z);
         Assert.InRange(soldier.Node.Position.Y - ground, 0.6f, 1.1f);
         Assert.InRange(play.Player.Node.Position.Y - spawn.Y, -0.3f, 0.3f);
