@@ -61,6 +61,9 @@ static class LevelBenchSetup
             soldier.GetComponent<SoldierBrain>()!.order = i % 3 == 0 ? SoldierOrder.Patrol : SoldierOrder.Hold;
         }
         var gun = runtime.Find("BenchGun")!.GetComponent<Weapon>()!;
+        // The soldiers hear only the player's weapons; this gun is heard too, so that they all join the fight.
+        var roster = SoldierRoster.Of(runtime);
+        gun.ShotFired += w => roster.Noise(w.Node.Position, 40f);
         var view = player.viewCamera!.Node;
         Action shotFrame = () =>
         {

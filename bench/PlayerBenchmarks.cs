@@ -25,7 +25,7 @@ public sealed class PlayerBenchmarks : Benchmark
             wall.AddComponent<BoxCollider>(b => b.Size = new Vector3(2000f, 20f, 1f));
             CombatRig.BuildHitEffects(scene, 16);
             var player = CombatRig.BuildPlayer(scene, Vector3.Zero);
-            var rifle = player.Weapons.Find(Arsenal.AssaultRifle.Number)!;
+            var rifle = player.Rig.Carried.First(w => w.weaponNumber == Arsenal.AssaultRifle.Number);
             rifle.bulletsPerClip = rifle.bulletsLeft = int.MaxValue / 2;
         });
         runtime.Scenes.LoadNow("Yard");
@@ -45,7 +45,7 @@ public sealed class PlayerBenchmarks : Benchmark
         }
 
         report.Figure("player_walk_look_fire_frame", BenchReport.MedianMs(Frame, runs: 121, warmup: 120), "ms");
-        // A second of fire: what it allocates is the physics world making a body for each bullet shown.
+        // A second of fire: the physics world keeps the bullets' bodies, so a shot allocates nothing.
         report.Figure("player_walk_look_fire_alloc_per_second", BenchReport.AllocatedBytes(() => { for (var i = 0; i < 60; i++) Frame(); }, warmup: 2), "bytes");
         feed.ButtonUp(PointerButton.Left);
         for (var i = 0; i < 5; i++) Frame();

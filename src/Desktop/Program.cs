@@ -17,6 +17,17 @@ public static class Program
             Console.WriteLine(HostOptions.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            Console.WriteLine($"{WindowHost.Title} {GameVersion.Text}");
+            return 0;
+        }
+        if (options.WriteIcon is { } iconPath)
+        {
+            if (WindowIcon.Export(iconPath)) return 0;
+            Console.Error.WriteLine($"error: the icon could not be written to {iconPath}");
+            return 1;
+        }
 
         InputScript? script = null;
         try { if (options.InputScript is { } path) script = InputScript.Load(path); }
@@ -44,9 +55,37 @@ public static class Program
 
         int status;
         using (launch)
+        {
+            if (options.ResetSettings) return ResetSettings(launch, options.Headless);
+            if (options.Touch) Game.Menus.Options.TouchControls.Write(launch.Settings, true);
+            var recorder = options.Record is { } recordPath
+                ? launch.Runtime.AddSystem(new InputRecorder(launch.Runtime, recordPath, $"{WindowHost.Title} {GameVersion.Text}, from scene {launch.FirstScene}"))
+                : null;
             status = options.Headless ? RunHeadless(launch, options, script) : WindowHost.RunWindow(launch.Runtime, options, launch.FirstScene, script);
+            if (Game.Progression.RunReport.Describe(launch.Runtime) is { } report) launch.Log.Info("run report: " + report);
+            recorder?.Dispose();
+        }
         // Progress that never reached the disk is not a clean exit, even when the game itself ended well (the store logged what was lost).
         return launch.LostChanges && status == 0 ? 1 : status;
+    }
+
+    // Progress, balances and the touch layout stay: only what the settings menu chose is forgotten.
+    static int ResetSettings(GameLaunch launch, bool headless)
+    {
+        if (!headless)
+        {
+            Console.Write("Forget every choice of the settings menu (progress and balances are kept)? [y/N] ");
+            var answer = Console.ReadLine()?.Trim();
+            if (!string.Equals(answer, "y", StringComparison.OrdinalIgnoreCase) && !string.Equals(answer, "yes", StringComparison.OrdinalIgnoreCase))
+            {
+                Console.WriteLine("Nothing was changed.");
+                return 1;
+            }
+        }
+        Game.Menus.Options.ResetAll(launch.Settings);
+        launch.Settings.Flush();
+        Console.WriteLine($"The settings menu's choices are back to their defaults ({launch.Settings.FilePath}).");
+        return 0;
     }
 
     /// <summary>Scenes that are not part of the game's build list but can be opened by name for checks.</summary>

@@ -70,6 +70,33 @@ public class ProgramTests
         }
         finally { first.Kill(true); }
     }
+
+    [Fact]
+    public void Version_and_help_print_and_exit_and_help_names_every_option()
+    {
+        var (code, output, _) = Run("--version");
+        Assert.Equal(0, code);
+        Assert.Matches(@"^Four Fronts \d+\.\d+\.\d+\s*$", output);
+        (code, output, _) = Run("--help");
+        Assert.Equal(0, code);
+        foreach (var option in new[] { "--headless", "--record", "--input-script", "--reset-settings", "--version", "--fullscreen", "--touch", "--write-icon" })
+            Assert.Contains(option, output);
+    }
+
+    [Fact]
+    public void Reset_settings_forgets_the_menus_choices_and_keeps_progress_and_balances()
+    {
+        var dir = FreshDataDir();
+        File.WriteAllText(Path.Combine(dir, "settings.json"),
+            """{ "ints": { "score": 4200, "LevelUnlock": 7, "FieldOfView": 95, "Quality": 0 }, "floats": { "LookSensitivity": 5.5 }, "strings": { "KeyJump": "J" } }""");
+        var (code, output, err) = Run("--reset-settings", "--headless", "--data-dir", dir);
+        Assert.True(code == 0, err);
+        Assert.Contains("defaults", output);
+        var kept = File.ReadAllText(Path.Combine(dir, "settings.json"));
+        Assert.Contains("\"score\": 4200", kept);
+        Assert.Contains("\"LevelUnlock\": 7", kept);
+        foreach (var gone in new[] { "FieldOfView", "Quality", "LookSensitivity", "KeyJump" }) Assert.DoesNotContain(gone, kept);
+    }
 }
 
 /// <summary>The program on a broken machine: bad folders, files that are not files, a display that is not there.</summary>

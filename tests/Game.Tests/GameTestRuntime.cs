@@ -29,6 +29,8 @@ sealed class GameTestRuntime
         Game.Controls.InputManager.useMobileInput = false;
         Game.Controls.InputManager.joystickInputVector = Game.Controls.InputManager.touchPanelLook = default;
         FourFronts.Game.Menus.LevelSelection.briefCurrentLevelOnArrival = false;
+        FourFronts.Game.Controls.WinningRun.requested = false;
+        EnemyLeft.diceSeed = null;
     }
 
     public SettingsStore Settings => Runtime.Settings;

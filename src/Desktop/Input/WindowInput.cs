@@ -77,6 +77,7 @@ sealed class WindowInput : IInputBackend
             }
         }
         Touches(feed);
+        GamepadInput.Poll(feed);
     }
 
     void Button(InputFeed feed, PointerButton button, MouseButton code)

@@ -36,6 +36,7 @@ static class WindowIcon
     /// <summary>Saves the icon as a PNG (for a desktop entry); false when it could not be written.</summary>
     public static bool Export(string path)
     {
+        SetTraceLogLevel(TraceLogLevel.Warning);
         var image = Paint();
         try { return (bool)ExportImage(image, Path.GetFullPath(path)); }
         finally { UnloadImage(image); }

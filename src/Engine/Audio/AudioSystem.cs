@@ -9,12 +9,18 @@ namespace FourFronts.Engine.Audio;
 public sealed class AudioSystem : IRuntimeSystem
 {
     readonly GameRuntime runtime;
-    readonly List<AudioVoice> voices = new();
-    readonly Stack<AudioVoice> spare = new();
+    // Voices made ahead: a fight's shots, ricochets and steps play at once, and a new voice in play is an allocation.
+    const int VoicesAhead = 32;
+    readonly List<AudioVoice> voices = new(2 * VoicesAhead);
+    readonly Stack<AudioVoice> spare = new(2 * VoicesAhead);
     IAudioBackend backend = new SilentAudioBackend();
     bool paused;
 
-    public AudioSystem(GameRuntime runtime) => this.runtime = runtime;
+    public AudioSystem(GameRuntime runtime)
+    {
+        this.runtime = runtime;
+        for (var i = 0; i < VoicesAhead; i++) spare.Push(new AudioVoice());
+    }
 
     public int Order => 950;
 

@@ -10,18 +10,16 @@ public interface IAudioBackend
     void SetPaused(bool paused);
 }
 
-/// <summary>
-/// Plays nothing and remembers what was asked: the backend of headless runs and tests. It remembers the last
-/// <see cref="Remembered"/> sounds at most, so that a long headless session does not grow with every shot.
-/// </summary>
+/// <summary>Plays nothing and remembers what was asked: the backend of headless runs and tests.</summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
-    public const int Remembered = 4096;
-
     public readonly record struct PlayedSound(string Clip, float Volume, bool Loop, System.Numerics.Vector3? Position);
 
-    /// <summary>The sounds started, oldest first (the oldest half is let go when <see cref="Remembered"/> is reached).</summary>
-    public List<PlayedSound> Played { get; } = new();
+    /// <summary>How many sounds are remembered: past it the older half is forgotten, so a long headless run stays the same size.</summary>
+    public const int Remembered = 1024;
+
+    /// <summary>The sounds asked for, oldest first (the last <see cref="Remembered"/> at most).</summary>
+    public List<PlayedSound> Played { get; } = new(Remembered);
     public int StopCount { get; private set; }
     public bool Paused { get; private set; }
 

@@ -11,6 +11,11 @@ public sealed class HostOptions
     public string? Scene { get; private set; }
     public string? InputScript { get; private set; }
     public bool Help { get; private set; }
+    public bool Version { get; private set; }
+    public bool ResetSettings { get; private set; }
+    public string? Record { get; private set; }
+    public string? WriteIcon { get; private set; }
+    public bool Touch { get; private set; }
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
     /// <summary>Whether --width or --height was given (else the settings menu's window size applies).</summary>
@@ -27,11 +32,16 @@ public sealed class HostOptions
           --data-dir DIR             keep settings.json and game.log in DIR
           --scene NAME               start in the named scene
           --input-script FILE        replay scripted input (one 'at SECONDS COMMAND' a line)
-          --width N, --height N      window size (default 1280x720)
+          --record FILE              write what the player does as an input script, with the run's seed
+          --width N, --height N      window size (default: the settings menu's, 1280x720)
           --fullscreen               start in full screen
+          --touch                    turn the touch controls on (the settings menu's switch)
           --no-vsync                 do not wait for the display's refresh
           --screenshot FILE          save a PNG of the window ...
           --screenshot-after SECONDS ... after that many seconds (default 1)
+          --reset-settings           forget the settings menu's choices (progress and balances stay), then exit
+          --write-icon FILE          save the game's icon as a PNG (for a desktop entry), then exit
+          --version                  print the version, then exit
           --help                     show this text
         """;
 
@@ -70,6 +80,11 @@ public sealed class HostOptions
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--screenshot-after": o.ScreenshotAfter = Seconds(); break;
                 case "--help" or "-h": o.Help = true; break;
+                case "--version": o.Version = true; break;
+                case "--reset-settings": o.ResetSettings = true; break;
+                case "--record": o.Record = Value(); break;
+                case "--write-icon": o.WriteIcon = Value(); break;
+                case "--touch": o.Touch = true; break;
                 default: throw new UsageException($"unknown option '{a}'");
             }
         }

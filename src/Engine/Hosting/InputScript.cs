@@ -7,7 +7,7 @@ using FourFronts.Engine.Input;
 
 namespace FourFronts.Engine.Hosting;
 
-public enum InputScriptCommand { KeyDown, KeyUp, KeyPress, Pointer, Click, Drag, Look, Scroll, ClickOp, Screenshot, Quit }
+public enum InputScriptCommand { KeyDown, KeyUp, KeyPress, Pointer, Click, Drag, Look, Scroll, ClickOp, Screenshot, Quit, Seed }
 
 /// <summary>
 /// One line of an input script. <see cref="From"/> holds a pointer position or a look movement, <see cref="To"/> a
@@ -28,7 +28,8 @@ public sealed record InputScriptLine(int LineNumber, double At, InputScriptComma
 /// Scripted input, one command a line: <c>at SECONDS COMMAND ...</c> in seconds of unscaled time since launch;
 /// blank lines and lines starting with '#' are ignored. Commands: <c>key down|up|press NAME</c>, <c>pointer X Y</c>,
 /// <c>click X Y [left|right|middle]</c>, <c>drag X1 Y1 X2 Y2 SECONDS</c>, <c>look DX DY</c>, <c>scroll NOTCHES</c>
-/// (positive away from the player), <c>click-op OPERATION [ARGUMENT]</c>, <c>screenshot FILE</c>, <c>quit</c>.
+/// (positive away from the player), <c>click-op OPERATION [ARGUMENT]</c>, <c>screenshot FILE</c>, <c>quit</c>, and
+/// <c>seed N</c> (the run's dice start from N: a recorded run begins with the seed it had).
 /// The keys mouseleft, mouseright and mousemiddle are the mouse buttons, held where the pointer is.
 /// Positions are canvas pixels, origin bottom-left.
 /// </summary>
@@ -145,6 +146,12 @@ public sealed class InputScript
             case "quit":
                 Count(0, 0);
                 return new(n, at, InputScriptCommand.Quit);
+            case "seed":
+            {
+                Count(1, 1);
+                if (!int.TryParse(words[3], NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) throw Fail($"seed: '{words[3]}' is not a whole number");
+                return new(n, at, InputScriptCommand.Seed) { Text = seed.ToString(CultureInfo.InvariantCulture) };
+            }
             default:
                 throw Fail($"unknown command '{cmd}'");
         }

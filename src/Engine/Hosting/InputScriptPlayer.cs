@@ -74,6 +74,7 @@ public sealed class InputScriptPlayer
                 else runtime.Log.Info($"input script line {line.LineNumber}: screenshot {line.Text} skipped (no window)");
                 break;
             case InputScriptCommand.Quit: runtime.Quit(); break;
+            case InputScriptCommand.Seed: runtime.Reseed(int.Parse(line.Text!, System.Globalization.CultureInfo.InvariantCulture)); break;
         }
     }
 

@@ -25,6 +25,30 @@ public sealed class InputFeed
 
     internal static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
+    internal static readonly int PadButtonCount = Enum.GetValues<GamepadButton>().Length;
+    internal static readonly int PadAxisCount = Enum.GetValues<GamepadAxis>().Length;
+    internal readonly bool[] PadHeld = new bool[PadButtonCount];
+    internal readonly bool[] PadPressed = new bool[PadButtonCount];
+    internal readonly float[] PadAxes = new float[PadAxisCount];
+
+    /// <summary>Whether a gamepad is connected (the window's first pad, or a test's fake one).</summary>
+    public bool GamepadConnected { get; set; }
+
+    /// <summary>Level form: a pad button held or not; a change to held counts as went down once.</summary>
+    public void SetGamepadButton(GamepadButton button, bool held)
+    {
+        var i = (int)button;
+        if (held && !PadHeld[i]) PadPressed[i] = true;
+        PadHeld[i] = held;
+    }
+
+    /// <summary>A stick (−1..1, y upwards) or trigger (0..1) position; out-of-range values are clamped.</summary>
+    public void SetGamepadAxis(GamepadAxis axis, float value)
+    {
+        var min = axis is GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger ? 0f : -1f;
+        PadAxes[(int)axis] = float.IsFinite(value) ? Math.Clamp(value, min, 1f) : 0f;
+    }
+
     /// <summary>Whether the game's window has the keyboard focus (headless runs always have it).</summary>
     public bool Focused { get; set; } = true;
 
@@ -135,6 +159,8 @@ public sealed class InputFeed
     {
         for (var k = 1; k < KeyCount; k++) KeyUp((Key)k);
         for (var b = 0; b < 3; b++) ButtonUp((PointerButton)b);
+        Array.Clear(PadHeld);
+        Array.Clear(PadAxes);
         for (var i = 0; i < TouchCount; i++) Touches[i].Ended = Touches[i].Canceled = true;
     }
 

@@ -38,6 +38,20 @@ public sealed class InputState : IRuntimeSystem
     public bool Focused { get; private set; } = true;
     /// <summary>True on the frame the window lost the focus.</summary>
     public bool FocusLost { get; private set; }
+    /// <summary>The kind of device that was used last (a key, the mouse, a pad's button or stick, a touch).</summary>
+    public InputDevice LastDevice { get; private set; }
+    public bool GamepadConnected { get; private set; }
+    /// <summary>True when some pad button went down this frame.</summary>
+    public bool AnyGamepadButtonDown { get; private set; }
+
+    public bool GetGamepadButton(GamepadButton button) => padHeld[(int)button];
+    public bool GetGamepadButtonDown(GamepadButton button) => padDown[(int)button];
+    public float GetGamepadAxis(GamepadAxis axis) => padAxes[(int)axis];
+
+    readonly bool[] padHeld = new bool[InputFeed.PadButtonCount];
+    readonly bool[] padDown = new bool[InputFeed.PadButtonCount];
+    readonly float[] padAxes = new float[InputFeed.PadAxisCount];
+
     /// <summary>True when some key went down this frame.</summary>
     public bool AnyKeyDown => anyKeyDown;
 
@@ -108,6 +122,29 @@ public sealed class InputState : IRuntimeSystem
         ScrollDelta = Feed.Scroll;
         Feed.Scroll = 0;
         RefreshTouches();
+        RefreshGamepad();
+        if (anyKeyDown || PointerDelta != Vector2.Zero || ScrollDelta != 0 || LookDelta != Vector2.Zero) LastDevice = InputDevice.KeyboardMouse;
+        if (TouchCount > 0) LastDevice = InputDevice.Touch;
+    }
+
+    void RefreshGamepad()
+    {
+        GamepadConnected = Feed.GamepadConnected;
+        AnyGamepadButtonDown = false;
+        for (var b = 0; b < padHeld.Length; b++)
+        {
+            padDown[b] = GamepadConnected && Feed.PadPressed[b];
+            padHeld[b] = GamepadConnected && Feed.PadHeld[b];
+            Feed.PadPressed[b] = false;
+            AnyGamepadButtonDown |= padDown[b];
+        }
+        var moved = false;
+        for (var a = 0; a < padAxes.Length; a++)
+        {
+            padAxes[a] = GamepadConnected ? Feed.PadAxes[a] : 0f;
+            moved |= MathF.Abs(padAxes[a]) > 0.5f;
+        }
+        if (AnyGamepadButtonDown || moved) LastDevice = InputDevice.Gamepad;
     }
 
     void RefreshTouches()

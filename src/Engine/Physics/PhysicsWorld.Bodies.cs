@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace FourFronts.Engine.Physics;
 
@@ -12,6 +13,9 @@ public sealed partial class PhysicsWorld
     readonly List<CharacterMover> movers = new();
     readonly List<Collider> detachScratch = new();
     readonly StaticTree staticTree = new();
+    // Bodies that rigid bodies left behind, parked static and shapeless for the next rigid body to join: a pooled
+    // bullet shown again takes one of these, so the world builds (and later drops) no body per shot.
+    readonly Stack<JBody> spareBodies = new();
 
     /// <summary>Colliders (movers included) in the world: those of live components.</summary>
     public int ColliderCount { get; private set; }
@@ -95,15 +99,16 @@ public sealed partial class PhysicsWorld
     {
         if (rb.World != null || world.IsDisposed) return;
         rb.World = this;
-        var body = world.CreateRigidBody();
+        var body = spareBodies.Count > 0 ? spareBodies.Pop() : world.CreateRigidBody();
         body.Tag = rb;
         body.Position = rb.Node.Position;
         body.Orientation = rb.Node.Rotation;
         rb.Body = body;
 
-        foreach (var comp in rb.Owner.Components)
+        var comps = rb.Owner.Components;
+        for (var i = 0; i < comps.Count; i++)
         {
-            if (comp is not Collider { AttachedRigidBody: null, StaysStatic: false } c || c is CharacterMover || c.World != this) continue;
+            if (comps[i] is not Collider { AttachedRigidBody: null, StaysStatic: false } c || c is CharacterMover || c.World != this) continue;
             DestroyOwnBody(c);
             AttachToBody(c, rb);
         }
@@ -132,8 +137,9 @@ public sealed partial class PhysicsWorld
         {
             var child = kids[i];
             if (body != null && LiveBodyOn(child) != null) continue;
-            foreach (var comp in child.Components)
-                if (comp is Collider { OwnBody: not null } c && c is not CharacterMover && c.World == this)
+            var comps = child.Components;
+            for (var k = 0; k < comps.Count; k++)
+                if (comps[k] is Collider { OwnBody: not null } c && c is not CharacterMover && c.World == this)
                     SetCarrier(c, body ?? LiveBodyAbove(child.Parent));
             MarkCarried(child, body);
         }
@@ -173,7 +179,7 @@ public sealed partial class PhysicsWorld
             if (c.IsLive) CreateOwnBody(c);
         }
         detachScratch.Clear();
-        world.Remove(body);
+        Park(body);
         rb.Body = null;
         rb.World = null;
         rb.ClearPushes();
@@ -191,10 +197,31 @@ public sealed partial class PhysicsWorld
         c.Shapes.Clear();
     }
 
+    /// <summary>
+    /// Makes bodies ahead for <paramref name="count"/> more rigid bodies that come and go during play (a weapon's ring
+    /// of bullets), so that even the first time they all fly at once the world builds nothing mid-fight.
+    /// </summary>
+    public void ReserveBodies(int count)
+    {
+        if (world.IsDisposed) return;
+        for (var i = 0; i < count; i++) Park(world.CreateRigidBody());
+    }
+
+    /// <summary>Keeps a rigid body's body for the next one (see <see cref="spareBodies"/>); one with anything still on it goes.</summary>
+    void Park(JBody body)
+    {
+        if (body.Shapes.Count > 0 || body.Constraints.Count > 0) { world.Remove(body); return; }
+        body.Tag = null;
+        // Static clears the speeds and the pending forces; the next owner sets its motion type and mass afresh.
+        body.MotionType = MotionType.Static;
+        spareBodies.Push(body);
+    }
+
     static RigidBody? LiveBodyOn(SceneObject o)
     {
-        foreach (var comp in o.Components)
-            if (comp is RigidBody { Body: not null } rb) return rb;
+        var comps = o.Components;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is RigidBody { Body: not null } rb) return rb;
         return null;
     }
 

@@ -24,7 +24,10 @@ public sealed partial class GameRuntime : IDisposable
         Routines = new RoutineScheduler(Clock, Log);
         Calls = new DelayedCalls(Clock, Log);
         Scenes = new SceneLoader(this);
+        SeedDice();
     }
+
+    partial void SeedDice();
 
     public Log Log { get; }
     public SettingsStore Settings { get; }

@@ -17,7 +17,7 @@ public abstract class UiSelectable : Component, IPointerDownHandler, IPointerUpH
 
     public SelectState State => !IsInteractable ? SelectState.Disabled
         : pressed ? SelectState.Pressed
-        : hovered ? SelectState.Highlighted
+        : hovered || Runtime.Ui.Focused == this ? SelectState.Highlighted
         : SelectState.Normal;
 
     protected internal override void OnCreated() => TargetGraphic ??= GetComponent<UiGraphic>();

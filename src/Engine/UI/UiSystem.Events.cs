@@ -29,6 +29,7 @@ public sealed partial class UiSystem
         var input = runtime.Input;
         ProcessMouse(input);
         ProcessTouches(input);
+        ProcessPad(input);
     }
 
     void ProcessMouse(InputState input)

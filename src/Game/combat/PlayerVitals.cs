@@ -26,6 +26,8 @@ public sealed class PlayerVitals : Component
     public PlayerController? player;
 
     bool deathReported;
+    // The percent is written only when it changed: a display refreshed every frame must not make a text every frame.
+    ShownNumber shownPercent;
 
     PlayerController Player => player ?? throw new InvalidOperationException("PlayerVitals has no player controller");
 
@@ -45,7 +47,7 @@ public sealed class PlayerVitals : Component
         var health = Player.health;
         var share = healthss > 0f ? health / healthss : 0f;
         var p = share * 100f;
-        if (healthpercent != null) healthpercent.Text = p.ToString("G7", CultureInfo.InvariantCulture) + " %";
+        shownPercent.Show(p, " %", healthpercent);
         Statistics.instance?.Healthh(p);
         if (healthBar != null) healthBar.FillAmount = share;
 

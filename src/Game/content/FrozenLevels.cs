@@ -16,8 +16,9 @@ public static class FrozenLevels
             Enemies: new EnemySpot[]
             {
                 new(3, 19, 180),
-                new(-12, 2, 150, EnemyOrder.Patrol, 5),
-                new(12, -6, 210),
+                // The later two wait deeper in the camp: the player has to go in after them.
+                new(-20, -22, 150, EnemyOrder.Patrol, 6),
+                new(2, -42, 180, EnemyOrder.Hunt),
             },
             EnemyKinds: new[] { 0, 0, 1 },
             TimerSeconds: 120, BriefingIndex: 0,

@@ -14,7 +14,7 @@ public static class ControlOptions
     public static readonly BoolSetting AimToggles = new("AimToggles", false, "The aim button raises and lowers the sights in turn rather than while held.");
 
     // The gamepad
-    public static readonly FloatSetting PadLookSpeed = new("PadLookSpeed", 3f, 0.5f, 8f, 0.5f, "Look speed of the right stick, in look-axis units a frame at full tilt.");
+    public static readonly FloatSetting PadLookSpeed = new("PadLookSpeed", 180f, 60f, 480f, 30f, "Look speed of the right stick at full tilt, in look-axis units a second.");
     public static readonly IntSetting PadDeadZone = new("PadDeadZone", 15, 0, 40, "Share of each stick's travel that does nothing, in percent.");
     public static readonly IntSetting PadCurve = new("PadCurve", 2, 1, 3, "Response of the sticks: linear, soft or strong (fine aim near the centre).",
         ["LINEAR", "SOFT", "STRONG"]);

@@ -1,12 +1,18 @@
 using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.UI;
+using FourFronts.Kits.Weapons;
 using static FourFronts.Game.Hud.HudWidgets;
 
 namespace FourFronts.Game.Hud;
 
-/// <summary>The texts of the HUD that the level's components write into.</summary>
-public sealed record HudTexts(UiText Timer, UiText EnemiesLeft, UiText Health, UiImage HealthBar, UiText Ammo);
+/// <summary>The texts of the HUD that the level's components write into, and the pieces that show the player's weapons.</summary>
+public sealed record HudTexts(UiText Timer, UiText EnemiesLeft, UiText Health, UiImage HealthBar, UiText Ammo,
+    HudReadout Readout, CrosshairFade Crosshair, HitMarker HitMarker)
+{
+    /// <summary>Points the weapon pieces at the player's weapon set, whose events they then follow.</summary>
+    public void Follow(WeaponManager weapons) => Readout.weapons = Crosshair.weapons = HitMarker.weapons = weapons;
+}
 
 /// <summary>
 /// Builds the in-play HUD inside pnGamePlay: crosshair and hit marker, health, ammunition, timer, enemies left,
@@ -38,11 +44,11 @@ public static class HudBuilder
             bars.Add(Image(scene, cross, name + "Edge", centre, at, size + new Vector2(2), Shadow));
             bars.Add(Image(scene, cross, name, centre, at, size, Colour.White));
         }
-        cross.AddComponent<CrosshairFade>(f => f.bars = [.. bars]);
+        var crosshair = cross.AddComponent<CrosshairFade>(f => f.bars = [.. bars]);
         var marker = Box(scene, cross, "HitMarker", centre, Vector2.Zero, new Vector2(40));
         foreach (var (x, y) in new[] { (-1, 1), (1, 1), (-1, -1), (1, -1) })
             Image(scene, marker, $"Tick{x}{y}", centre, new Vector2(x * 9, y * 9), new Vector2(5, 5), new Colour(1f, 0.25f, 0.2f));
-        cross.AddComponent<HitMarker>(h => h.marker = marker);
+        var hitMarker = cross.AddComponent<HitMarker>(h => h.marker = marker);
 
         // Health, bottom left.
         var healthBox = Box(scene, pnGamePlay, "Health", new Vector2(0, 0), new Vector2(20, 20), new Vector2(260, 44));
@@ -75,7 +81,11 @@ public static class HudBuilder
         // Ammunition, bottom right.
         var ammoBox = Box(scene, pnGamePlay, "Ammo", new Vector2(1, 0), new Vector2(-20, 20), new Vector2(220, 60));
         ammoBox.AddComponent<UiImage>(i => { i.Color = Panel; i.RaycastTarget = false; });
-        var ammo = Text(scene, ammoBox, "AmmoText", new Vector2(0.5f), Vector2.Zero, new Vector2(200, 56), 32, TextAlign.MiddleRight, "");
+        // Clip and reserve are texts of their own round a fixed slash: each shows a shared number text, so a shot
+        // changes the display without making a text.
+        var ammo = Text(scene, ammoBox, "AmmoText", new Vector2(0.5f), new Vector2(-40, 0), new Vector2(110, 56), 32, TextAlign.MiddleRight, "");
+        Text(scene, ammoBox, "AmmoSlash", new Vector2(0.5f), new Vector2(25, 0), new Vector2(16, 56), 28, TextAlign.MiddleCenter, "/");
+        var reserve = Text(scene, ammoBox, "ReserveText", new Vector2(0.5f), new Vector2(70, 0), new Vector2(74, 56), 26, TextAlign.MiddleLeft, "");
 
         // The damage mark: an arc on a ring round the crosshair, thickest in the middle, on the side of the hit.
         var mark = Image(scene, pnGamePlay, "DamageDirection", centre, Vector2.Zero, new Vector2(DamageIndicator.ArcDotSize(0)), DamageRed);
@@ -88,8 +98,8 @@ public static class HudBuilder
         }
         mark.Owner.Hide();
         pnGamePlay.AddComponent<DamageIndicator>(d => { d.mark = mark; d.arc = arc; });
-        pnGamePlay.AddComponent<HudReadout>(r => r.ammo = ammo);
+        var readout = pnGamePlay.AddComponent<HudReadout>(r => { r.ammo = ammo; r.reserve = reserve; });
 
-        return new HudTexts(timer, left, health, bar, ammo);
+        return new HudTexts(timer, left, health, bar, ammo, readout, crosshair, hitMarker);
     }
 }

@@ -5,25 +5,36 @@ using FourFronts.Kits.Weapons;
 
 namespace FourFronts.Game.Hud;
 
-/// <summary>The ammunition of the weapon in hand: rounds in the clip and rounds carried.</summary>
+/// <summary>The ammunition of the weapon in hand: rounds in the clip and rounds carried; empty hands and melee weapons show nothing.</summary>
 public sealed class HudReadout : Component
 {
-    public UiText? ammo;
+    public UiText? ammo, reserve;
+    /// <summary>The player's weapon set, whose selections the readout follows; the scene's when not set.</summary>
     public WeaponManager? weapons;
 
-    int shownClip = -1, shownReserve = -1;
+    readonly WeaponInHand inHand = new();
+    ShownNumber shownClip, shownReserve;
+    bool empty = true;
 
-    protected override void OnStart() => weapons ??= Runtime.FindComponent<WeaponManager>();
+    protected override void OnStart() => inHand.Follow(weapons ??= Runtime.FindComponent<WeaponManager>());
+
+    protected override void OnDestroyed() => inHand.Stop();
 
     protected override void OnAfterUpdate()
     {
-        if (ammo == null) return;
-        var weapon = weapons?.ActiveWeapon;
-        var clip = weapon?.bulletsLeft ?? -1;
-        var reserve = weapon?.ammo ?? -1;
-        if (clip == shownClip && reserve == shownReserve) return;
-        shownClip = clip;
-        shownReserve = reserve;
-        ammo.Text = weapon == null ? "" : ShownNumber.Text(clip) + " / " + ShownNumber.Text(reserve);
+        var weapon = inHand.Current;
+        // A knife has no rounds to count.
+        if (weapon is not { UsesAmmo: true })
+        {
+            if (empty) return;
+            empty = true;
+            shownClip = shownReserve = default;
+            if (ammo != null) ammo.Text = "";
+            if (reserve != null) reserve.Text = "";
+            return;
+        }
+        empty = false;
+        shownClip.Show(weapon.bulletsLeft, ammo);
+        shownReserve.Show(weapon.ammo, reserve);
     }
 }

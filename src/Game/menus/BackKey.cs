@@ -17,7 +17,11 @@ public sealed class BackKey : Component
 
     protected override void OnUpdate()
     {
-        if (!Runtime.Input.GetKeyDown(Key.Escape) || Controls.KeysPage.Capturing) return;
+        // The pad's Start does what Esc does; its B steps back only while the cursor is free (in play B crouches).
+        var input = Runtime.Input;
+        var back = input.GetKeyDown(Key.Escape) || input.GetGamepadButtonDown(GamepadButton.Start)
+            || (input.GetGamepadButtonDown(GamepadButton.East) && !CursorLock.Locked);
+        if (!back || Controls.KeysPage.Capturing) return;
         for (var i = 0; i < panels.Length && i < backButtons.Length; i++)
         {
             if (panels[i] is { } p && !p.ActiveInHierarchy) continue;

@@ -159,6 +159,13 @@ public sealed partial class LevelSelection : Component
         StartRoutine(LoadNextFrame("LoadingScene"));
     }
 
+    /// <summary>Plays the chosen level as <see cref="playbutton"/> does, but played by the game itself until the player takes over.</summary>
+    public void WatchWinningRun()
+    {
+        Controls.WinningRun.Request(1);
+        playbutton();
+    }
+
     public void btn_back()
     {
         startDialog();

@@ -30,12 +30,25 @@ public sealed partial class EnemyLeft : Component
     public int enemiesAtOnce = 1;
     /// <summary>Per spawn point, the template to use there; a missing or null entry takes the random pick.</summary>
     public SceneObject?[] spawnPrefabs = [];
-    /// <summary>The dice of the random picks; a test or a recorded run sets its own seed.</summary>
-    public Random dice = Random.Shared;
+    /// <summary>The dice of the random picks; null uses the run's own (which a recorded run reseeds), a test may set its own.</summary>
+    public Random? dice;
     /// <summary>Enemies fed in so far; the index of the spawn point used next.</summary>
     public int spawnedCount;
 
-    protected override void OnCreated() => instance = this;
+    /// <summary>
+    /// A scripted run fixes the dice of the tallies made while it is set, and varies the soldiers' own dice by it, so
+    /// that one seed plays one way; unset, the picks are the shared dice's.
+    /// </summary>
+    public static int? diceSeed;
+    int soldierSeedOffset;
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        if (diceSeed is not { } s) return;
+        dice = new Random(s);
+        soldierSeedOffset = s * 7919;
+    }
 
     protected override void OnStart()
     {
@@ -73,7 +86,7 @@ public sealed partial class EnemyLeft : Component
 
     bool levelStarting;
 
-    void SpawnNext() => SpawnEnemy(enemyPrefab[dice.Next(0, enemyPrefab.Length)]);
+    void SpawnNext() => SpawnEnemy(enemyPrefab[(dice ?? Runtime.Random).Next(0, enemyPrefab.Length)]);
 
     void SpawnEnemy(SceneObject template)
     {
@@ -92,8 +105,10 @@ public sealed partial class EnemyLeft : Component
         var enemy = Runtime.Spawn(template, template.Node.Position, template.Node.Rotation);
         enemy.SetParent(Owner, keepWorldPose: true);
         enemy.Node.Position = at;
+        if (enemy.GetComponent<SoldierBrain>() is not { } brain) return;
+        brain.seed += soldierSeedOffset;
         // Sent in from another point than its own, it is a reinforcement: it comes looking for the player.
-        if (moved && enemy.GetComponent<SoldierBrain>() is { } brain)
+        if (moved)
         {
             brain.ordersFromPost = false;
             brain.order = SoldierOrder.Hunt;

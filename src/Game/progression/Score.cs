@@ -32,12 +32,12 @@ public sealed partial class Score : Component
 
     public void NewRandomObject()
     {
-        var drawn = Random.Shared.Next(0, scoreobjects.Length);
+        var drawn = Runtime.Random.Next(0, scoreobjects.Length);
         scoreobjects[curentindex].Hide();
         curentindex = drawn;
         scoreobjects[curentindex].Show();
 
-        score = Capped.Add(score, Random.Shared.Next(50, 100));
+        score = Capped.Add(score, Runtime.Random.Next(50, 100));
         shown.Show(score, textScore);
         Runtime.Settings.SetBalance(Currency.Coins, score);
     }

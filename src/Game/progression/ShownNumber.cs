@@ -11,10 +11,19 @@ public struct ShownNumber
 {
     // Balances of a fresh game stay small; larger values are formatted anew, which is still correct.
     const int Cached = 1 << 16;
-    static readonly string?[] decimals = new string?[Cached];
+    // Counts, countdowns and percentages live below this: made at once, so their first showing allocates nothing either.
+    const int MadeAhead = 1000;
+    static readonly string?[] decimals = MakeAhead();
 
     bool shown;
     double last;
+
+    static string?[] MakeAhead()
+    {
+        var all = new string?[Cached];
+        for (var i = 0; i < MadeAhead; i++) all[i] = i.ToString(CultureInfo.InvariantCulture);
+        return all;
+    }
 
     /// <summary>The number's decimal text, made once per value for the values a game meets.</summary>
     public static string Text(int value)

@@ -42,7 +42,7 @@ public sealed partial class Statistics : Component, IRewardGrant
 
     protected override void OnStart()
     {
-        ShownNumber.Put(Random.Shared.Next(200, 500), LevelScore, LevelScore1, LevelScore2);
+        ShownNumber.Put(Runtime.Random.Next(200, 500), LevelScore, LevelScore1, LevelScore2);
         ShownNumber.Put(settings.Balance(Currency.Diamonds), DiamondScore);
         if (Runtime.Scenes.ActiveName == "LevelComplete") showStats = false;
     }

@@ -44,6 +44,7 @@ public static partial class FrozenGamePlay
         controller.AddComponent<Score>(s => { s.scoreobjects = KillMessages(scene, ui.GamePlay); s.textScore = manager.scores; });
 
         var player = BuildPlayer(scene, levels[0]);
+        hud.Follow(player.Weapons);
         var vitals = player.Vitals;
         vitals.healthpercent = hud.Health;
         vitals.healthBar = hud.HealthBar;
@@ -75,6 +76,7 @@ public static partial class FrozenGamePlay
             m.curLevel = 1;
         });
         AddCombatServices(scene, controller);
+        controller.AddComponent<Controls.WinningRun>();
     }
 
     static SceneObject BuildLevel(Scene scene, SceneObject parent, LevelData data, SceneObject[] templates, HudTexts hud, UiText[] times)

@@ -117,6 +117,9 @@ public static partial class LevelSelectionSceneBuilder
         return close;
     }
 
+    // The briefing's text leaves room on the right for its three buttons.
+    const float BriefingWidth = 640;
+
     static void Briefing(SceneObject canvas, LevelSelection list)
     {
         var dialog = UiParts.Panel(canvas, "startmission", "", UiBuilder.Bottom, new Vector2(0, 16), new Vector2(1160, 176), UiBuilder.Bottom);
@@ -126,10 +129,10 @@ public static partial class LevelSelectionSceneBuilder
         var briefings = new SceneObject[MissionBriefings.Count];
         for (var b = 1; b <= MissionBriefings.Count; b++)
         {
-            var m = UiParts.Box(dialog, "mission" + b, new Vector2(0, 0.5f), new Vector2(28, -16), new Vector2(800, 120), new Vector2(0, 0.5f));
-            UiParts.Text(m, "title", MissionBriefings.Title(b), UiBuilder.TopLeft, Vector2.Zero, new Vector2(800, 44), MenuStyle.HeadingSize, MenuStyle.Title,
+            var m = UiParts.Box(dialog, "mission" + b, new Vector2(0, 0.5f), new Vector2(28, -16), new Vector2(BriefingWidth, 120), new Vector2(0, 0.5f));
+            UiParts.Text(m, "title", MissionBriefings.Title(b), UiBuilder.TopLeft, Vector2.Zero, new Vector2(BriefingWidth, 44), MenuStyle.HeadingSize, MenuStyle.Title,
                 TextAlign.MiddleLeft, bold: true, pivot: UiBuilder.TopLeft);
-            UiParts.Text(m, "orders", MissionBriefings.Orders(b), UiBuilder.TopLeft, new Vector2(0, -52), new Vector2(800, 76), MenuStyle.BodySize, MenuStyle.Body,
+            UiParts.Text(m, "orders", MissionBriefings.Orders(b), UiBuilder.TopLeft, new Vector2(0, -52), new Vector2(BriefingWidth, 76), MenuStyle.BodySize, MenuStyle.Body,
                 TextAlign.UpperLeft, pivot: UiBuilder.TopLeft);
             m.SetActive(b == 1);
             briefings[b - 1] = m;
@@ -139,6 +142,9 @@ public static partial class LevelSelectionSceneBuilder
         (list.mission9, list.mission10, list.mission11, list.mission12, list.mission13, list.mission14, list.mission15, list.mission16) =
             (briefings[8], briefings[9], briefings[10], briefings[11], briefings[12], briefings[13], briefings[14], briefings[15]);
 
+        // A player stuck on a level can watch it won, and take over at any moment.
+        UiParts.Button(dialog, "btnWatch", "WATCH A WIN", new Vector2(1, 0.5f), new Vector2(-264, 8), new Vector2(200, 84), MenuStyle.Secondary, 24, new Vector2(1, 0.5f))
+            .OnClick.Add(list, nameof(LevelSelection.WatchWinningRun));
         UiParts.Button(dialog, "btnPlay", "PLAY", new Vector2(1, 0.5f), new Vector2(-28, 8), new Vector2(220, 84), MenuStyle.Primary, 40, new Vector2(1, 0.5f))
             .OnClick.Add(list, nameof(LevelSelection.playbutton));
         UiParts.Button(dialog, "btnClose", "CLOSE", new Vector2(1, 0), new Vector2(-28, 14), new Vector2(220, 40), MenuStyle.Secondary, MenuStyle.SmallSize, new Vector2(1, 0))

@@ -45,6 +45,8 @@ public static class MainMenuSceneBuilder
         var quit = UiParts.Button(column, "btnQuit", "QUIT", UiBuilder.Top, new Vector2(109, y), new Vector2(202, 52), MenuStyle.Danger, pivot: UiBuilder.Top);
         quit.OnClick.Add(menu, nameof(MainMenuUI.btn_Quit));
 
+        // Under the dialogs, so that they cover it.
+        CrossPromoBannerBuilder.Build(canvas, "fourfronts-cross-promotion");
         var settings = SettingsPanelsBuilder.Build(canvas, menu, music);
         (menu.settingPanel, menu.customizationPanel) = (settings.Settings, settings.Customization);
         var stay = QuitPanel(canvas, menu);

@@ -27,6 +27,8 @@ public sealed class PlayerActions : IRuntimeSystem
         Bindings = new ActionBindings();
         KeyboardAndMouse = new KeyboardMouseSource(runtime.Input, Bindings);
         sources.Add(KeyboardAndMouse);
+        Gamepad = new GamepadSource(runtime.Input, () => runtime.Clock.UnscaledDeltaTime);
+        sources.Add(Gamepad);
     }
 
     /// <summary>After the devices' input state (−1000), before the user interface and every component.</summary>
@@ -37,6 +39,8 @@ public sealed class PlayerActions : IRuntimeSystem
 
     public ActionBindings Bindings { get; }
     public KeyboardMouseSource KeyboardAndMouse { get; }
+    /// <summary>The first gamepad; on while one is connected.</summary>
+    public GamepadSource Gamepad { get; }
 
     public void AddSource(IActionSource source)
     {

@@ -19,6 +19,8 @@ public sealed partial class PlayerController
         if (!captureCursor) return;
         if (actions.WentDown(PlayerAction.Pause)) cursorReleased = true;
         else if (cursorReleased && Runtime.Input.GetPointerButtonDown(PointerButton.Left) && !Runtime.Ui.IsPointerOverUi) cursorReleased = false;
+        // A pad player takes the view back with any button once the game runs again.
+        else if (cursorReleased && Runtime.Input.AnyGamepadButtonDown && Time.TimeScale > 0f) cursorReleased = false;
         CursorLock.Locked = CursorCaptured;
     }
 

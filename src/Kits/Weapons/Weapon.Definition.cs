@@ -9,6 +9,9 @@ public sealed partial class Weapon
     public int pellets = 1;
     /// <summary>Share of the holder's sway this weapon takes.</summary>
     public float swayShare = 1f;
+    /// <summary>Thrown weapons: seconds from the throw to the blast, and the blast's reach in metres; the weapon's
+    /// projectile reads them when it flies (as a bullet reads its speed).</summary>
+    public float fuseTime, blastRadius;
 
     /// <summary>Takes the record's tuning, sounds and name; the clip starts full. Call before the weapon starts.</summary>
     public void Use(WeaponDefinition d)
@@ -35,6 +38,9 @@ public sealed partial class Weapon
         swayShare = d.Sway;
         (hipPosition, aimPosition, aimFieldOfView, aimTime) = (d.Aim.HipPosition, d.Aim.AimPosition, d.Aim.FieldOfView, d.Aim.Time);
         pellets = Math.Max(1, d.Pellets);
+        swingDelay = d.SwingDelay;
+        fuseTime = d.FuseTime;
+        blastRadius = d.BlastRadius;
         bulletPoolSize = d.BulletPoolSize;
         bulletInitialVelocity = d.BulletSpeed;
         airResistance = d.AirResistance;

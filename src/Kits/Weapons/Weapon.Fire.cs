@@ -27,7 +27,7 @@ public sealed partial class Weapon
         if (fireMode == FireMode.Single && pullHasFired) return false;
         var now = Time.Time;
         if (now + 1e-6 < nextShotTime) return false;
-        if (bulletsLeft <= 0)
+        if (UsesAmmo && bulletsLeft <= 0)
         {
             if (!pullClicked) { pullClicked = true; PlayOneShot(emptySound); }
             if (ammo > 0) BeginReload();
@@ -68,9 +68,14 @@ public sealed partial class Weapon
 
     void Shoot()
     {
-        bulletsLeft--;
+        if (UsesAmmo) bulletsLeft--;
         ShotsFired++;
         LastShotTime = Time.Time;
+        if (kind == WeaponKind.Melee)
+        {
+            Swing();
+            return;
+        }
 
         var eye = (view ?? Owner).Node;
         var spread = CurrentSpread;

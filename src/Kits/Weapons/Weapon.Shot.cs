@@ -35,10 +35,11 @@ public sealed partial class Weapon
     {
         hitEffects = Runtime.FindComponent<IHitEffects>();
         audioSource ??= GetComponent<AudioSource>();
-        if (bulletTemplate == null || bulletPoolSize <= 0) return;
+        if (bulletTemplate == null || bulletPoolSize <= 0 || kind == WeaponKind.Melee) return;
         // Copies of an active template would push themselves off at spawn.
         bulletTemplate.Hide();
         ring = new SceneObject[bulletPoolSize];
+        Runtime.Physics.ReserveBodies(ring.Length);
         for (var i = 0; i < ring.Length; i++)
         {
             var b = Runtime.Spawn(bulletTemplate, Vector3.Zero, Quaternion.Identity);

@@ -4,8 +4,8 @@ using FourFronts.Engine;
 namespace FourFronts.Kits.Weapons;
 
 /// <summary>
-/// A firearm the player carries: rate of fire, fire modes, clip and reserve ammunition, reload, spread, aiming and
-/// the effects of a shot. It reads no input itself; the <see cref="WeaponManager"/> (or the touch rig) drives it
+/// A weapon the player carries, made from a <see cref="WeaponDefinition"/>: rate of fire, fire modes, clip and
+/// reserve ammunition, reload, spread, pellets, aiming and the effects of a shot, or a melee weapon's swing. It reads no input itself; the <see cref="WeaponManager"/> (or the touch rig) drives it
 /// through <see cref="Fire"/>, <see cref="ReleaseTrigger"/>, <see cref="BeginReload"/> and <see cref="SetAim"/>.
 /// </summary>
 public sealed partial class Weapon : Component
@@ -88,6 +88,7 @@ public sealed partial class Weapon : Component
 
     protected override void OnUpdate()
     {
+        UpdateStrike();
         UpdateReload();
         UpdateAim();
         UpdateSpread();
@@ -98,6 +99,7 @@ public sealed partial class Weapon : Component
     protected override void OnDisabled()
     {
         CancelReload();
+        CancelSwing();
         aiming = false;
         aimAmount = 0f;
         ReleaseTrigger();

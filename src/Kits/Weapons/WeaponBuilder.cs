@@ -15,7 +15,7 @@ public static class WeaponBuilder
     static readonly Material flashMaterial = Material.Shared(new Colour(1f, 0.82f, 0.35f), unlit: true);
 
     /// <param name="view">The object whose position and forward give the shots (the player's camera).</param>
-    /// <param name="bulletTemplate">The bullet the weapon copies into its ring; none: shots are instant rays.</param>
+    /// <param name="bulletTemplate">The bullet the weapon copies into its ring unless the record has a projectile of its own; none: shots are instant rays.</param>
     public static Weapon Build(WeaponDefinition definition, SceneObject holder, SceneObject? view, SceneObject? bulletTemplate)
     {
         var o = new SceneObject(definition.Name);
@@ -24,7 +24,7 @@ public static class WeaponBuilder
         {
             w.Use(definition);
             w.view = view;
-            w.bulletTemplate = bulletTemplate;
+            w.bulletTemplate = definition.Projectile?.Invoke() ?? bulletTemplate;
             w.audioSource = source;
         });
         if (definition.Model is { } build)

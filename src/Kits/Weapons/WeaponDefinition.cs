@@ -72,7 +72,13 @@ public sealed record WeaponDefinition
     /// <summary>Seconds from the swing to the strike of a melee weapon; 0 for every other kind.</summary>
     public float SwingDelay { get; init; }
 
-    /// <summary>Bullets in the weapon's ring (0: shots are instant rays), their speed and air resistance.</summary>
+    /// <summary>Thrown weapons: seconds from the throw to the blast, and how far the blast reaches, metres.</summary>
+    public float FuseTime { get; init; }
+    public float BlastRadius { get; init; }
+
+    /// <summary>The weapon's own projectile template (a grenade, an arrow); none: the bullet of the weapon set.</summary>
+    public Func<SceneObject>? Projectile { get; init; }
+    /// <summary>Projectiles in the weapon's ring (0: shots are instant rays), their speed (a throw's, for thrown weapons) and air resistance.</summary>
     public int BulletPoolSize { get; init; } = 20;
     public float BulletSpeed { get; init; } = 360f;
     public float AirResistance { get; init; } = 0.1f;

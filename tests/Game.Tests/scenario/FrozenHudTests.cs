@@ -35,6 +35,9 @@ public class FrozenHudTests
         play.Game.AssertNoHookFailures();
     }
 
+    static string Ammo(FrozenPlay play) =>
+        $"{play.Text("GameplayCanvas/pnGamePlay/Ammo/AmmoText")} {play.Text("GameplayCanvas/pnGamePlay/Ammo/AmmoSlash")} {play.Text("GameplayCanvas/pnGamePlay/Ammo/ReserveText")}";
+
     [Fact]
     public void A_shot_that_hurts_flashes_the_hit_marker_and_the_ammunition_counts_down()
     {
@@ -42,11 +45,11 @@ public class FrozenHudTests
         play.Game.Host.RunFrame();
         var weapon = play.Weapons.ActiveWeapon!;
         var clip = weapon.bulletsLeft;
-        Assert.Equal($"{clip} / {weapon.ammo}", play.Text("GameplayCanvas/pnGamePlay/Ammo/AmmoText"));
+        Assert.Equal($"{clip} / {weapon.ammo}", Ammo(play));
         Assert.False(play.Shown("HitMarker"));
         play.Game.Host.BeforeFrame = _ => play.AimAndFire();
         Assert.True(play.Game.RunUntil(() => play.Shown("HitMarker"), 10));
-        Assert.NotEqual($"{clip} / {weapon.ammo}", play.Text("GameplayCanvas/pnGamePlay/Ammo/AmmoText"));
+        Assert.NotEqual($"{clip} / {weapon.ammo}", Ammo(play));
         play.Game.AssertNoHookFailures();
     }
 

@@ -5,6 +5,7 @@ using FourFronts.Engine.UI;
 using FourFronts.Game.Progression;
 using FourFronts.Game.Scenes;
 using FourFronts.Kits.Enemies;
+using FourFronts.Kits.Input;
 using FourFronts.Kits.Player;
 using FourFronts.Kits.Weapons;
 
@@ -60,12 +61,16 @@ sealed class FrozenPlay
 
     static Vector3 Chest(SoldierBrain s) => s.Node.Position + new Vector3(0, 0.35f, 0);
 
-    /// <summary>One frame of a player who turns to the nearest soldier in view and holds the trigger.</summary>
-    public void AimAndFire()
+    /// <summary>
+    /// One frame of a player who turns to the nearest soldier in view and holds the trigger: on the weapon itself, or
+    /// through the fire action of <paramref name="trigger"/> (the shot then leaves inside the next frame).
+    /// </summary>
+    public void AimAndFire(ScriptedActions? trigger = null)
     {
         var weapon = Weapons.ActiveWeapon;
         if (TargetInView() is not { } target)
         {
+            trigger?.Hold(PlayerAction.Fire, false);
             weapon?.ReleaseTrigger();
             if (weapon is { bulletsLeft: < 10, IsReloading: false }) weapon.BeginReload();
             return;
@@ -76,7 +81,9 @@ sealed class FrozenPlay
         var yawError = Angles.DeltaDegrees(camYaw, wantYaw);
         var pitchError = wantPitch - camPitch;
         Player.SetLook(Player.Yaw + yawError, Player.Pitch + pitchError);
-        if (MathF.Abs(yawError) < 1.5f && MathF.Abs(pitchError) < 1.5f) weapon?.Fire();
+        var onTarget = MathF.Abs(yawError) < 1.5f && MathF.Abs(pitchError) < 1.5f;
+        if (trigger != null) trigger.Hold(PlayerAction.Fire, onTarget);
+        else if (onTarget) weapon?.Fire();
         else weapon?.ReleaseTrigger();
     }
 }

@@ -57,7 +57,7 @@ public class PlayerActionsTests
     [Fact]
     public void A_rebound_action_moves_to_its_new_key_and_the_old_one_does_nothing()
     {
-        PlayerRigParts? rig = null;
+        PlayerRigParts rig = null!;
         var w = new KitWorld(scene => rig = PlayerRig.Build(scene, Vector3.Zero, Arsenal.StartingSet));
         w.RunFrames(30);
         var bindings = PlayerActions.Of(w.Runtime).Bindings;
@@ -67,7 +67,7 @@ public class PlayerActionsTests
         w.Feed.ButtonDown(PointerButton.Left);
         w.RunFrames(3);
         w.Feed.ButtonUp(PointerButton.Left);
-        Assert.Equal(0, rig!.Pistol.ShotsFired);
+        Assert.Equal(0, rig.Pistol.ShotsFired);
         w.Feed.KeyDown(Key.K);
         w.RunFrames(2);
         w.Feed.KeyUp(Key.K);

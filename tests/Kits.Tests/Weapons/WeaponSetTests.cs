@@ -53,6 +53,40 @@ public class WeaponSetTests
         w.AssertNoHookFailures();
     }
 
+    [Theory]
+    [InlineData(1.5f, true)]
+    [InlineData(4f, false)]   // out of a knife's reach
+    public void A_melee_weapon_strikes_after_its_swing_within_its_reach_and_spends_nothing(float distance, bool hits)
+    {
+        var knife = Arsenal.Pistol with
+        {
+            Name = "Test Knife", Number = 4, Kind = WeaponKind.Melee, Range = 2f, SwingDelay = 0.25f, Damage = 50f,
+            ClipSize = 0, Reserve = 0, DrawTime = 0f, Model = null,
+        };
+        PlayerRigParts? rig = null;
+        DamageRecorder? target = null;
+        var w = new KitWorld(scene =>
+        {
+            rig = PlayerRig.Build(scene, Vector3.Zero, [knife]);
+            target = KitWorld.Box(scene, "Target", new Vector3(0f, 1.66f, -distance), new Vector3(2f, 2f, 0.3f)).AddComponent<DamageRecorder>();
+        });
+        w.RunFrames(5);
+        var weapon = rig!.Weapons.ActiveWeapon!;
+        Assert.False(weapon.UsesAmmo);
+        Assert.Empty(weapon.Bullets);
+
+        w.Feed.ButtonDown(PointerButton.Left);
+        w.RunFrames(1);
+        w.Feed.ButtonUp(PointerButton.Left);
+        Assert.Equal(1, weapon.ShotsFired);
+        w.RunSeconds(0.15f);
+        Assert.Equal(0, target!.Hits);
+        w.RunSeconds(0.2f);
+        Assert.Equal(hits ? 1 : 0, target.Hits);
+        Assert.Equal((0, 0, false), (weapon.bulletsLeft, weapon.ammo, weapon.IsReloading));
+        w.AssertNoHookFailures();
+    }
+
     [Fact]
     public void A_weapon_takes_every_setting_of_its_record()
     {

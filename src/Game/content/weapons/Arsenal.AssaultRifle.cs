@@ -30,6 +30,7 @@ public static partial class Arsenal
         BulletSpeed = 400f,
         Model = GunModels.AssaultRifle,
         MuzzleFlashSize = 0.11f,
+        Icon = WeaponIcons.AssaultRifle,
         Sounds = new(KitSounds.RifleShot, KitSounds.Reload, KitSounds.EmptyClick),
     };
 }

@@ -30,6 +30,7 @@ public static partial class Arsenal
         BulletSpeed = 360f,
         Model = GunModels.Pistol,
         MuzzleFlashSize = 0.07f,
+        Icon = WeaponIcons.Pistol,
         Sounds = new(KitSounds.PistolShot, KitSounds.Reload, KitSounds.EmptyClick),
     };
 }

@@ -73,7 +73,7 @@ public sealed class OptionRow : Component
     {
         BoolSetting => value != 0 ? "ON" : "OFF",
         IntSetting { Labels: { } labels } i => labels[Math.Clamp(value - i.Min, 0, labels.Length - 1)],
-        FloatSetting f => (f.Min + value * f.Step).ToString("0.0#", CultureInfo.InvariantCulture) + unit,
+        FloatSetting f => (f.Min + value * f.Step).ToString("0.##", CultureInfo.InvariantCulture) + unit,
         _ => value.ToString(CultureInfo.InvariantCulture) + unit,
     };
 }

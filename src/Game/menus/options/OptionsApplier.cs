@@ -28,6 +28,9 @@ public sealed class OptionsApplier : IRuntimeSystem
     /// <summary>After input (the focus is known) and the interface's clicks, before any component's update.</summary>
     public int Order => -800;
 
+    /// <summary>The stick response exponents of the pad's LINEAR, SOFT and STRONG.</summary>
+    static readonly float[] PadCurves = [1f, 1.6f, 2.4f];
+
     /// <summary>Head bob and camera kick left by the reduced-shake switch.</summary>
     public const float ReducedShakeShare = 0.3f;
 
@@ -41,6 +44,12 @@ public sealed class OptionsApplier : IRuntimeSystem
         audio.MasterVolume = muted ? 0f : Options.MasterVolume.Read(store) / 100f;
         audio.BackgroundVolume = Options.MusicVolume.Read(store) / 100f;
         audio.EffectsVolume = Options.EffectsVolume.Read(store) / 100f;
+
+        var pad = Kits.Input.PlayerActions.Of(runtime).Gamepad;
+        pad.DeadZone = ControlOptions.PadDeadZone.Read(store) / 100f;
+        pad.Curve = PadCurves[ControlOptions.PadCurve.Read(store) - ControlOptions.PadCurve.Min];
+        pad.LookSpeed = ControlOptions.PadLookSpeed.Read(store);
+        pad.InvertY = ControlOptions.PadInvertY.Read(store);
 
         var rendering = runtime.Rendering;
         rendering.Quality = (RenderQuality)Options.Quality.Read(store);

@@ -1,0 +1,148 @@
+using System.Numerics;
+using FourFronts.Engine;
+using FourFronts.Engine.Physics;
+using FourFronts.Game.Progression;
+using FourFronts.Kits.Enemies;
+using FourFronts.Kits.Input;
+
+namespace FourFronts.Game.Controls;
+
+// Getting about: toward the nearest soldier on the minimap, round whatever stands in the way, clear of the kill
+// zones, and out of the way of a grenade.
+public sealed partial class ScriptedPlayer
+{
+    readonly List<Bounds> killZones = new();
+    Vector3 heading;
+    double headingUntil;
+    float sideBias = 1f;
+    Vector3 lastPosition;
+    float stuckFor;
+    double unstickUntil;
+
+    void FindKillZones()
+    {
+        killZones.Clear();
+        foreach (var zone in Runtime.FindComponents<GameOver>())
+            if (zone.GetComponent<Collider>() is { } c) killZones.Add(c.WorldBounds);
+        sideBias = dice.Next(2) == 0 ? -1f : 1f;
+    }
+
+    /// <summary>Away from any grenade that will burst near the player; true while running from one.</summary>
+    bool AvoidGrenades()
+    {
+        var grenades = SoldierRoster.Of(Runtime).Grenades;
+        var at = Flat(player!.Node.Position);
+        for (var i = 0; i < grenades.Count; i++)
+        {
+            var g = grenades[i];
+            if (!g.Live) continue;
+            var away = at - Flat(g.Target);
+            if (away.Length() > g.radius + 2f) continue;
+            if (away.LengthSquared() < 1e-4f) away = Vector3.UnitX;
+            var dir = BestDirection(Vector3.Normalize(away));
+            hands.Move = ToLocal(dir);
+            hands.Hold(PlayerAction.Run, false);
+            return true;
+        }
+        return false;
+    }
+
+    void Advance(float dt)
+    {
+        var goal = NearestSoldier();
+        var at = Flat(player!.Node.Position);
+        if (goal is not { } g || Flat(g - at).Length() < 2f)
+        {
+            // Nobody on the map yet: stand and look round for the next one.
+            hands.Move = Vector2.Zero;
+            hands.Hold(PlayerAction.Run, false);
+            TurnToward(Vector3.Transform(player.viewCamera!.Node.Forward with { Y = 0 }, Quaternion.CreateFromAxisAngle(Axes.Up, 0.6f)), dt);
+            return;
+        }
+        var now = Time.Time;
+        if (now >= headingUntil)
+        {
+            heading = BestDirection(Vector3.Normalize(Flat(g - at)));
+            headingUntil = now + 0.25;
+        }
+        CheckStuck(dt, at);
+        var dir = now < unstickUntil ? Vector3.Normalize(Vector3.Cross(heading, Axes.Up) * sideBias + heading * 0.3f) : heading;
+        TurnToward(dir + Axes.Up * -0.05f, dt);
+        // Walk the way the view faces, so the view sees what comes.
+        hands.Move = ToLocal(dir);
+        hands.Hold(PlayerAction.Run, Vector3.Dot(Flat(player.viewCamera!.Node.Forward), dir) > 0.8f);
+    }
+
+    void CheckStuck(float dt, Vector3 at)
+    {
+        var moved = (at - lastPosition).Length() / dt;
+        lastPosition = at;
+        stuckFor = moved < 0.6f ? stuckFor + dt : 0f;
+        if (stuckFor < 0.7f) return;
+        stuckFor = 0;
+        hands.Tap(PlayerAction.Jump);
+        sideBias = -sideBias;
+        unstickUntil = Time.Time + 0.9 + 0.6 * dice.NextDouble();
+        headingUntil = unstickUntil;
+    }
+
+    Vector3? NearestSoldier()
+    {
+        Vector3? best = null;
+        var bestDistance = float.MaxValue;
+        var at = player!.Node.Position;
+        var live = SoldierRoster.Of(Runtime).Live;
+        for (var i = 0; i < live.Count; i++)
+        {
+            if (!live[i].IsLive || live[i].State == SoldierState.Dead) continue;
+            var d = Vector3.DistanceSquared(live[i].Node.Position, at);
+            if (d < bestDistance) { best = live[i].Node.Position; bestDistance = d; }
+        }
+        return best;
+    }
+
+    static readonly float[] Turns = [0f, 25f, 50f, 75f, 100f, 130f, 160f];
+
+    /// <summary>The way nearest to <paramref name="wanted"/> that is open for a few metres and keeps off the kill zones.</summary>
+    Vector3 BestDirection(Vector3 wanted)
+    {
+        for (var i = 0; i < Turns.Length; i++)
+            for (var s = 0; s < (i == 0 ? 1 : 2); s++)
+            {
+                var angle = Turns[i] * (s == 0 ? sideBias : -sideBias) * Angles.Deg2Rad;
+                var dir = Vector3.Transform(wanted, Quaternion.CreateFromAxisAngle(Axes.Up, angle));
+                if (Open(dir)) return dir;
+            }
+        return wanted;
+    }
+
+    bool Open(Vector3 dir)
+    {
+        var feet = player!.Node.Position;
+        for (var ahead = 1.5f; ahead <= 4.5f; ahead += 1.5f)
+        {
+            var p = feet + dir * ahead;
+            for (var z = 0; z < killZones.Count; z++)
+            {
+                var k = killZones[z];
+                if (p.X > k.Min.X - 2.5f && p.X < k.Max.X + 2.5f && p.Z > k.Min.Z - 2.5f && p.Z < k.Max.Z + 2.5f) return false;
+            }
+        }
+        for (var h = 0; h < 2; h++)
+        {
+            var from = feet + Axes.Up * (h == 0 ? 0.6f : 1.4f);
+            if (Runtime.Physics.Raycast(from, dir, out _, 2.2f, SightLine.SolidMask)) return false;
+        }
+        return true;
+    }
+
+    /// <summary>A world direction as the movement axes want it: x to the right of the view, y along it.</summary>
+    Vector2 ToLocal(Vector3 dir)
+    {
+        var forward = Flat(player!.viewCamera!.Node.Forward);
+        if (forward.LengthSquared() < 1e-6f) return Vector2.Zero;
+        forward = Vector3.Normalize(forward);
+        var right = Vector3.Cross(forward, Axes.Up);
+        return new Vector2(Vector3.Dot(dir, right), Vector3.Dot(dir, forward));
+    }
+}

@@ -1,0 +1,51 @@
+using FourFronts.Engine.Input;
+using FourFronts.Game.Controls;
+using FourFronts.Game.Menus;
+using FourFronts.Game.Progression;
+using FourFronts.Kits.Player;
+
+namespace FourFronts.Game.Tests.Menus;
+
+/// <summary>The briefing's WATCH A WIN: the level plays itself, and the player takes it over with a key.</summary>
+public class WatchWinningRunTests
+{
+    [Fact]
+    public void Watch_plays_the_chosen_level_by_itself_until_a_key_hands_it_back()
+    {
+        var game = new MenuGame();
+        Preferences.Instance.LevelUnlock = 2;
+        game.Open("LevelSelection");
+        game.Click(nameof(EnvSelection.SelectEnv), 1);
+        game.Click(nameof(LevelSelection.btnSelectLevel), 2);
+        game.Click(nameof(LevelSelection.WatchWinningRun));
+        Assert.True(game.RunUntilScene("FrozenGamePlay", 20), $"still in {game.Scene}");
+        game.RunFrame();
+        var run = game.T.Find<WinningRun>();
+        Assert.NotNull(run.Driver);
+        Assert.True(game.Runtime.Find("WinningRunNote") is { ActiveInHierarchy: true });
+
+        // It plays: the first soldier falls without a key being touched.
+        Assert.True(game.T.RunUntil(() => EnemyLeft.instance!.currentEnemyCount >= 1, 40), "the first soldier still stands");
+        game.PressKey(Key.F5);
+        Assert.False(run.Driver!.Enabled);
+        Assert.False(game.Runtime.Find("WinningRunNote") is { ActiveInHierarchy: true });
+        var player = game.T.Find<PlayerController>();
+        var at = player.Node.Position;
+        game.RunSeconds(1);
+        Assert.True(System.Numerics.Vector3.Distance(at, player.Node.Position) < 0.3f || player.IsDead, "it went on walking after the take-over");
+        game.T.AssertNoHookFailures();
+    }
+
+    [Fact]
+    public void Play_in_the_briefing_plays_without_the_scripted_player()
+    {
+        var game = new MenuGame();
+        game.Open("LevelSelection");
+        game.Click(nameof(EnvSelection.SelectEnv), 1);
+        game.Click(nameof(LevelSelection.btnSelectLevel), 1);
+        game.Click(nameof(LevelSelection.playbutton));
+        Assert.True(game.RunUntilScene("FrozenGamePlay", 20));
+        game.RunFrame();
+        Assert.Null(game.T.Find<WinningRun>().Driver);
+    }
+}
