@@ -26,7 +26,7 @@ static class WindowEnvironment
         if (!OperatingSystem.IsLinux()) return (null, "no DISPLAY and no Xvfb on this system");
         for (var n = 90; n < 200; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            if (InUse(n)) continue;
             Process p;
             try
             {
@@ -41,10 +41,11 @@ static class WindowEnvironment
             {
                 return (null, "no DISPLAY, and Xvfb is not installed (apt-get install xvfb)");
             }
-            // Ready once the server's socket exists; a server that exits lost the race for the number.
+            // Ready once the server takes connections (a socket file may be left from a server that died); a server
+            // that exits lost the race for the number.
             for (var i = 0; i < 200 && !p.HasExited; i++)
             {
-                if (File.Exists($"/tmp/.X11-unix/X{n}")) break;
+                if (Answers(n)) break;
                 p.WaitForExit(50);
             }
             if (p.HasExited) continue;
@@ -55,13 +56,48 @@ static class WindowEnvironment
         return (null, "no DISPLAY, and no free display number for Xvfb");
     }
 
+    // A number is taken while the server named in its lock file lives. A server killed outright leaves its lock
+    // file behind; a new server on that number clears it.
+    static bool InUse(int n)
+    {
+        string text;
+        try { text = File.ReadAllText($"/tmp/.X{n}-lock").Trim(); }
+        catch (FileNotFoundException) { return false; }
+        catch (IOException) { return true; }
+        catch (UnauthorizedAccessException) { return true; }
+        if (!int.TryParse(text, out var pid)) return true;
+        try
+        {
+            using var owner = Process.GetProcessById(pid);
+            return !owner.HasExited;
+        }
+        catch (ArgumentException) { return false; }
+    }
+
+    static bool Answers(int n)
+    {
+        try
+        {
+            using var s = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+            s.Connect(new System.Net.Sockets.UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{n}"));
+            return true;
+        }
+        catch (System.Net.Sockets.SocketException) { return false; }
+    }
+
+    // Asked to end (SIGTERM), the server removes its lock file and socket; killed, it would leave them behind.
     static void Stop()
     {
         var p = xvfb;
         xvfb = null;
         if (p == null || p.HasExited) return;
-        p.Kill();
-        p.WaitForExit(2000);
+        try
+        {
+            using var term = Process.Start(new ProcessStartInfo("kill", ["-TERM", p.Id.ToString()]) { UseShellExecute = false });
+            term?.WaitForExit(2000);
+        }
+        catch (System.ComponentModel.Win32Exception) { }
+        if (!p.WaitForExit(2000)) p.Kill();
         p.Dispose();
     }
 }
