@@ -47,6 +47,8 @@ public static class WeaponBuilder
         Models.Part(flash, "Star", cube, flashMaterial, Vector3.Zero, new(size, size * 0.22f, size * 0.1f));
         Models.Part(flash, "Star2", cube, flashMaterial, Vector3.Zero, new(size * 0.22f, size, size * 0.1f));
         Models.Part(flash, "Core", cube, flashMaterial, new(0f, 0f, -size * 0.35f), new(size * 0.3f, size * 0.3f, size));
+        // The flash lights the hands, the gun and what is near for the frames it shows.
+        flash.AddComponent<PointLight>(l => { l.Colour = new Colour(1f, 0.72f, 0.38f); l.Intensity = 1.4f; l.Range = 7f; });
         flash.Hide();
         return flash;
     }
