@@ -26,7 +26,7 @@ static class WindowEnvironment
         if (!OperatingSystem.IsLinux()) return (null, "no DISPLAY and no Xvfb on this system");
         for (var n = 90; n < 200; n++)
         {
-            if (InUse(n)) continue;
+            if (!ClearIfStale(n) && (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))) continue;
             Process p;
             try
             {
@@ -41,11 +41,10 @@ static class WindowEnvironment
             {
                 return (null, "no DISPLAY, and Xvfb is not installed (apt-get install xvfb)");
             }
-            // Ready once the server takes connections (a socket file may be left from a server that died); a server
-            // that exits lost the race for the number.
+            // Ready once the server's socket exists; a server that exits lost the race for the number.
             for (var i = 0; i < 200 && !p.HasExited; i++)
             {
-                if (Answers(n)) break;
+                if (File.Exists($"/tmp/.X11-unix/X{n}")) break;
                 p.WaitForExit(50);
             }
             if (p.HasExited) continue;
@@ -56,48 +55,32 @@ static class WindowEnvironment
         return (null, "no DISPLAY, and no free display number for Xvfb");
     }
 
-    // A number is taken while the server named in its lock file lives. A server killed outright leaves its lock
-    // file behind; a new server on that number clears it.
-    static bool InUse(int n)
+    /// <summary>
+    /// A lock left by a server that is gone (a test run killed midway) would hold its number for ever: when the
+    /// process it names no longer runs, the lock and the socket go, and the number is free again.
+    /// </summary>
+    static bool ClearIfStale(int n)
     {
-        string text;
-        try { text = File.ReadAllText($"/tmp/.X{n}-lock").Trim(); }
-        catch (FileNotFoundException) { return false; }
-        catch (IOException) { return true; }
-        catch (UnauthorizedAccessException) { return true; }
-        if (!int.TryParse(text, out var pid)) return true;
+        var lockFile = $"/tmp/.X{n}-lock";
         try
         {
-            using var owner = Process.GetProcessById(pid);
-            return !owner.HasExited;
-        }
-        catch (ArgumentException) { return false; }
-    }
-
-    static bool Answers(int n)
-    {
-        try
-        {
-            using var s = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
-            s.Connect(new System.Net.Sockets.UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{n}"));
+            if (!File.Exists(lockFile) || !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid)) return false;
+            try { using var _ = Process.GetProcessById(pid); return false; }
+            catch (ArgumentException) { }
+            File.Delete(lockFile);
+            File.Delete($"/tmp/.X11-unix/X{n}");
             return true;
         }
-        catch (System.Net.Sockets.SocketException) { return false; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
-    // Asked to end (SIGTERM), the server removes its lock file and socket; killed, it would leave them behind.
     static void Stop()
     {
         var p = xvfb;
         xvfb = null;
         if (p == null || p.HasExited) return;
-        try
-        {
-            using var term = Process.Start(new ProcessStartInfo("kill", ["-TERM", p.Id.ToString()]) { UseShellExecute = false });
-            term?.WaitForExit(2000);
-        }
-        catch (System.ComponentModel.Win32Exception) { }
-        if (!p.WaitForExit(2000)) p.Kill();
+        p.Kill();
+        p.WaitForExit(2000);
         p.Dispose();
     }
 }
