@@ -24,9 +24,10 @@ static class WindowEnvironment
         var own = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(own)) return (own, null);
         if (!OperatingSystem.IsLinux()) return (null, "no DISPLAY and no Xvfb on this system");
-        for (var n = 90; n < 200; n++)
+        // Killed runs leave lock files behind, so the range is wide.
+        for (var n = 90; n < 1000; n++)
         {
-            if (!ClearIfStale(n)) continue;
+            if (!ClearIfStale(n) && (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))) continue;
             Process p;
             try
             {
@@ -56,33 +57,22 @@ static class WindowEnvironment
     }
 
     /// <summary>
-    /// True when display <paramref name="n"/> is free: no lock, or the lock of a server that is gone (a killed server
-    /// leaves its lock and socket behind, and enough of those would use up every number), whose leftovers go.
+    /// A lock left by a server that is gone (a test run killed midway) would hold its number for ever: when the
+    /// process it names no longer runs, the lock and the socket go, and the number is free again.
     /// </summary>
     static bool ClearIfStale(int n)
     {
-        string lockFile = $"/tmp/.X{n}-lock", socket = $"/tmp/.X11-unix/X{n}";
-        if (!File.Exists(lockFile)) return !File.Exists(socket);
+        var lockFile = $"/tmp/.X{n}-lock";
         try
         {
-            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || pid <= 0 || Alive(pid)) return false;
+            if (!File.Exists(lockFile) || !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid)) return false;
+            try { using var _ = Process.GetProcessById(pid); return false; }
+            catch (ArgumentException) { }
             File.Delete(lockFile);
-            if (File.Exists(socket)) File.Delete(socket);
+            File.Delete($"/tmp/.X11-unix/X{n}");
             return true;
         }
-        catch (IOException) { return false; }
-        catch (UnauthorizedAccessException) { return false; }
-    }
-
-    static bool Alive(int pid)
-    {
-        try
-        {
-            using var p = Process.GetProcessById(pid);
-            return !p.HasExited;
-        }
-        catch (ArgumentException) { return false; }
-        catch (InvalidOperationException) { return false; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
     static void Stop()

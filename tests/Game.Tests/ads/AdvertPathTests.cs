@@ -1,3 +1,4 @@
+using FourFronts.Engine.Input;
 using Brightwell;
 using FourFronts.Engine;
 using FourFronts.Game.Economy;
@@ -5,6 +6,7 @@ using FourFronts.Game.Menus;
 using FourFronts.Game.Progression;
 using FourFronts.Game.Tests.Menus;
 using FourFronts.Kits.Ads;
+using FourFronts.Game.Content;
 
 namespace FourFronts.Game.Tests;
 
@@ -13,31 +15,23 @@ public class AdvertPathTests
 {
     readonly MenuGame g = new();
     readonly AdSimulation sim;
+    readonly AdDriver ads;
 
-    public AdvertPathTests() =>
+    public AdvertPathTests()
+    {
         sim = AdSimulation.Install(g.Runtime, AdSimulationSettings.Instant with { VideoSeconds = 2, CloseAfter = 1 }, HouseAdverts.All);
-
-    AdOverlay? Overlay => sim.Screens.Current is { IsOpen: true } o ? o : null;
-
-    void Frame()
-    {
-        SpinWait.SpinUntil(() => AdServiceThread.IsIdle, 5000);
-        g.RunFrame();
+        ads = new AdDriver(g.T, sim);
     }
 
-    void Until(Func<bool> condition, string what, float seconds = 40)
-    {
-        for (var i = (int)(seconds * 60); i > 0 && !condition(); i--) Frame();
-        Assert.True(condition(), "timed out waiting until " + what);
-    }
-
-    void Settle() => Until(() => sim.PendingLoads == 0 && AdServiceThread.IsIdle && AdEventPump.Of(g.Runtime).PendingCount == 0, "the networks settle");
+    AdOverlay? Overlay => ads.Overlay;
+    void Frame() => ads.Frame();
+    void Until(Func<bool> condition, string what) => ads.Until(condition, what);
+    void Settle() => ads.Settle();
 
     /// <summary>Waits for the close button and clicks it; the advert's events then arrive.</summary>
     void WatchAndClose()
     {
-        var overlay = Overlay ?? throw new InvalidOperationException("no advert on screen");
-        Until(() => overlay.Finished && overlay.CanClose, "the advert can be closed");
+        ads.PlayToEnd();
         g.Click(nameof(AdOverlay.CloseAdvert));
         Settle();
     }
@@ -79,7 +73,7 @@ public class AdvertPathTests
         g.Open("MainMenu");
         Settle();
         g.Settings.SetInt("score", 750);
-        g.Runtime.Scenes.LoadNow(GameplayScenes.Desert);
+        g.Runtime.Scenes.LoadNow(Fronts.Find(2)!.SceneName);
         g.RunFrame();
         Assert.Equal(AdOverlayKind.Interstitial, Overlay!.Kind);
         Assert.Equal(0f, g.Runtime.Clock.TimeScale);
@@ -106,11 +100,33 @@ public class AdvertPathTests
     }
 
     [Fact]
+    public void The_final_level_complete_panel_and_the_game_over_panel_bring_their_video_slots_on_time()
+    {
+        g.Open("LevelComplete");
+        Settle();
+        Until(() => Overlay != null, "the level-complete video");
+        Assert.InRange(g.Runtime.Clock.UnscaledTime, 15.9, 16.2);
+        CloseAtOnce();
+
+        g.Runtime.Scenes.LoadNow(GameplayScenes.Desert);
+        g.RunFrame();
+        WatchAndClose();   // the level's interstitial
+        var over = g.Runtime.Clock.UnscaledTime;
+        GameManager.instance!.GameOver();
+        // The second video slot is empty; the third, at the next pause, is a plain video that can be skipped.
+        Until(() => g.T.Captured.Contains("empty video sequences"), "the game-over video slot");
+        Assert.InRange(g.Runtime.Clock.UnscaledTime - over, 1.9, 2.2);
+        Assert.Null(Overlay);
+        GameManager.instance.btn_pause();
+        Assert.Equal(AdOverlayKind.Video, Overlay!.Kind);
+    }
+
+    [Fact]
     public void Pausing_shows_a_video_slot_and_the_mobile_banner_and_resuming_hides_the_banner()
     {
-        g.Open(GameplayScenes.Desert);
+        g.Open(Fronts.Find(2)!.SceneName);
         Settle();
-        g.Click(nameof(GameManager.btn_pause));
+        g.PressKey(Key.Escape);   // the mouse looks around in a level: Esc pauses (btn_pause)
         Assert.Equal(AdOverlayKind.RewardedVideo, Overlay!.Kind);   // the first video slot is the mobile network's rewarded video
         WatchAndClose();
         Assert.Equal(0f, g.Runtime.Clock.TimeScale);                 // still paused under the pause panel
@@ -130,10 +146,10 @@ public class AdvertPathTests
         Assert.Empty(sim.Screens.Banners);
         Assert.Equal(1, g.Settings.GetInt("removeAds"));
 
-        g.Runtime.Scenes.LoadNow(GameplayScenes.Desert);
+        g.Runtime.Scenes.LoadNow(Fronts.Find(2)!.SceneName);
         g.RunFrame();
         Assert.Null(Overlay);
-        g.Click(nameof(GameManager.btn_pause));
+        g.PressKey(Key.Escape);   // the mouse looks around in a level: Esc pauses (btn_pause)
         Settle();
         Assert.Null(Overlay);
         Assert.Empty(sim.Screens.Banners);
