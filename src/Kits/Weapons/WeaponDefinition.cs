@@ -126,7 +126,9 @@ public sealed record WeaponDefinition
         if (!(RoundsPerMinute > 0)) yield return $"rounds per minute {RoundsPerMinute} is not above 0";
         if (!(Range > 0)) yield return $"range {Range} is not above 0";
         if (Pellets < 1) yield return $"{Pellets} pellets: a shot needs at least one";
-        if (Kind != WeaponKind.Melee && ClipSize < 1) yield return $"a clip of {ClipSize} rounds holds nothing";
+        // Melee weapons spend nothing and thrown ones go from the reserve: only guns need a clip.
+        if (Kind is WeaponKind.Firearm or WeaponKind.Shotgun or WeaponKind.Scoped && ClipSize < 1) yield return $"a clip of {ClipSize} rounds holds nothing";
+        if (ClipSize < 0) yield return $"a clip of {ClipSize} rounds";
         if (Reserve < 0 || MaxReserve < Reserve) yield return $"reserve {Reserve} is not within 0 and the maximum {MaxReserve}";
         if (ReloadTime < 0 || DrawTime < 0 || SwingDelay < 0 || FuseTime < 0) yield return "a time is below 0";
         if (BulletPoolSize < 0) yield return $"a ring of {BulletPoolSize} bullets";
