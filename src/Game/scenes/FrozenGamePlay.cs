@@ -8,6 +8,7 @@ using FourFronts.Game.Content.Art;
 using FourFronts.Game.Content;
 using FourFronts.Game.Hud;
 using FourFronts.Game.Progression;
+using FourFronts.Game.World;
 
 namespace FourFronts.Game.Scenes;
 
@@ -33,6 +34,7 @@ public static partial class FrozenGamePlay
             l.Colour = new Colour(1f, 0.96f, 0.92f);
             l.Ambient = new Colour(0.5f, 0.55f, 0.62f);
         });
+        Weather.AddTo(scene, Weathers.Frozen);
 
         var controller = scene.CreateObject("GameManager");
         var manager = controller.AddComponent<GameManager>();

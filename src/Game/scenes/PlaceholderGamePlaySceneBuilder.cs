@@ -7,6 +7,8 @@ using FourFronts.Game.Content.Art;
 using FourFronts.Game.Menus;
 using FourFronts.Game.Progression;
 
+using FourFronts.Game.World;
+
 namespace FourFronts.Game.Scenes;
 
 /// <summary>
@@ -32,6 +34,7 @@ public static class PlaceholderGamePlaySceneBuilder
         var camera = SceneBasics.Camera(scene, front.Sky);
         camera.Node.LocalPosition = new Vector3(0, 1.7f, 0);
         scene.CreateObject("Sun").AddComponent<DirectionalLight>();
+        Weather.AddTo(scene, Weathers.For(envIndex));
         var ground = scene.CreateObject("Ground");
         ground.Node.LocalScale = new Vector3(400, 1, 400);
         ground.AddComponent<MeshVisual>(v =>
