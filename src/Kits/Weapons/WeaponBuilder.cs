@@ -21,12 +21,15 @@ public static class WeaponBuilder
     {
         var o = new SceneObject(definition.Name);
         var source = o.AddComponent<AudioSource>(a => a.Volume = 0.8f);
+        // The touch rig throws a grenade by its "Throw" trigger.
+        var animator = definition.Kind == WeaponKind.Thrown ? o.AddComponent<WeaponAnimator>() : null;
         var weapon = o.AddComponent<Weapon>(w =>
         {
             w.Use(definition);
             w.view = view;
             w.bulletTemplate = definition.Projectile?.Invoke() ?? bulletTemplate;
             w.audioSource = source;
+            w.animator = animator;
         });
         if (definition.Model is { } build)
         {
