@@ -46,13 +46,4 @@ public static class Weathers
         new(new(0, 14, 4, 1.5f, 4f, 50, true, 6f, 0.4f, 0.5f, 1.1f, 0.02f, 0.04f, new(1f, 0.8f, 0.35f), new(1f, 0.4f, 0.1f, 0.5f),
             true, null, new Vector3(15, 2f, 15)), new Vector3(0, 0.5f, 0), Axes.Up),
     ]);
-
-    /// <summary>The weather of an environment (1 Frozen, 2 Desert, 3 Jungle, 4 Industrial; others Frozen's).</summary>
-    public static WeatherLook For(int envIndex) => envIndex switch
-    {
-        2 => Desert,
-        3 => Jungle,
-        4 => Industrial,
-        _ => Frozen,
-    };
 }
