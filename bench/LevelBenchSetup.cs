@@ -8,6 +8,7 @@ using FourFronts.Game.Scenes;
 using FourFronts.Kits.Enemies;
 using FourFronts.Kits.Player;
 using FourFronts.Kits.Weapons;
+using FourFronts.Game.Content;
 
 namespace FourFronts.Bench;
 
@@ -20,15 +21,15 @@ static class LevelBenchSetup
     public const string SceneName = "LevelBench";
     public const int Soldiers = 30, Bullets = 200;
 
-    public static void Install(GameRuntime runtime) => Install(runtime, FrozenLevels.All, FrozenLevels.All[0]);
+    public static void Install(GameRuntime runtime) => Install(runtime, Fronts.Frozen, Fronts.Frozen.Levels[0]);
 
     /// <summary>The front's scene with the bench gun three metres over <paramref name="played"/>'s player spawn.</summary>
-    public static void Install(GameRuntime runtime, IReadOnlyList<LevelData> front, LevelData played)
+    public static void Install(GameRuntime runtime, FrontData front, LevelData played)
     {
         GameSetup.Install(runtime);
         runtime.Scenes.Catalog.Add(SceneName, scene =>
         {
-            FrozenGamePlay.Build(scene, front);
+            GamePlaySceneBuilder.Build(scene, front);
             var gun = scene.CreateObject("BenchGun");
             gun.Node.Position = new Vector3(played.PlayerSpawn.X, 3f, played.PlayerSpawn.Z);
             gun.Node.Rotation = Angles.FromEulerDegrees(20f, 0, 0);

@@ -5,7 +5,7 @@ namespace FourFronts.Bench;
 /// <summary>Which level of the fronts' tables a level benchmark plays: the one with the most soldiers fighting at once, or the biggest to build.</summary>
 readonly record struct LevelChoice(int Env, LevelData Level)
 {
-    public IReadOnlyList<LevelData> Front => LevelTables.For(Env);
+    public FrontData Front => Fronts.For(Env);
     public string Name => $"environment {Env} level {Level.Number}";
 
     /// <summary>Soldiers in the field together: the level's wave, or all of them when there are fewer.</summary>
@@ -19,9 +19,9 @@ readonly record struct LevelChoice(int Env, LevelData Level)
     static LevelChoice Best(Func<LevelData, int> score)
     {
         LevelChoice? best = null;
-        for (var env = 1; env <= 4; env++)
-            foreach (var level in LevelTables.For(env))
-                if (best is not { } b || score(level) > score(b.Level)) best = new LevelChoice(env, level);
+        foreach (var front in Fronts.All)
+            foreach (var level in front.Levels)
+                if (best is not { } b || score(level) > score(b.Level)) best = new LevelChoice(front.Index, level);
         return best ?? throw new InvalidOperationException("the fronts have no levels");
     }
 }

@@ -18,8 +18,8 @@ public sealed class LevelLoadBenchmark : Benchmark
         var choice = LevelChoice.Largest();
         var runtime = new GameRuntime();
         GameSetup.Install(runtime);
-        runtime.Scenes.Catalog.Add("LargestLevel", scene => FrozenGamePlay.Build(scene, [choice.Level]));
-        runtime.Scenes.Catalog.Add("LargestFront", scene => FrozenGamePlay.Build(scene, choice.Front));
+        runtime.Scenes.Catalog.Add("LargestLevel", scene => GamePlaySceneBuilder.Build(scene, choice.Front with { Levels = [choice.Level] }));
+        runtime.Scenes.Catalog.Add("LargestFront", scene => GamePlaySceneBuilder.Build(scene, choice.Front));
         report.Note($"level_load: {choice.Name}, {choice.Level.Props.Length} props, {choice.Level.Enemies.Length} spawn points");
         report.Figure("level_load_ms", Median(runtime, "LargestLevel"), "ms");
         report.Figure("level_load_front_ms", Median(runtime, "LargestFront"), "ms");
