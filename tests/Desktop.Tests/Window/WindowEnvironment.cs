@@ -24,7 +24,8 @@ static class WindowEnvironment
         var own = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(own)) return (own, null);
         if (!OperatingSystem.IsLinux()) return (null, "no DISPLAY and no Xvfb on this system");
-        for (var n = 90; n < 200; n++)
+        // Killed runs leave lock files behind, so the range is wide.
+        for (var n = 90; n < 1000; n++)
         {
             if (!ClearIfStale(n) && (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))) continue;
             Process p;
