@@ -29,6 +29,8 @@ public sealed partial class ScriptedPlayer : Component
     /// <summary>The largest aim error, in metres at the target.</summary>
     public float aimError = 0.18f;
     public float sightRange = 95f;
+    /// <summary>The range it opens fire from unless shot at: further off it closes in, as rounds spent at that range mostly miss.</summary>
+    public float engageRange = 45f;
     /// <summary>Half the angle round its facing in which it notices a soldier (the view and the corner of the eye).</summary>
     public float noticeAngle = 100f;
 
@@ -124,7 +126,7 @@ public sealed partial class ScriptedPlayer : Component
             if (!s.IsLive || s.State == SoldierState.Dead) continue;
             var chest = Chest(s);
             var d = Vector3.Distance(eye, chest);
-            if (d >= bestDistance) continue;
+            if (d >= bestDistance || (!hurtLately && d > engageRange)) continue;
             if (!hurtLately && AngleBetween(facing, Flat(chest - eye)) > noticeAngle) continue;
             if (!InSight(s, chest)) continue;
             best = s;

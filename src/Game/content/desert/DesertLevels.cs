@@ -6,9 +6,10 @@ namespace FourFronts.Game.Content.Desert;
 /// The Desert front's levels, in play order: entry i is level i + 1. The player starts on the +Z side looking
 /// along −Z; the arena is the square of half-size <see cref="GroundShape.ArenaHalfSize"/>.
 /// </summary>
-public static class DesertLevels
+public static partial class DesertLevels
 {
-    public static readonly LevelData[] All =
+    /// <summary>The whole table: the hand-made levels below and, for the other numbers, the generator's from the front's plan.</summary>
+    public static readonly LevelData[] All = LevelGenerator.Fill(Plan, TableSeed,
     [
         // 1. A walled outpost on the pan; dunes on the flanks and a canyon drop to the west.
         new()
@@ -38,5 +39,5 @@ public static class DesertLevels
             KillZone = new KillZoneSpot(KillZoneKind.Cliff, -46, 0, 16, 120),
             Destructible = new PropSpot(Barrel, 6, 26),
         },
-    ];
+    ]);
 }

@@ -6,9 +6,10 @@ namespace FourFronts.Game.Content.Frozen;
 /// The Frozen front's levels, in play order: entry i is level i + 1. The player starts on the +Z side looking
 /// along −Z; the arena is the square of half-size <see cref="GroundShape.ArenaHalfSize"/>.
 /// </summary>
-public static class FrozenLevels
+public static partial class FrozenLevels
 {
-    public static readonly LevelData[] All =
+    /// <summary>The whole table: the hand-made levels below and, for the other numbers, the generator's from the front's plan.</summary>
+    public static readonly LevelData[] All = LevelGenerator.Fill(Plan, TableSeed,
     [
         // 1. A small outpost on open snow; a hole in the lake ice to the east.
         new()
@@ -136,5 +137,5 @@ public static class FrozenLevels
             Destructible = new PropSpot(Barrel, -8, 36),
             EnemiesAtOnce = 4,
         },
-    ];
+    ]);
 }

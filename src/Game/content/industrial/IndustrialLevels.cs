@@ -6,9 +6,10 @@ namespace FourFronts.Game.Content.Industrial;
 /// The Industrial front's levels, in play order: entry i is level i + 1. The player starts on the +Z side looking
 /// along −Z; the arena is the square of half-size <see cref="GroundShape.ArenaHalfSize"/>.
 /// </summary>
-public static class IndustrialLevels
+public static partial class IndustrialLevels
 {
-    public static readonly LevelData[] All =
+    /// <summary>The whole table: the hand-made levels below and, for the other numbers, the generator's from the front's plan.</summary>
+    public static readonly LevelData[] All = LevelGenerator.Fill(Plan, TableSeed,
     [
         // 1. A factory yard between two warehouses; a flooded sump by the loading bay.
         new()
@@ -37,5 +38,5 @@ public static class IndustrialLevels
             KillZone = new KillZoneSpot(KillZoneKind.Water, -30, 4, 10, 8),
             Destructible = new PropSpot(Barrel, 8, 26),
         },
-    ];
+    ]);
 }

@@ -6,9 +6,10 @@ namespace FourFronts.Game.Content.Jungle;
 /// The Jungle front's levels, in play order: entry i is level i + 1. The player starts on the +Z side looking
 /// along −Z; the arena is the square of half-size <see cref="GroundShape.ArenaHalfSize"/>.
 /// </summary>
-public static class JungleLevels
+public static partial class JungleLevels
 {
-    public static readonly LevelData[] All =
+    /// <summary>The whole table: the hand-made levels below and, for the other numbers, the generator's from the front's plan.</summary>
+    public static readonly LevelData[] All = LevelGenerator.Fill(Plan, TableSeed,
     [
         // 1. A village in a clearing; the river runs down the east side.
         new()
@@ -39,5 +40,5 @@ public static class JungleLevels
             KillZone = new KillZoneSpot(KillZoneKind.Water, 34, 0, 8, 120),
             Destructible = new PropSpot(Barrel, -12, 28),
         },
-    ];
+    ]);
 }

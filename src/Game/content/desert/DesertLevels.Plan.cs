@@ -1,0 +1,26 @@
+using static FourFronts.Game.Content.PropKind;
+
+namespace FourFronts.Game.Content.Desert;
+
+// What the generator builds the Desert levels of: the pan between the dunes with a canyon drop on one side;
+// mud-brick walls, huts and bunkers, trucks and tanks, crates, sandbags and banks of blown sand.
+public static partial class DesertLevels
+{
+    /// <summary>The seed of the generated levels; changing it lays out every generated level afresh.</summary>
+    const int TableSeed = 15;
+
+    static FrontPlan Plan => new()
+    {
+        Front = 2,
+        Terrains = [TerrainKind.Dunes],
+        KillZones = [KillZoneKind.Cliff],
+        Buildings = [Hut, Barracks, Hut],
+        LowCover = [Crate, CrateStack, Sandbags, Bank],
+        Vehicles = [Truck, Tank],
+        Scenery = [Rock, Rock, Tree],
+        Wall = PropKind.Wall,
+        Places = ["Qasr Wells", "Red Canyon", "the Salt Pan", "Oasis Gate", "Dune Sea", "Jebel Pass", "Sirocco Flats",
+            "Amber Wadi", "the Old Fort", "Mirage Point", "Scorpion Ridge", "the Caravan Road"],
+        HighGround = "the dunes",
+    };
+}
