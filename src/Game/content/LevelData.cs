@@ -86,4 +86,6 @@ public sealed record LevelData
     public KillZoneSpot? KillZone { get; init; }
     /// <summary>A prop that can be shot to pieces (it leaves a burning wreck).</summary>
     public PropSpot? Destructible { get; init; }
+    /// <summary>Items lying about to be taken by looking at them (ammunition, medkits, the missions' story items).</summary>
+    public Items.ItemSpot[] Items { get; init; } = [];
 }
