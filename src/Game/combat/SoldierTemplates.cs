@@ -84,6 +84,8 @@ public static class SoldierTemplates
         root.AddComponent<SoldierAnimator>();
         root.AddComponent<MinimapMarker>();
         root.AddComponent<EnemyKillReport>();
+        // Each kind drops the gun it fights with: riflemen the assault rifle, the heavy a submachine gun, the marksman his sniper rifle.
+        root.AddComponent<EnemyGunDrop>(d => d.weaponNumber = kind switch { 1 => 3, 2 => 5, _ => 2 });
         return root;
     }
 
