@@ -4,6 +4,8 @@ using FourFronts.Engine.Audio;
 using FourFronts.Engine.Rendering;
 using FourFronts.Game.Content.Art;
 using FourFronts.Kits;
+using FourFronts.Game.Content;
+using FourFronts.Game.Content.Industrial;
 
 namespace FourFronts.Desktop.Tests.Audio;
 
@@ -109,8 +111,9 @@ public class AudioSystemTests
             KitSounds.InventoryMove,
             KitSounds.PistolShot, KitSounds.RifleShot, KitSounds.ShotgunShot, KitSounds.SniperShot,
             GameSounds.SnowStep, GameSounds.SandStep, GameSounds.GrassStep, GameSounds.MetalStep,
-            MusicLoops.Menu, MusicLoops.Frozen, MusicLoops.Desert, MusicLoops.Jungle, MusicLoops.Industrial,
+            IndustrialFront.ConcreteStep, MusicLoops.Menu,
         };
+        clips.AddRange(Fronts.All.Select(f => f.Music()));
         Assert.Equal(clips.Count, clips.Select(c => c.Name).Distinct().Count());
         Assert.All(clips, c =>
         {
@@ -119,5 +122,14 @@ public class AudioSystemTests
             Assert.True(c.Samples.Max(MathF.Abs) > 0.5f, $"{c.Name} is near silent");
         });
         Assert.Same(KitSounds.Reload, KitSounds.Reload);
+    }
+
+    [Fact]
+    public void The_silent_backend_of_headless_runs_remembers_a_bounded_number_of_sounds()
+    {
+        var (_, source, played) = Rig();
+        for (var i = 0; i < 3 * SilentAudioBackend.Remembered; i++) source.PlayOneShot(Click);
+        Assert.InRange(played.Played.Count, SilentAudioBackend.Remembered / 2, SilentAudioBackend.Remembered);
+        Assert.Equal("click", played.Played[^1].Clip);
     }
 }

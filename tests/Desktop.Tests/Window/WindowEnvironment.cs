@@ -24,9 +24,10 @@ static class WindowEnvironment
         var own = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(own)) return (own, null);
         if (!OperatingSystem.IsLinux()) return (null, "no DISPLAY and no Xvfb on this system");
-        for (var n = 90; n < 200; n++)
+        // Killed runs leave lock files behind, so the range is wide.
+        for (var n = 90; n < 1000; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            if (!ClearIfStale(n) && (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))) continue;
             Process p;
             try
             {
@@ -53,6 +54,25 @@ static class WindowEnvironment
             return ($":{n}", null);
         }
         return (null, "no DISPLAY, and no free display number for Xvfb");
+    }
+
+    /// <summary>
+    /// A lock left by a server that is gone (a test run killed midway) would hold its number for ever: when the
+    /// process it names no longer runs, the lock and the socket go, and the number is free again.
+    /// </summary>
+    static bool ClearIfStale(int n)
+    {
+        var lockFile = $"/tmp/.X{n}-lock";
+        try
+        {
+            if (!File.Exists(lockFile) || !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid)) return false;
+            try { using var _ = Process.GetProcessById(pid); return false; }
+            catch (ArgumentException) { }
+            File.Delete(lockFile);
+            File.Delete($"/tmp/.X11-unix/X{n}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
     static void Stop()
