@@ -32,7 +32,8 @@ public static class CombatRig
         // The whole arsenal is in the set's order; what is not carried at the start waits for a pickup.
         var rig = PlayerRig.Build(scene, position, weapons ?? Arsenal.StartingSet, yawDegrees, BulletTemplate.Create(),
             footstep ?? GameSounds.SnowStep, GameSounds.SurfaceSteps(), parent, spare: Arsenal.All, viewRecoil: false);
-        rig.Camera.Owner.AddComponent<Recoil>();
+        // The game's guns are tuned for a quick return from their kick: the scene sets it over the slow default.
+        rig.Camera.Owner.AddComponent<Recoil>(r => r.recoilReleaseSpeed = RecoilRelease);
         // The holder's look sway is the game's: a pivot of its own between the camera and the holder, which keeps
         // the kit's stride bob and running pose.
         var pivot = scene.CreateObject("Sway", rig.Camera.Owner);
@@ -53,6 +54,9 @@ public static class CombatRig
 
     /// <summary>Guns the player carries at most (the knife and the grenade do not count), and the set's slots: those and the two that do not count.</summary>
     public const int MaxWeapons = 3, SlotCount = MaxWeapons + 2;
+
+    /// <summary>The share of the view's kick released per second in play.</summary>
+    public const float RecoilRelease = 9f;
 
     /// <summary>The scene's input configuration with the game's keys (changed by <paramref name="setup"/>, when given).</summary>
     public static InputManager BuildInput(Scene scene, Action<InputManager>? setup = null) =>
