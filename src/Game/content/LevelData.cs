@@ -19,8 +19,11 @@ public enum TerrainKind
     Yard,
 }
 
-/// <summary>What a prop is; the front's prop palette gives its model and its colliders.</summary>
-public enum PropKind { Crate, CrateStack, Barrel, Tree, Rock, Hut, Barracks, Truck, Sandbags, SnowBank, Fence, Wall, Warehouse, Tank }
+/// <summary>
+/// What a prop is; the front's prop palette gives its model and its colliders. A bank is a low heap of the front's
+/// loose ground; on the Frozen front it is a snow bank, and levels there call it so.
+/// </summary>
+public enum PropKind { Crate, CrateStack, Barrel, Tree, Rock, Hut, Barracks, Truck, Sandbags, Bank, Fence, Wall, Warehouse, Tank, SnowBank = Bank }
 
 /// <summary>How an enemy behaves until it notices the player; a hunting one (reinforcements) heads for the player at once.</summary>
 public enum EnemyOrder { Hold, Patrol, Hunt }

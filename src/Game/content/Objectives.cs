@@ -4,11 +4,7 @@ namespace FourFronts.Game.Content;
 /// How a level is won, with its figures. The gameplay scene builder turns each kind into the components that
 /// report the win; a kind it does not know fails the scene's build with its name.
 /// </summary>
-public abstract record Objective
-{
-    /// <summary>The objective in a few words, for the level's opening banner.</summary>
-    public abstract string Summary { get; }
-}
+public abstract record Objective;
 
 /// <summary>
 /// Kill every enemy that the enemy tally feeds in, one per spawn point: the last death completes the level.
@@ -16,8 +12,6 @@ public abstract record Objective
 /// </summary>
 public sealed record EliminateAll(int? CounterTotal = null) : Objective
 {
-    public override string Summary => "Eliminate every hostile";
-
     /// <summary>The total the counter shows for a level with <paramref name="spawnPoints"/> spawn points.</summary>
     public int ShownTotal(int spawnPoints) => CounterTotal ?? spawnPoints;
 }

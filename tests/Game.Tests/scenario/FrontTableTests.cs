@@ -73,4 +73,21 @@ public class FrontTableTests
         Assert.Same(Fronts.Frozen, Fronts.For(5));
         Assert.Null(Fronts.Find(5));
     }
+
+    sealed record HoldTheHill : Objective;
+
+    [Fact]
+    public void A_level_that_asks_for_what_its_front_cannot_build_fails_the_build_by_name()
+    {
+        var level = Fronts.Frozen.Levels[0];
+        Exception Build(LevelData data)
+        {
+            var game = new GameTestRuntime();
+            GameSetup.Install(game.Runtime);
+            game.Add("Odd", s => FourFronts.Game.Scenes.GamePlaySceneBuilder.Build(s, Fronts.Frozen with { Levels = [data] }));
+            return Assert.ThrowsAny<Exception>(() => game.Runtime.Scenes.LoadNow("Odd"));
+        }
+        Assert.Contains("HoldTheHill", Build(level with { Objective = new HoldTheHill() }).Message);
+        Assert.Contains("Warehouse", Build(level with { Props = [new PropSpot(PropKind.Warehouse, 0, 0)] }).Message);
+    }
 }

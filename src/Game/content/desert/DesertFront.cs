@@ -29,7 +29,7 @@ public static partial class DesertFront
         [PropKind.Barracks] = CommonProps.Barracks,
         [PropKind.Truck] = CommonProps.Truck(new Colour(0.7f, 0.6f, 0.42f)),
         [PropKind.Sandbags] = CommonProps.Sandbags,
-        [PropKind.SnowBank] = CommonProps.Bank(BlownSand),
+        [PropKind.Bank] = CommonProps.Bank(BlownSand),
         [PropKind.Fence] = CommonProps.Fence,
         // Mud-brick walls of the town.
         [PropKind.Wall] = CommonProps.Wall(Textures.Sand, new Colour(0.82f, 0.68f, 0.5f)),

@@ -29,7 +29,7 @@ public static partial class JungleFront
         [PropKind.Barracks] = CommonProps.Barracks,
         [PropKind.Truck] = CommonProps.Truck(new Colour(0.3f, 0.36f, 0.22f)),
         [PropKind.Sandbags] = CommonProps.Sandbags,
-        [PropKind.SnowBank] = CommonProps.Bank(Mud),
+        [PropKind.Bank] = CommonProps.Bank(Mud),
         [PropKind.Fence] = CommonProps.Fence,
     });
 
