@@ -1,6 +1,7 @@
 using FourFronts.Engine.Input;
 using Brightwell;
 using FourFronts.Engine;
+using FourFronts.Engine.Input;
 using FourFronts.Game.Economy;
 using FourFronts.Game.Menus;
 using FourFronts.Game.Progression;
@@ -119,6 +120,24 @@ public class AdvertPathTests
         Assert.Null(Overlay);
         GameManager.instance.btn_pause();
         Assert.Equal(AdOverlayKind.Video, Overlay!.Kind);
+    }
+
+    [Fact]
+    public void Esc_closes_an_advert_once_it_can_be_closed_and_leaves_the_screen_under_it_alone()
+    {
+        g.Open("MainMenu");
+        Settle();
+        g.Runtime.Scenes.LoadNow(GameplayScenes.Desert);
+        g.RunFrame();
+        var interstitial = Overlay!;
+        g.PressKey(Key.Escape);
+        Assert.True(interstitial.IsOpen);   // not before the countdown
+        Assert.False(g.Object("GameplayCanvas/pnPause").ActiveSelf);   // nor does the game under it pause
+        Until(() => interstitial.CanClose, "the countdown ends");
+        g.PressKey(Key.Escape);
+        Assert.False(interstitial.IsOpen);
+        Assert.False(g.Object("GameplayCanvas/pnPause").ActiveSelf);
+        Assert.Equal(1f, g.Runtime.Clock.TimeScale);
     }
 
     [Fact]
