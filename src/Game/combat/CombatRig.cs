@@ -24,14 +24,15 @@ public static class CombatRig
     /// <summary>
     /// The player at <paramref name="position"/>, facing <paramref name="yawDegrees"/>, carrying
     /// <paramref name="weapons"/> (the game's starting set when none) with pooled bullets, vitals and weapon hooks;
-    /// steps sound <paramref name="footstep"/> (snow unless given), and metal on metal.
+    /// steps sound <paramref name="footstep"/> (snow unless given), and metal on metal. The hands on the guns wear
+    /// the sleeves of <paramref name="sleeve"/> (none: no arms).
     /// </summary>
     public static GamePlayer BuildPlayer(Scene scene, Vector3 position, float yawDegrees = 0f,
-        AudioClip? footstep = null, SceneObject? parent = null, IReadOnlyList<WeaponDefinition>? weapons = null)
+        AudioClip? footstep = null, SceneObject? parent = null, IReadOnlyList<WeaponDefinition>? weapons = null, Colour? sleeve = null)
     {
         // The whole arsenal is in the set's order; what is not carried at the start waits for a pickup.
         var rig = PlayerRig.Build(scene, position, weapons ?? Arsenal.StartingSet, yawDegrees, BulletTemplate.Create(),
-            footstep ?? GameSounds.SnowStep, GameSounds.SurfaceSteps(), parent, spare: Arsenal.All, viewRecoil: false);
+            footstep ?? GameSounds.SnowStep, GameSounds.SurfaceSteps(), parent, sleeve, spare: Arsenal.All, viewRecoil: false);
         // The game's guns are tuned for a quick return from their kick: the scene sets it over the slow default.
         rig.Camera.Owner.AddComponent<Recoil>(r => r.recoilReleaseSpeed = RecoilRelease);
         // The holder's look sway is the game's: a pivot of its own between the camera and the holder, which keeps
