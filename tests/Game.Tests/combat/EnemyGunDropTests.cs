@@ -34,3 +34,31 @@ public class EnemyGunDropTests : IDisposable
         arena.Game.AssertNoHookFailures();
     }
 }
+
+/// <summary>The soldiers' left hand on their rifle, let go at death.</summary>
+public class SoldierHandTests : IDisposable
+{
+    public void Dispose() => CursorLock.Reset();
+
+    [Fact]
+    public void A_soldiers_left_hand_stays_on_his_rifle_and_lets_go_when_he_dies()
+    {
+        var arena = new CombatArena(scene => CombatRig.BuildPlayer(scene, new Vector3(0, 0, 40f)));
+        var template = SoldierTemplates.Build(0, new SoldierLook(Colour.Grey, Colour.Grey, Colour.Grey, Colour.Grey));
+        var soldier = arena.Runtime.Spawn(template, new Vector3(0, SoldierTemplates.PivotHeight, 0), Quaternion.Identity);
+        var ik = soldier.GetComponent<IK>()!;
+        // A one-piece arm cannot bend: it reaches by pointing its hand straight at the fore-end.
+        var arm = FourFronts.Engine.Rendering.Models.FindPart(soldier, "ArmL")!.Node;
+        for (var i = 0; i < 60; i++)
+        {
+            arena.RunFrames(1);
+            var hanging = Vector3.Transform(-Vector3.UnitY, arm.Rotation);
+            var toward = Vector3.Normalize(ik.leftHandObj!.Position - arm.Position);
+            Assert.True(Vector3.Dot(hanging, toward) > 0.998f, $"the arm is {MathF.Acos(Vector3.Dot(hanging, toward)) * 57.3f:0.0} degrees off the rifle");
+        }
+        Assert.Equal(1f, ik.leftHandPositionWeight);
+        soldier.GetComponent<FourFronts.Kits.Enemies.SoldierHealth>()!.TakeDamage(500f, Vector3.UnitZ, headShot: false);
+        arena.RunFrames(1);
+        Assert.False(ik.Enabled);
+    }
+}
