@@ -40,6 +40,7 @@ public sealed class WeaponHooks : Component
         {
             w.HitProcessed += countHit;
             CarryReserveAsItems(w);
+            KeepPickupOf(w);
             if (w.kind != WeaponKind.Thrown) return;
             // The grenade's reserve is the stock the shop sells, and every throw counts in the statistics.
             w.reserve = grenadeStock ??= new GrenadeStock(Runtime.Settings);
@@ -70,6 +71,14 @@ public sealed class WeaponHooks : Component
         var own = w.ammo;
         w.reserve = itemAmmo ??= new InventoryAmmo(inventory);
         inventory.AddRounds(InventoryAmmo.ItemId(w), own);
+    }
+
+    /// <summary>A weapon in a slot keeps the pickup it drops as, unless it came with one.</summary>
+    void KeepPickupOf(Weapon w)
+    {
+        if (weapons == null || w.definition == null) return;
+        foreach (var slot in weapons.Slots)
+            if (slot.StoredWeapon == w && slot.StoredDropObject == null) slot.StoredDropObject = WeaponPickupTemplates.For(w.definition);
     }
 
     static void CountHit(Weapon _, RayHit __) => Statistics.instance?.BulletsCount();

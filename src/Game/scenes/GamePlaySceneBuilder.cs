@@ -87,6 +87,7 @@ public static partial class GamePlaySceneBuilder
         for (var i = 0; i < data.Props.Length; i++) BuildProp(site, props, data.Props[i], i);
         if (data.Destructible is { } destructible) BuildDestructible(site, destructible);
         BuildItems(site);
+        BuildWorld(site);
 
         var cover = scene.CreateObject("Cover", level);
         for (var i = 0; i < data.Cover.Length; i++)

@@ -5,7 +5,8 @@ namespace FourFronts.Kits.Inventory;
 
 /// <summary>
 /// A weapon lying in the world that the player takes by looking at it: the name shown in the use cursor, and a
-/// pickup that equips the weapon through the player's weapon set (into a free slot) and takes the object away.
+/// pickup that equips the weapon through the player's weapon set (into a free slot, which keeps the weapon's own
+/// pickup for a later drop) and takes the object away.
 /// </summary>
 public sealed class WeaponPickupRecord : Component
 {
@@ -21,7 +22,8 @@ public sealed class WeaponPickupRecord : Component
         var set = weaponManager ??= Runtime.FindComponent<WeaponManager>();
         if (set == null) return;
         var given = set.Give(weapon);
-        set.Select(IndexOf(set, given));
+        var slot = IndexOf(set, given);
+        set.Select(slot);
         Owner.Hide();
     }
 
