@@ -23,6 +23,7 @@ public static partial class GamePlaySceneBuilder
         var player = CombatRig.BuildPlayer(scene, at, spawn.Yaw, front.Footsteps(), sleeve: front.Sleeve);
         // On the touch controls the mouse is a finger: it presses the buttons and drags the view, never captured.
         player.Rig.Controller.captureCursor = !touch;
+        player.Rig.Controller.kickUp = front.KickUp;
         return player;
     }
 
