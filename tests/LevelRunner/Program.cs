@@ -23,6 +23,15 @@ public static class Program
             Console.Error.WriteLine("usage: LevelRunner ENV LEVEL SEED [ENV LEVEL SEED ...]");
             return 2;
         }
+        if (Environment.GetEnvironmentVariable("LEVELRUNNER_DUMP") == "1")
+        {
+            // The level's data as the generator made it, for looking into a level that is not won.
+            var data = FourFronts.Game.Content.Fronts.For(int.Parse(args[0], CultureInfo.InvariantCulture)).LevelFor(int.Parse(args[1], CultureInfo.InvariantCulture));
+            foreach (var p in data.Props) Console.WriteLine(p);
+            foreach (var e in data.Enemies) Console.WriteLine(e);
+            Console.WriteLine(data.KillZone);
+            return 0;
+        }
         for (var i = 0; i < args.Length; i += 3)
         {
             int env = int.Parse(args[i], CultureInfo.InvariantCulture), level = int.Parse(args[i + 1], CultureInfo.InvariantCulture),

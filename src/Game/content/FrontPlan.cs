@@ -26,6 +26,11 @@ public sealed record FrontPlan
     public required PropKind Wall { get; init; }
     /// <summary>Names of places on the front, for the levels' titles.</summary>
     public required string[] Places { get; init; }
+    /// <summary>
+    /// Levels whose first draw a review turned down (a soldier the player could not reach, a fight not won fairly),
+    /// by number: how many times the dice were thrown again. The layout kind stays; its placing changes.
+    /// </summary>
+    public IReadOnlyDictionary<int, int> Redrawn { get; init; } = new Dictionary<int, int>();
     /// <summary>Where a marksman finds high ground on this front (for the briefing): "the dunes", "the ridge".</summary>
     public required string HighGround { get; init; }
 }

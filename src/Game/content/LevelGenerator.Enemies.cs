@@ -38,7 +38,7 @@ public static partial class LevelGenerator
     static bool Clear(Draft d, float x, float z, Spot player)
     {
         if ((x - player.X) * (x - player.X) + (z - player.Z) * (z - player.Z) < ClearOfStart * ClearOfStart) return false;
-        if (!d.Free(x, z, 2.5f)) return false;
+        if (!d.Free(x, z, 3.2f)) return false;
         d.Keep(x, z, 1.2f);
         return true;
     }

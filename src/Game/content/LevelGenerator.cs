@@ -25,7 +25,7 @@ public static partial class LevelGenerator
     /// <summary>Level <paramref name="number"/> of the front of <paramref name="plan"/>, made with <paramref name="seed"/>.</summary>
     public static LevelData Make(FrontPlan plan, int number, int seed)
     {
-        var dice = new Random(unchecked(seed * 7919 + plan.Front * 104729 + number * 613));
+        var dice = new Random(unchecked(seed * 7919 + plan.Front * 104729 + number * 613 + plan.Redrawn.GetValueOrDefault(number) * 15485863));
         var curve = Curve.For(number);
         var terrain = plan.Terrains[number % plan.Terrains.Length];
         var draft = new Draft(dice, KillZoneFor(plan, plan.KillZones[number % plan.Terrains.Length], dice));
@@ -49,17 +49,41 @@ public static partial class LevelGenerator
             Cover = [.. draft.Cover],
             KillZone = draft.KillZone,
             Destructible = draft.Destructible(plan),
+            Pickups = Supplies(draft, number, player),
         };
     }
 
-    /// <summary>The difficulty of a level by its number: from three riflemen one at a time to 26 of every kind in waves of four.</summary>
+    /// <summary>
+    /// Rounds for the long fights: a box for the rifle at the start, and from level 5 a submachine gun beside it;
+    /// from level 10 more boxes for both out in the field, where the fight gets to.
+    /// </summary>
+    static PickupSpot[] Supplies(Draft d, int number, Spot player)
+    {
+        var supplies = new List<PickupSpot> { new(Arsenal.Rifle, player.X, player.Z - 4, Ammunition: true) };
+        if (number >= 5) supplies.Add(new PickupSpot(Arsenal.Smg, player.X + 0.6f, player.Z - 7));
+        for (var i = 0; number >= 10 && i < 2 + number / 10; i++)
+            for (var t = 0; t < 20; t++)
+            {
+                var (x, z) = (d.Range(-24, 24), d.Range(-16, 20));
+                if (!d.Free(x, z, 1.5f)) continue;
+                d.Keep(x, z, 1.5f);
+                supplies.Add(new PickupSpot(i % 2 == 0 ? Arsenal.Rifle : Arsenal.Smg, x, z, Ammunition: true));
+                break;
+            }
+        return [.. supplies];
+    }
+
+    /// <summary>The weapon numbers the supplies are for.</summary>
+    static class Arsenal { public const int Rifle = 2, Smg = 3; }
+
+    /// <summary>The difficulty of a level by its number: from three riflemen one at a time to 25 of every kind in waves of four.</summary>
     public readonly record struct Curve(int Count, int AtOnce, int[] Kinds, int Timer, bool Timed)
     {
         public static Curve For(int number)
         {
             var n = Math.Clamp(number, 1, LevelsPerFront);
-            var count = 3 + (int)MathF.Round((n - 1) * 22f / (LevelsPerFront - 1)) + (n == LevelsPerFront ? 1 : 0);
-            var atOnce = Math.Clamp(1 + n / 8, 1, 4);
+            var count = 3 + (int)MathF.Round((n - 1) * 22f / (LevelsPerFront - 1));
+            var atOnce = Math.Clamp(1 + n / 9, 1, 4);
             int[] kinds = n switch
             {
                 < 3 => [SoldierKind.Rifleman],
@@ -71,7 +95,7 @@ public static partial class LevelGenerator
             };
             // Every fifth level, from the third, is against the clock, and the clock gets shorter along the front.
             var timed = n % 5 == 3;
-            var timer = timed ? 60 + count * (12 - n / 6) : 150 + count * 14;
+            var timer = timed ? 90 + count * (12 - n / 6) : 150 + count * 14;
             return new Curve(count, atOnce, kinds, timer, timed);
         }
     }

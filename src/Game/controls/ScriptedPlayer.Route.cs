@@ -19,6 +19,7 @@ public sealed partial class ScriptedPlayer
     float stuckFor;
     double orbitSwapAt;
     double unstickUntil;
+    float closeFor;
 
     void FindKillZones()
     {
@@ -54,9 +55,10 @@ public sealed partial class ScriptedPlayer
     void Advance(float dt)
     {
         hands.Hold(PlayerAction.Crouch, false);
-        var goal = NearestSoldier();
+        var supply = SuppliesWanted();
+        var goal = supply ?? NearestSoldier();
         var at = Flat(player!.Node.Position);
-        if (goal is { } near && Time.Time - lastSeenSoldierAt < patience)
+        if (supply == null && goal is { } near && Time.Time - lastSeenSoldierAt < patience)
         {
             // Just after a fight: stay put and watch the way the next one will come.
             hands.Move = Vector2.Zero;
@@ -65,12 +67,15 @@ public sealed partial class ScriptedPlayer
             return;
         }
         // Close to one it cannot see (the far side of a wall, round a corner): go round it rather than stand.
-        if (goal is { } close && Flat(close - at).Length() < 6f)
+        if (supply == null && goal is { } close && Flat(close - at).Length() < 6f)
         {
             if (Time.Time >= orbitSwapAt) { sideBias = -sideBias; orbitSwapAt = Time.Time + 4 + 2 * dice.NextDouble(); }
+            // The longer it stays unseen, the wider the way round: a warehouse is wider than a hut.
+            closeFor += dt;
             var round = Vector3.Normalize(Vector3.Cross(Flat(close - at) + new Vector3(0.01f, 0, 0), Axes.Up)) * sideBias;
-            goal = close + round * 5f;
+            goal = close + round * MathF.Min(5f + closeFor * 1.5f, 16f);
         }
+        else closeFor = 0;
         if (goal is not { } g || Flat(g - at).Length() < 1f)
         {
             // Nobody on the map yet: stand and look round for the next one.

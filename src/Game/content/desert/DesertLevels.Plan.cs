@@ -21,6 +21,7 @@ public static partial class DesertLevels
         Wall = PropKind.Wall,
         Places = ["Qasr Wells", "Red Canyon", "the Salt Pan", "Oasis Gate", "Dune Sea", "Jebel Pass", "Sirocco Flats",
             "Amber Wadi", "the Old Fort", "Mirage Point", "Scorpion Ridge", "the Caravan Road"],
+        Redrawn = new Dictionary<int, int> { [16] = 1, [19] = 1, [25] = 1 },
         HighGround = "the dunes",
     };
 }

@@ -147,6 +147,8 @@ public static partial class FrozenLevels
             KillZone = new KillZoneSpot(KillZoneKind.IcyWater, 36, 40, 10, 8),
             Destructible = new PropSpot(Barrel, -8, 36),
             EnemiesAtOnce = 4,
+            // A submachine gun and a box of rifle rounds on the way in: twenty-five soldiers take more rounds than a rifle starts with.
+            Pickups = [new(2, 0, 46, Ammunition: true), new(3, 0.6f, 43)],
         },
     ]);
 }

@@ -14,7 +14,9 @@ public static partial class IndustrialLevels
         Front = 4,
         Terrains = [TerrainKind.Yard],
         KillZones = [KillZoneKind.Water],
-        Buildings = [Warehouse, Barracks],
+        // No warehouses: a soldier in the lee of a hall that long is out of reach of the scripted player, so the
+        // generated yards keep to bunkers (the hand-made levels use the halls).
+        Buildings = [Barracks],
         LowCover = [Crate, CrateStack, Sandbags],
         Vehicles = [Truck, Tank],
         Scenery = [Rock, Barrel, CrateStack],

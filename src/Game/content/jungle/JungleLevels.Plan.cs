@@ -22,6 +22,7 @@ public static partial class JungleLevels
         Wall = Fence,
         Places = ["Mango Bend", "Serpent River", "Temple Steps", "Stilt Village", "Orchid Falls", "the Tea Estate",
             "Monsoon Ford", "Bamboo Hollow", "the Old Mission", "Leech Creek", "Tiger Gap", "Mist Valley"],
+        Redrawn = new Dictionary<int, int> { [19] = 1, [23] = 2, [30] = 2 },
         HighGround = "the treeline",
     };
 }
