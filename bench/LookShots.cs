@@ -96,18 +96,19 @@ public sealed class LookShots : Benchmark
         report.Note($"look_shots: written to {Path.GetFullPath(dir)}");
     }
 
-    static void Load(GameRuntime runtime, WindowHost host, string scene, int env)
+    internal static void Load(GameRuntime runtime, WindowHost host, string scene, int env, int level = 1)
     {
         var prefs = Preferences.Instance;
         prefs.EnvIndex = env;
-        prefs.SetCurrentLevelOf(env, 1);
+        prefs.SetUnlockedLevelOf(env, Math.Max(level, prefs.UnlockedLevelOf(env) ?? 1));
+        prefs.SetCurrentLevelOf(env, level);
         runtime.Scenes.LoadNow(scene);
         // A few seconds in, as a player sees the level once the mission's title has gone.
         var start = runtime.Clock.Time;
         while (runtime.Clock.Time - start < 4.5) host.Frame();
     }
 
-    static void Shoot(WindowHost host, string dir, string file)
+    internal static void Shoot(WindowHost host, string dir, string file)
     {
         host.TakeScreenshotAtEndOfFrame(Path.Combine(dir, file));
         host.Frame();

@@ -14,17 +14,18 @@ public static partial class LevelGenerator
         var orders = layout switch
         {
             Layout.Camp => $"{n} soldiers hold the camp at {place}. Work through the buildings and clear it.",
-            Layout.Lanes => $"Walls cut {place} into three lanes. Push up one and take the {n} defenders in the others from the flank.",
-            Layout.Ring => $"A strongpoint at {place} sits inside a ring of cover. Break through a gap and take down all {n}.",
-            Layout.Convoy => $"A convoy has halted at {place}. Kill its {n} guards among the vehicles before it moves on.",
+            Layout.Lanes => $"Walls cut {place} into three lanes. Push up one; flank the {n} defenders in the others.",
+            Layout.Ring => $"A strongpoint at {place} sits in a ring of cover. Break through and take down all {n}.",
+            Layout.Convoy => $"A convoy has halted at {place}. Kill its {n} guards among the vehicles.",
             Layout.Twin => $"Two walled compounds face each other across {place}. Clear both: {n} hostiles in all.",
-            _ => $"{n} soldiers are spread over open ground at {place}. Go from cover to cover and clear the field.",
+            _ => $"{n} soldiers hold the open ground at {place}. Go from cover to cover and clear it.",
         };
+        // Two lines at most in the briefing panel: the waves, and the one threat that matters most.
         if (curve.AtOnce > 1) orders += $" They come {curve.AtOnce} at a time.";
-        if (enemies.Any(e => e.Kind == SoldierKind.Marksman)) orders += $" Marksmen watch from {plan.HighGround}.";
-        if (curve.Kinds.Contains(SoldierKind.Grenadier)) orders += " Keep moving: they throw grenades.";
-        if (curve.Kinds.Contains(SoldierKind.Rusher)) orders += " Some will rush you when you reload.";
-        if (curve.Timed) orders += string.Create(CultureInfo.InvariantCulture, $" Reinforcements arrive in {curve.Timer / 60}:{curve.Timer % 60:00}.");
+        if (curve.Timed) orders += string.Create(CultureInfo.InvariantCulture, $" Reinforcements in {curve.Timer / 60}:{curve.Timer % 60:00}.");
+        else if (curve.Kinds.Contains(SoldierKind.Rusher)) orders += " Some rush you as you reload.";
+        else if (curve.Kinds.Contains(SoldierKind.Grenadier)) orders += " They throw grenades.";
+        else if (enemies.Any(e => e.Kind == SoldierKind.Marksman)) orders += $" Marksmen on {plan.HighGround}.";
         return new LevelBriefing($"Mission {number}: {place} {LayoutNames[(int)layout]}", orders);
     }
 }
