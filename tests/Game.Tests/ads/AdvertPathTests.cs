@@ -1,6 +1,7 @@
 using FourFronts.Engine.Input;
 using Brightwell;
 using FourFronts.Engine;
+using FourFronts.Engine.Input;
 using FourFronts.Game.Economy;
 using FourFronts.Game.Menus;
 using FourFronts.Game.Progression;
@@ -119,6 +120,37 @@ public class AdvertPathTests
         Assert.Null(Overlay);
         GameManager.instance.btn_pause();
         Assert.Equal(AdOverlayKind.Video, Overlay!.Kind);
+    }
+
+    [Fact]
+    public void Esc_closes_an_advert_once_it_can_be_closed_and_leaves_the_screen_under_it_alone()
+    {
+        g.Open("MainMenu");
+        Settle();
+        g.Runtime.Scenes.LoadNow(GameplayScenes.Desert);
+        g.RunFrame();
+        var interstitial = Overlay!;
+        g.PressKey(Key.Escape);
+        Assert.True(interstitial.IsOpen);   // not before the countdown
+        Assert.False(g.Object("GameplayCanvas/pnPause").ActiveSelf);   // nor does the game under it pause
+        Until(() => interstitial.CanClose, "the countdown ends");
+        g.PressKey(Key.Escape);
+        Assert.False(interstitial.IsOpen);
+        Assert.False(g.Object("GameplayCanvas/pnPause").ActiveSelf);
+        Assert.Equal(1f, g.Runtime.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void Banners_and_a_playing_video_allocate_nothing_from_frame_to_frame()
+    {
+        g.Open("MainMenu");
+        Settle();
+        Ads.Instance!.ShowRewardedVideo(5);
+        Assert.NotNull(Overlay);
+        g.RunSeconds(0.5f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        g.RunSeconds(1);   // the video plays on, under the menu's banner
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
