@@ -95,7 +95,7 @@ public static class SoldierTemplates
     static readonly Material BlastGlow = Material.Shared(new Colour(1f, 0.62f, 0.2f, 0.75f), unlit: true);
 
     /// <summary>A dark round grenade with a burst of fire that grows when it goes off; hidden in the soldier until thrown.</summary>
-    static ThrownGrenade Grenade(SceneObject root)
+    static EnemyGrenade Grenade(SceneObject root)
     {
         var o = new SceneObject("Grenade");
         o.SetParent(root, keepWorldPose: false);
@@ -104,7 +104,7 @@ public static class SoldierTemplates
         blast.Hide();
         var voice = o.AddComponent<AudioSource>(a => { a.Spatial = true; a.MinDistance = 6f; a.MaxDistance = 120f; });
         o.Hide();
-        return o.AddComponent<ThrownGrenade>(g =>
+        return o.AddComponent<EnemyGrenade>(g =>
         {
             g.blast = blast;
             g.blastSound = KitSounds.GrenadeExplosion;

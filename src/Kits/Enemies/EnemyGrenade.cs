@@ -9,7 +9,7 @@ namespace FourFronts.Kits.Enemies;
 /// bursts. The blast hurts the player within <see cref="radius"/>, less toward the edge, unless something solid
 /// stands between. It is seen and heard in flight and on the ground, so a player has time to run.
 /// </summary>
-public sealed class ThrownGrenade : Component
+public sealed class EnemyGrenade : Component
 {
     public float fuse = 2.6f;
     public float radius = 5.5f;
