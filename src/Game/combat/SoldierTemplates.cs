@@ -101,6 +101,9 @@ public static class SoldierTemplates
         o.SetParent(root, keepWorldPose: false);
         Models.Part(o, "Body", Primitives.UnitSphere, GrenadeBody, Vector3.Zero, new Vector3(0.14f, 0.16f, 0.14f));
         var blast = Models.Part(o, "Blast", Primitives.UnitSphere, BlastGlow, Vector3.Zero, Vector3.One);
+        var glow = Models.Group(o, "Glow", new Vector3(0, 1f, 0));
+        glow.AddComponent<PointLight>(l => (l.Colour, l.Intensity, l.Range, l.FadeTime) = (new Colour(1f, 0.65f, 0.3f), 3f, 14f, 0.6f));
+        glow.SetParent(blast, keepWorldPose: true);
         blast.Hide();
         var voice = o.AddComponent<AudioSource>(a => { a.Spatial = true; a.MinDistance = 6f; a.MaxDistance = 120f; });
         o.Hide();

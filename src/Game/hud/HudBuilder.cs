@@ -4,6 +4,8 @@ using FourFronts.Engine.UI;
 using FourFronts.Kits.Weapons;
 using static FourFronts.Game.Hud.HudWidgets;
 
+using FourFronts.Game.Content.Art;
+
 namespace FourFronts.Game.Hud;
 
 /// <summary>The texts of the HUD that the level's components write into, and the pieces that show the player's weapons.</summary>
@@ -49,6 +51,13 @@ public static partial class HudBuilder
         foreach (var (x, y) in new[] { (-1, 1), (1, 1), (-1, -1), (1, -1) })
             Image(scene, marker, $"Tick{x}{y}", centre, new Vector2(x * 9, y * 9), new Vector2(5, 5), new Colour(1f, 0.25f, 0.2f));
         var hitMarker = cross.AddComponent<HitMarker>(h => h.marker = marker);
+        // The kill mark: a red cross of diagonal ticks, wider than the hit marker's.
+        var killMark = Box(scene, cross, "KillMark", centre, Vector2.Zero, new Vector2(60));
+        foreach (var (x, y) in new[] { (-1, 1), (1, 1), (-1, -1), (1, -1) })
+            for (var k = 0; k < 3; k++)
+                Image(scene, killMark, $"Kill{x}{y}{k}", centre, new Vector2(x, y) * (12 + k * 5), new Vector2(6 - k), new Colour(0.95f, 0.12f, 0.1f));
+        killMark.Hide();
+        cross.AddComponent<KillMark>(k => { k.mark = killMark; k.sound = GameSounds.KillConfirm; });
 
         // Health, bottom left.
         var healthBox = Box(scene, pnGamePlay, "Health", new Vector2(0, 0), new Vector2(20, 20), new Vector2(260, 44));
