@@ -18,7 +18,7 @@ public sealed partial class ScriptedPlayer
     /// <summary>Walks the mission of the level, if it has one with somewhere to go; false leaves it to the hunt.</summary>
     bool PursueObjective(float dt)
     {
-        if (MissionAI.Live(Runtime) is not { } mission) return false;
+        if (LevelMission() is not { } mission) return false;
         var at = Flat(player!.Node.Position);
         if (mission.mission == Mission.Mission5 && mission.once) return RunClear(at, dt);
         if (NextTarget() is not { } target) return false;
@@ -51,15 +51,24 @@ public sealed partial class ScriptedPlayer
         return true;
     }
 
-    MissionTarget? NextTarget()
+    MissionAI? mission;
+
+    // The level's mission and objectives, looked for in the first seconds only (the level may come up after this
+    // player starts) and then kept: a search a frame would cost the frame its allocations.
+    MissionAI? LevelMission()
     {
-        // The level's objectives are found again now and then: a level comes up after this player starts.
-        if (Time.Time - targetsFoundAt > 1.0)
+        if (Time.Time - targetsFoundAt > 1.0 && Time.Time < 3.0)
         {
             targetsFoundAt = Time.Time;
+            mission = MissionAI.Live(Runtime);
             targets.Clear();
             Runtime.Scenes.Active?.CollectComponents(targets);
         }
+        return mission is { IsLive: true } ? mission : null;
+    }
+
+    MissionTarget? NextTarget()
+    {
         for (var i = 0; i < targets.Count; i++)
             if (targets[i] is { IsDone: false, IsLive: true } t) return t;
         return null;
