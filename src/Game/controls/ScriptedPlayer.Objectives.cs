@@ -52,12 +52,14 @@ public sealed partial class ScriptedPlayer
     }
 
     MissionAI? mission;
+    double lookingSince = double.NaN;
 
     // The level's mission and objectives, looked for in the first seconds only (the level may come up after this
     // player starts) and then kept: a search a frame would cost the frame its allocations.
     MissionAI? LevelMission()
     {
-        if (Time.Time - targetsFoundAt > 1.0 && Time.Time < 3.0)
+        if (double.IsNaN(lookingSince)) lookingSince = Time.Time;
+        if (Time.Time - targetsFoundAt > 1.0 && Time.Time - lookingSince < 3.0)
         {
             targetsFoundAt = Time.Time;
             mission = MissionAI.Live(Runtime);

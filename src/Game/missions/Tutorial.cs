@@ -42,7 +42,8 @@ public sealed class Tutorial : Component
 
     void Step(int index)
     {
-        if (Preferences.Instance.Level != 1 || count != index) return;
+        // The count first: the progress store is read afresh at every access, and the view turns every frame.
+        if (count != index || Preferences.Instance.Level != 1) return;
         if (index < tutorials.Length) tutorials[index].Hide();
         count = index + 1;
         StartRoutine(WaitNextMessage(1));

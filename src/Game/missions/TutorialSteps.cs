@@ -43,7 +43,8 @@ public sealed class TutorialSteps : Component
         if (tutorial == null || tutorial.count >= Tutorial.MessageCount || Time.TimeScale <= 0f) return;
         var actions = PlayerActions.Of(Runtime);
         var moving = actions.Move.LengthSquared() > 0.01f;
-        if (moving && !wasMoving) tutorial.CharacterMove();
+        // Only the first lesson listens for the first steps: every call writes its line to the log.
+        if (moving && !wasMoving && tutorial.count == 0) tutorial.CharacterMove();
         wasMoving = moving;
         if (actions.Look.LengthSquared() > 0f) tutorial.CharacterRotate();
         if (actions.WentDown(PlayerAction.Use)) tutorial.PickUpCar();
