@@ -70,7 +70,8 @@ static class MissionProps
         root.AddComponent<BoxCollider>();
         for (var i = 0; i < pieces; i++)
         {
-            var angle = i * (MathF.Tau / pieces) + 0.3f;
+            // Spaced so a way in stays open from the +Z side, where the levels put the player.
+            var angle = i * (MathF.Tau / pieces) + 0.614f;
             var r = 3.4f + (i % 3) * 0.7f;
             var x = centre.X + MathF.Cos(angle) * r;
             var z = centre.Z + MathF.Sin(angle) * r;

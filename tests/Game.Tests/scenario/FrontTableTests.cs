@@ -43,7 +43,7 @@ public class FrontTableTests
                 Assert.Equal($"{shown}/{shown}", play.Text("GameplayCanvas/pnGamePlay/Top/EnemiesLeft"));
                 break;
             case MissionObjective mission:
-                var ai = Missions.MissionAI.Live(play.Runtime)!;
+                var ai = FourFronts.Game.Missions.MissionAI.Live(play.Runtime)!;
                 Assert.Equal(mission.Kind, ai.mission);
                 Assert.Equal(mission.Line, play.Text("GameplayCanvas/pnGamePlay/ObjectiveLine"));
                 Assert.Equal(data.Enemies.Length, EnemyLeft.instance?.totalEnemiesCount ?? 0);

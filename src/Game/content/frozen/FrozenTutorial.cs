@@ -14,5 +14,5 @@ public static class FrozenTutorial
         new("ORDERS", "Press TAB to read your mission orders at any time.", "TAB"),
         new("OBJECTIVE", "The line at the top says what to do next. Press TAB to close the orders.", "TAB"),
         new("RADAR", "Red dots on the radar are enemies. Turn to face one.", "MAP"),
-    ], "Training: do what each message asks, or clear the outpost");
+    ], "Training: do what each lesson asks");
 }
