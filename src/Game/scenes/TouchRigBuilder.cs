@@ -4,7 +4,6 @@ using FourFronts.Engine.UI;
 using FourFronts.Game.Controls;
 using FourFronts.Game.Menus;
 using FourFronts.Game.Menus.Art;
-using FourFronts.Game.Progression;
 using FourFronts.Kits.Input;
 
 namespace FourFronts.Game.Scenes;
@@ -16,7 +15,7 @@ namespace FourFronts.Game.Scenes;
 /// </summary>
 public static class TouchRigBuilder
 {
-    public static TouchRig Build(SceneObject hud, GameManager manager)
+    public static TouchRig Build(SceneObject hud)
     {
         var root = UiParts.Layer(hud, "TouchControls");
         var rig = root.AddComponent<TouchRig>();
