@@ -26,7 +26,7 @@ static class WindowEnvironment
         if (!OperatingSystem.IsLinux()) return (null, "no DISPLAY and no Xvfb on this system");
         for (var n = 90; n < 200; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            if (Taken(n)) continue;
             Process p;
             try
             {
@@ -44,7 +44,7 @@ static class WindowEnvironment
             // Ready once the server's socket exists; a server that exits lost the race for the number.
             for (var i = 0; i < 200 && !p.HasExited; i++)
             {
-                if (File.Exists($"/tmp/.X11-unix/X{n}")) break;
+                if (File.Exists($"/tmp/.X11-unix/X{n}") && LockHolder(n) == p.Id) break;
                 p.WaitForExit(50);
             }
             if (p.HasExited) continue;
@@ -53,6 +53,23 @@ static class WindowEnvironment
             return ($":{n}", null);
         }
         return (null, "no DISPLAY, and no free display number for Xvfb");
+    }
+
+    // A number is taken while a live X server holds its lock. Runs that were killed leave their lock and socket
+    // behind; a new server clears those itself, so they must not use the numbers up.
+    static bool Taken(int n)
+    {
+        if (LockHolder(n) is not { } pid) return File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock");
+        try { return File.ReadAllText($"/proc/{pid}/comm").StartsWith('X'); }
+        catch (IOException) { return false; }
+        catch (UnauthorizedAccessException) { return true; }
+    }
+
+    static int? LockHolder(int n)
+    {
+        try { return int.TryParse(File.ReadAllText($"/tmp/.X{n}-lock").Trim(), out var pid) ? pid : null; }
+        catch (IOException) { return null; }
+        catch (UnauthorizedAccessException) { return null; }
     }
 
     static void Stop()
