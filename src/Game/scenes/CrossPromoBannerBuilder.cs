@@ -14,7 +14,7 @@ public static class CrossPromoBannerBuilder
     public static CrossPromoGoogleSheet Build(SceneObject canvas, string sheetId)
     {
         var scene = canvas.Scene!;
-        var image = scene.CreateImage("Web_image", canvas, UiBuilder.BottomRight, new Vector2(-24, 24), new Vector2(360, 200));
+        var image = scene.CreateImage("Web_image", canvas, new Vector2(1, 0.5f), new Vector2(-28, 60), new Vector2(360, 200));
         image.PreserveAspect = true;
         var badge = scene.CreateImage("badge", image.Owner, UiBuilder.TopLeft, new Vector2(-12, 12), new Vector2(44, 44),
             color: Colour.FromHex(0xF2D27A));
