@@ -10,6 +10,8 @@ public abstract class Benchmark
     public abstract string Name { get; }
     /// <summary>True when the benchmark needs a window (it is skipped, with one line, where none can be opened).</summary>
     public virtual bool NeedsWindow => false;
+    /// <summary>True for tools that run only when named on the command line (not part of a full run).</summary>
+    public virtual bool OnlyWhenNamed => false;
     public abstract void Run(BenchReport report);
 }
 

@@ -8,7 +8,7 @@ var all = Assembly.GetExecutingAssembly().GetTypes()
     .OrderBy(b => b.Name, StringComparer.Ordinal)
     .ToList();
 
-var wanted = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name)).ToList();
+var wanted = args.Length == 0 ? all.Where(b => !b.OnlyWhenNamed).ToList() : all.Where(b => args.Contains(b.Name)).ToList();
 foreach (var name in args.Where(a => all.All(b => b.Name != a)))
 {
     Console.Error.WriteLine($"unknown benchmark '{name}'; known: {string.Join(", ", all.Select(b => b.Name))}");

@@ -3,14 +3,16 @@ using FourFronts.Desktop.Rendering;
 using FourFronts.Desktop.Window;
 using FourFronts.Engine;
 using FourFronts.Engine.Hosting;
+using FourFronts.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace FourFronts.Bench;
 
 /// <summary>
-/// Frames of the real window loop (game frame, 3D view, HUD) at 1280×720 without vsync, and, as the floor to
-/// compare with, the same geometry drawn with nothing but one instanced call per mesh and material.
+/// Frames of the real window loop (game frame, 3D view, HUD, sun shadows) at 1280×720 without vsync, at the high
+/// render quality and at the low one (no shadows), and, as the floor to compare with, the same geometry and the
+/// same shadow pass drawn with nothing but one instanced call per mesh and material.
 /// </summary>
 public sealed class RenderBenchmark : Benchmark
 {
@@ -35,60 +37,41 @@ public sealed class RenderBenchmark : Benchmark
         Action frame = () => host.Frame();
         for (var i = 0; i < Warmup; i++) frame();
         host.ShowDrawn();
-        var minimal = MinimalFrame(runtime, host);
-        // Blocks of each kind take turns, so both see the same load from whatever else runs on the machine.
-        var (full, limit) = (new List<double>(), new List<double>());
+        using var minimal = new MinimalFrame(runtime);
+        // Blocks of each kind take turns, so all see the same load from whatever else runs on the machine.
+        var (full, limit, low) = (new List<double>(), new List<double>(), new List<double>());
+        int calls = 0, triangles = 0, lowTriangles = 0;
         for (var block = 0; block < Frames / Block; block++)
         {
+            runtime.Rendering.Quality = RenderQuality.High;
+            frame();
             Time(Block, frame, full);
+            (calls, triangles) = (host.Scene.DrawCalls, host.Scene.Triangles);
+            runtime.Rendering.Quality = RenderQuality.Low;
+            frame();
+            Time(Block, frame, low);
+            lowTriangles = host.Scene.Triangles;
             // The window shows each frame at the start of the next; show the last one before the floor's frames
             // take over, and count the wait for it to the block's last frame.
             var shown = Stopwatch.GetTimestamp();
             host.ShowDrawn();
-            full[^1] += Stopwatch.GetElapsedTime(shown).TotalMilliseconds;
-            Time(Block, minimal, limit);
+            low[^1] += Stopwatch.GetElapsedTime(shown).TotalMilliseconds;
+            Time(Block, minimal.Frame, limit);
         }
+        runtime.Rendering.Quality = RenderQuality.High;
         full.Sort();
         limit.Sort();
-        report.Note($"render: {runtime.Rendering.Visuals.Count} visuals in {host.Scene.DrawCalls} draw calls, {host.Scene.Instances} drawn");
+        low.Sort();
+        report.Note($"render: {runtime.Rendering.Visuals.Count} visuals in {calls} draw calls (shadows included), {host.Scene.Instances} drawn");
         report.Figure("render_fps_median", 1000 / Median(full), "fps");
         report.Figure("render_frame_p99", Percentile(full, 0.99), "ms");
+        report.Figure("render_triangles", triangles, "triangles");
         report.Figure("render_limit_fps_median", 1000 / Median(limit), "fps");
         report.Figure("render_fraction_of_limit", Median(limit) / Median(full), "ratio");
+        report.Figure("render_low_fps_median", 1000 / Median(low), "fps");
+        report.Figure("render_low_frame_p99", Percentile(low, 0.99), "ms");
+        report.Figure("render_low_triangles", lowTriangles, "triangles");
         report.Figure("render_frame_allocated", BenchReport.AllocatedBytes(() => host.Frame()), "bytes");
-    }
-
-    /// <summary>The floor: the visuals' groups collected once, then only the instanced draws and the buffer swap.</summary>
-    static unsafe Action MinimalFrame(GameRuntime runtime, WindowHost host)
-    {
-        var world = runtime.Rendering;
-        var cam = world.MainCamera!;
-        var groups = new DrawGroups();
-        // The same coarse stand-ins for distant round meshes as the real frame, so both draw the same triangles.
-        groups.Collect(world.Visuals, cam.ViewMatrix * cam.ProjectionMatrix(1280f / 720f), cam.Node.Position, 720f / (2 * MathF.Tan(cam.FieldOfView * MathF.PI / 360f)));
-        var shader = new LitShader();
-        var meshes = new MeshCache();
-        var textures = new TextureBank();
-        var material = LoadMaterialDefault();
-        material.Shader = shader.Shader;
-        var eye = cam.Node.Position;
-        var view = new Camera3D(eye, eye + cam.Node.Forward, cam.Node.Up, cam.FieldOfView, CameraProjection.Perspective);
-        return () =>
-        {
-            BeginDrawing();
-            ClearBackground(Color.SkyBlue);
-            BeginMode3D(view);
-            shader.SetScene(new(-0.3f, -1, -0.5f), new(1, 1, 1), new(0.4f, 0.4f, 0.4f), eye, new(0.8f, 0.8f, 0.8f), 0.01f);
-            foreach (var g in groups.Opaque)
-            {
-                material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures[g.Material.Texture];
-                material.Maps[(int)MaterialMapIndex.Albedo].Color = g.Material.Colour.ToRaylib();
-                shader.SetSurface(false, g.Material.Tiling);
-                DrawMeshInstanced(meshes.Get(g.Mesh), material, g.Transforms, g.Count);
-            }
-            EndMode3D();
-            EndDrawing();
-        };
     }
 
     static void Time(int frames, Action frame, List<double> into)

@@ -69,7 +69,7 @@ public class SettingsScreenshotTests
                 File.WriteAllText(Path.Combine(data, "settings.json"), $$"""{ "ints": { "FieldOfView": {{fov}} }, "floats": {}, "strings": {} }""");
                 var shot = Path.Combine(dir, $"fov{fov}.png");
                 var run = DesktopProcess.Run(WindowEnvironment.Display, "--scene", "FrozenGamePlay", "--data-dir", data, "--width", $"{W}", "--height", $"{H}",
-                    "--screenshot", shot, "--screenshot-after", "2", "--quit-after", "2.3");
+                    "--screenshot", shot, "--screenshot-after", "3", "--quit-after", "3.3");
                 Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
                 var image = LoadImage(shot);
                 try { gun[fov] = Shots.DarkPixels(image, W / 2, H / 2); }

@@ -5,9 +5,11 @@ namespace FourFronts.Desktop.Rendering;
 
 /// <summary>
 /// Sorts the live visuals into one list of transforms per mesh and material, culled to the view, so each pair
-/// is one instanced draw. Reused from frame to frame: nothing is allocated once the groups exist.
+/// is one instanced draw. Reused from frame to frame: nothing is allocated once the groups exist. Groups for the
+/// sun's shadow (<c>castersOnly</c>) leave out what casts none: see-through and unlit surfaces, and visuals
+/// that do not cast.
 /// </summary>
-sealed class DrawGroups
+sealed class DrawGroups(bool castersOnly = false)
 {
     public sealed class Group(MeshData mesh, Material material)
     {
@@ -19,12 +21,15 @@ sealed class DrawGroups
     }
 
     readonly Dictionary<(MeshData, Material), Group> byKey = new();
+    static readonly Material shadowKey = new();
     public readonly List<Group> Opaque = new();
     public readonly List<Group> Transparent = new();
     readonly Vector4[] planes = new Vector4[6];
     readonly RoundDetail round = new();
 
     public int DrawnInstances { get; private set; }
+    /// <summary>Triangles of all the instances collected (what drawing every group costs).</summary>
+    public int DrawnTriangles { get; private set; }
 
     /// <summary>
     /// Groups the visible visuals. <paramref name="pixelsAtUnitDistance"/> is the view's height in pixels over
@@ -36,18 +41,21 @@ sealed class DrawGroups
         Frustum(viewProjection);
         foreach (var g in Opaque) g.Count = 0;
         foreach (var g in Transparent) g.Count = 0;
-        DrawnInstances = 0;
+        DrawnInstances = DrawnTriangles = 0;
         for (var i = 0; i < visuals.Count; i++)
         {
             var v = visuals[i];
             if (v.Mesh is not { } mesh || v.Material is not { } material) continue;
+            if (castersOnly && (!v.CastsShadow || material.IsTransparent || material.Unlit)) continue;
             var world = v.Node.WorldMatrix;
             if (!Visible(mesh.Bounds, world, out var center, out var radius)) continue;
             if (pixelsAtUnitDistance > 0) mesh = round.Pick(mesh, radius * pixelsAtUnitDistance / MathF.Max(Vector3.Distance(eye, center), 1e-3f));
-            if (!byKey.TryGetValue((mesh, material), out var g))
+            // The shadow pass draws depth only: one group per mesh whatever the material.
+            var key = (mesh, castersOnly ? shadowKey : material);
+            if (!byKey.TryGetValue(key, out var g))
             {
                 g = new Group(mesh, material);
-                byKey[(mesh, material)] = g;
+                byKey[key] = g;
                 (material.IsTransparent ? Transparent : Opaque).Add(g);
                 added = true;
             }
@@ -55,6 +63,7 @@ sealed class DrawGroups
             // The GPU side reads column-major matrices: the transpose of System.Numerics' row-vector form.
             g.Transforms[g.Count++] = Matrix4x4.Transpose(world);
             DrawnInstances++;
+            DrawnTriangles += mesh.TriangleCount;
         }
         Prune(Opaque);
         Prune(Transparent);
@@ -74,7 +83,7 @@ sealed class DrawGroups
             var g = list[i];
             g.IdleFrames = g.Count > 0 ? 0 : g.IdleFrames + 1;
             if (g.IdleFrames < 600) continue;
-            byKey.Remove((g.Mesh, g.Material));
+            byKey.Remove((g.Mesh, castersOnly ? shadowKey : g.Material));
             list.RemoveAt(i);
         }
     }

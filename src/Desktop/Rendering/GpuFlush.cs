@@ -9,6 +9,11 @@ namespace FourFronts.Desktop.Rendering;
 /// </summary>
 static unsafe class GpuFlush
 {
+    /// <summary>Where the system's GL library may be found, in order of preference.</summary>
+    public static readonly string[] LibraryNames = OperatingSystem.IsWindows() ? ["opengl32.dll"]
+        : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
+        : ["libGL.so.1", "libGL.so", "libOpenGL.so.0"];
+
     static readonly delegate* unmanaged<void> flush = Load();
 
     public static void Now()
@@ -18,10 +23,7 @@ static unsafe class GpuFlush
 
     static delegate* unmanaged<void> Load()
     {
-        string[] names = OperatingSystem.IsWindows() ? ["opengl32.dll"]
-            : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
-            : ["libGL.so.1", "libGL.so", "libOpenGL.so.0"];
-        foreach (var name in names)
+        foreach (var name in LibraryNames)
             if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "glFlush", out var f))
                 return (delegate* unmanaged<void>)f;
         return null;

@@ -4,90 +4,74 @@ using static Raylib_cs.Raylib;
 
 namespace FourFronts.Desktop.Rendering;
 
-/// <summary>The one shader of the 3D view: instanced transforms, one directional light, ambient light and exp² fog.</summary>
-sealed unsafe class LitShader : IDisposable
+/// <summary>
+/// The one shader of the 3D view: instanced transforms, the sun (with its shadow map in the shadowed variant),
+/// light from the sky and the ground, a few point lights and exp² fog.
+/// </summary>
+sealed unsafe partial class LitShader : IDisposable
 {
-    // Under software GL every fragment runs this code on the CPU, so the fragment stage keeps only what cannot be
-    // interpolated: the texture lookup and the fog. Light from one direction over a flat face is the same at every
-    // point of it, so it is worked out per vertex along with the tints; the fog needs the squared distance, which
-    // is the dot product of the interpolated offset to the eye (exact, unlike an interpolated distance).
-    const string Vertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        in mat4 instanceTransform;
-        uniform mat4 mvp;
-        uniform float tiling;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
-        uniform vec3 viewPos;
-        uniform float unlit;
-        out vec2 fragTexCoord;
-        out vec4 fragTint;
-        out vec3 fragToEye;
-        void main()
-        {
-            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragTexCoord = vertexTexCoord * tiling;
-            vec3 n = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
-            vec3 light = mix(ambient + lightColor * max(dot(n, -lightDir), 0.0), vec3(1.0), unlit);
-            vec4 tint = colDiffuse * vertexColor;
-            fragTint = vec4(tint.rgb * light, tint.a);
-            fragToEye = viewPos - world.xyz;
-            gl_Position = mvp * world;
-        }
-        """;
-
-    const string Fragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragTint;
-        in vec3 fragToEye;
-        uniform sampler2D texture0;
-        uniform vec3 fogColor;
-        uniform float fogScale;
-        out vec4 finalColor;
-        void main()
-        {
-            vec4 c = texture(texture0, fragTexCoord) * fragTint;
-            float keep = exp(-fogScale * dot(fragToEye, fragToEye));
-            finalColor = vec4(mix(fogColor, c.rgb, keep), c.a);
-        }
-        """;
-
-    readonly int lightDir, lightColor, ambient, viewPos, fogColor, fogScale, unlit, tiling;
+    readonly int lightDir, lightColor, ambient, groundAmbient, viewPos, fogColor, fogScale, unlit, tiling;
+    readonly int pointPos, pointColor, pointCount, lightViewProjection;
     float fogDensity;
 
-    public LitShader() : this(Vertex, Fragment) { }
-
-    public LitShader(string vs, string fs)
+    /// <summary>The shader; <paramref name="shadowed"/> samples the sun's shadow map (bound to the material's second map).</summary>
+    public LitShader(bool shadowed = false)
     {
-        Shader = LoadShaderFromMemory(vs, fs);
+        var defines = shadowed ? "#define SHADOWS\n" : "";
+        Shader = LoadShaderFromMemory(Vertex.Replace("//DEFINES\n", defines), Fragment.Replace("//DEFINES\n", defines));
+        Shadowed = shadowed;
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(Shader, "instanceTransform");
         lightDir = GetShaderLocation(Shader, "lightDir");
         lightColor = GetShaderLocation(Shader, "lightColor");
         ambient = GetShaderLocation(Shader, "ambient");
+        groundAmbient = GetShaderLocation(Shader, "groundAmbient");
         viewPos = GetShaderLocation(Shader, "viewPos");
         fogColor = GetShaderLocation(Shader, "fogColor");
         fogScale = GetShaderLocation(Shader, "fogScale");
         unlit = GetShaderLocation(Shader, "unlit");
         tiling = GetShaderLocation(Shader, "tiling");
+        pointPos = GetShaderLocation(Shader, "pointPos");
+        pointColor = GetShaderLocation(Shader, "pointColor");
+        pointCount = GetShaderLocation(Shader, "pointCount");
+        lightViewProjection = GetShaderLocation(Shader, "lightVP");
+        // The material's second map is where the shadow map is bound; the library sets its sampler unit.
+        Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = GetShaderLocation(Shader, "shadowMap");
+        SetPointLights(ReadOnlySpan<Vector4>.Empty, ReadOnlySpan<Vector3>.Empty);
     }
 
     public Shader Shader { get; }
+    public bool Shadowed { get; }
 
-    public void SetScene(Vector3 light, Vector3 lightRgb, Vector3 ambientRgb, Vector3 eye, Vector3 fogRgb, float density)
+    /// <summary>The sun, the sky's light from above and the ground's from below, the eye and the fog.</summary>
+    public void SetScene(Vector3 light, Vector3 lightRgb, Vector3 skyRgb, Vector3 groundRgb, Vector3 eye, Vector3 fogRgb, float density)
     {
         SetShaderValue(Shader, lightDir, Vector3.Normalize(light), ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, lightColor, lightRgb, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, ambient, ambientRgb, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, ambient, skyRgb, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, groundAmbient, groundRgb, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, viewPos, eye, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, fogColor, fogRgb, ShaderUniformDataType.Vec3);
         fogDensity = density;
+    }
+
+    /// <summary>The same light from every side (the old single ambient colour).</summary>
+    public void SetScene(Vector3 light, Vector3 lightRgb, Vector3 ambientRgb, Vector3 eye, Vector3 fogRgb, float density) =>
+        SetScene(light, lightRgb, ambientRgb, ambientRgb, eye, fogRgb, density);
+
+    /// <summary>Point lights: position and one over the range in each <paramref name="positions"/>, colour times intensity in <paramref name="colours"/>.</summary>
+    public void SetPointLights(ReadOnlySpan<Vector4> positions, ReadOnlySpan<Vector3> colours)
+    {
+        var n = Math.Min(positions.Length, colours.Length);
+        SetShaderValue(Shader, pointCount, n, ShaderUniformDataType.Int);
+        if (n == 0) return;
+        fixed (Vector4* p = positions) SetShaderValueV(Shader, pointPos, p, ShaderUniformDataType.Vec4, n);
+        fixed (Vector3* c = colours) SetShaderValueV(Shader, pointColor, c, ShaderUniformDataType.Vec3, n);
+    }
+
+    /// <summary>The shadow map's world-to-clip matrix (shadows fade out towards the map's edge).</summary>
+    public void SetShadow(Matrix4x4 lightVP)
+    {
+        if (Shadowed) SetShaderValueMatrix(Shader, lightViewProjection, lightVP);
     }
 
     public void SetSurface(bool isUnlit, float tilingValue)

@@ -3,34 +3,73 @@ using System.Numerics;
 using FourFronts.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using EngineCamera = FourFronts.Engine.Rendering.Camera;
 using GpuMaterial = Raylib_cs.Material;
 
 namespace FourFronts.Desktop.Rendering;
 
-/// <summary>Draws a <see cref="RenderWorld"/>: sky, every live mesh visual (instanced per mesh and material), decals, particles and the screen effects.</summary>
-sealed unsafe class SceneRenderer : IDisposable
+/// <summary>
+/// Draws a <see cref="RenderWorld"/>: the sky, every live mesh visual (instanced per mesh and material), decals,
+/// particles and the screen effects; then (<see cref="DrawShadows"/>) the sun's shadow map for the next frame.
+/// </summary>
+sealed unsafe partial class SceneRenderer : IDisposable
 {
     static readonly SceneLookValues fallbackLook = new(new(0.36f, 0.55f, 0.85f), new(0.75f, 0.83f, 0.92f), new(0.75f, 0.83f, 0.92f), 0.008f);
+    static readonly Vector3 fallbackSun = new(-0.35f, -1f, -0.55f);
 
-    readonly LitShader shader = new();
+    readonly LitShader plainShader = new();
+    readonly LitShader? shadowedShader;
+    readonly ShadowMap? shadowMap = ShadowMap.TryCreate();
     readonly MeshCache meshes = new();
     readonly TextureBank textures = new();
     readonly DrawGroups groups = new();
     readonly EffectsPass effects;
-    GpuMaterial material;
+    GpuMaterial plainMaterial, shadowedMaterial;
 
     public SceneRenderer()
     {
-        material = LoadMaterialDefault();
-        material.Shader = shader.Shader;
+        plainMaterial = LoadMaterialDefault();
+        plainMaterial.Shader = plainShader.Shader;
+        if (shadowMap != null)
+        {
+            shadowedShader = new LitShader(shadowed: true);
+            shadowedMaterial = LoadMaterialDefault();
+            shadowedMaterial.Shader = shadowedShader.Shader;
+        }
         effects = new EffectsPass(textures.Mark);
     }
 
     public int DrawCalls { get; private set; }
     public int Instances => groups.DrawnInstances;
+    /// <summary>Triangles drawn in the last frame, the shadow pass's included.</summary>
+    public int Triangles { get; private set; }
+    /// <summary>Whether this window can draw sun shadows at all (the GL gave a depth-only target).</summary>
+    public bool CanShadow => shadowMap != null;
 
     readonly record struct SceneLookValues(Colour SkyTop, Colour SkyHorizon, Colour Fog, float FogDensity);
+
+    /// <summary>
+    /// Draws the sun's shadow map for the next frame when the quality asks for shadows; call it once the view is
+    /// drawn, outside any render target (it uses one of its own).
+    /// </summary>
+    public void DrawShadows(RenderWorld world, int height)
+    {
+        shadowCalls = shadowTriangles = 0;
+        if (shadowMap == null) return;
+        var sun = world.Light;
+        if (!world.Shadows || world.MainCamera is not { } cam || sun is { Intensity: <= 0 })
+        {
+            shadowMap.Forget();
+            return;
+        }
+        shadowMap.Render(world.Visuals, sun?.Direction ?? fallbackSun, cam.Node.Position, cam.Node.Forward, PixelsAtUnitDistance(cam, height), meshes);
+        shadowCalls = shadowMap.DrawCalls;
+        shadowTriangles = shadowMap.Triangles;
+    }
+
+    int shadowCalls, shadowTriangles;
+
+    static float PixelsAtUnitDistance(Engine.Rendering.Camera cam, int height) =>
+        height / (2 * MathF.Tan(Math.Clamp(cam.FieldOfView, 1f, 179f) * MathF.PI / 360f));
 
     /// <summary>Draws the 3D view into the current target (the window or a render texture) of that size.</summary>
     public void Draw(RenderWorld world, int width, int height)
@@ -38,7 +77,7 @@ sealed unsafe class SceneRenderer : IDisposable
         var lookComponent = world.Look;
         var look = lookComponent is { } l ? new SceneLookValues(l.SkyTop, l.SkyHorizon, l.FogColour, l.FogDensity) : fallbackLook;
         ClearBackground(look.Fog.ToRaylib());
-        DrawCalls = 0;
+        DrawCalls = Triangles = 0;
         var cam = world.MainCamera;
         if (cam == null) return;
 
@@ -50,65 +89,40 @@ sealed unsafe class SceneRenderer : IDisposable
         // The quality's draw distance both clips and culls: what lies beyond it costs no draw at all.
         var far = world.FarPlaneFor(cam);
         Rlgl.SetClipPlanes(cam.NearPlane, far);
-        var fov = Math.Clamp(cam.FieldOfView, 1f, 179f);
-        groups.Collect(world.Visuals, cam.ViewMatrix * cam.ProjectionMatrix(aspect, far), eye, height / (2 * MathF.Tan(fov * MathF.PI / 360f)));
+        groups.Collect(world.Visuals, cam.ViewMatrix * cam.ProjectionMatrix(aspect, far), eye, PixelsAtUnitDistance(cam, height));
 
+        var shadowed = world.Shadows && shadowMap is { Ready: true };
+        var shader = shadowed ? shadowedShader! : plainShader;
+        if (shadowed) shadowedMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = shadowMap!.Texture;
         BeginMode3D(view);
-        var sun = world.Light;
-        var lightRgb = sun is { } s ? s.Colour.Rgb() * MathF.Max(0, s.Intensity) : new Vector3(1f, 0.97f, 0.9f);
-        shader.SetScene(sun?.Direction ?? new Vector3(-0.35f, -1f, -0.55f), lightRgb, sun?.Ambient.Rgb() ?? new Vector3(0.38f, 0.4f, 0.45f),
-            eye, look.Fog.Rgb(), MathF.Max(0, look.FogDensity));
+        SetLights(shader, world, look, eye);
+        if (shadowed) shader.SetShadow(shadowMap!.LightViewProjection);
         effects.SetFog(eye, look.Fog, MathF.Max(0, look.FogDensity));
         // Opaque surfaces replace what is behind them: blending them would read and mix every covered pixel for nothing.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        foreach (var g in groups.Opaque) DrawGroup(g);
+        foreach (var g in groups.Opaque) DrawGroup(g, shader);
         Rlgl.EnableColorBlend();
         effects.DrawDecals(world.Decals);
-        foreach (var g in groups.Transparent) DrawGroup(g);
+        foreach (var g in groups.Transparent) DrawGroup(g, shader);
         effects.DrawParticles(world.Particles, cam);
         EndMode3D();
+        // The shadow pass of the frame before is counted with this one.
+        DrawCalls += shadowCalls;
+        Triangles += shadowTriangles;
     }
 
-    void DrawGroup(DrawGroups.Group g)
+    void DrawGroup(DrawGroups.Group g, LitShader shader)
     {
         if (g.Count == 0) return;
         var m = g.Material;
+        ref var material = ref shader.Shadowed ? ref shadowedMaterial : ref plainMaterial;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = m.Colour.ToRaylib();
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures[m.Texture];
         shader.SetSurface(m.Unlit, m.Tiling);
         DrawMeshInstanced(meshes.Get(g.Mesh), material, g.Transforms, g.Count);
         DrawCalls++;
-    }
-
-    /// <summary>Rays this far above the horizon (radians) see the full sky-top colour.</summary>
-    const float SkyTopElevation = 25f * MathF.PI / 180f;
-
-    /// <summary>
-    /// The sky's colour follows the view ray's elevation: the horizon colour at the horizon, fading into the fog
-    /// just below it, up to the top colour <see cref="SkyTopElevation"/> above it; rows are placed by the camera's pitch.
-    /// </summary>
-    static void DrawSky(EngineCamera cam, SceneLookValues look, int width, int height)
-    {
-        var forward = cam.Node.Forward;
-        var pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f));
-        var tanHalf = MathF.Tan(Math.Clamp(cam.FieldOfView, 1f, 179f) * MathF.PI / 360f);
-        float RowOf(float elevation)
-        {
-            var d = Math.Clamp(elevation - pitch, -1.5f, 1.5f);
-            return Math.Clamp(height * 0.5f * (1 - MathF.Tan(d) / tanHalf), -4f * height, 5f * height);
-        }
-        float horizon = RowOf(0), full = RowOf(SkyTopElevation), band = height * 0.06f;
-        Color top = look.SkyTop.ToRaylib(), low = look.SkyHorizon.ToRaylib(), fog = look.Fog.ToRaylib();
-        // The sky is opaque: blending it would only cost fill rate under software GL.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        if (full > 0) DrawRectangle(0, 0, width, (int)full + 1, top);
-        DrawRectangleGradientV(0, (int)full, width, (int)(horizon - band - full) + 1, top, low);
-        DrawRectangleGradientV(0, (int)(horizon - band), width, (int)band + 1, low, fog);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-        // Below the horizon the background is already cleared to the fog colour.
+        Triangles += g.Count * g.Mesh.TriangleCount;
     }
 
     public void Dispose()
@@ -116,6 +130,8 @@ sealed unsafe class SceneRenderer : IDisposable
         effects.Dispose();
         meshes.Dispose();
         textures.Dispose();
-        shader.Dispose();
+        shadowMap?.Dispose();
+        shadowedShader?.Dispose();
+        plainShader.Dispose();
     }
 }

@@ -7,7 +7,7 @@ namespace FourFronts.Desktop.Rendering;
 
 /// <summary>
 /// The full-screen effects: while blur is on the 3D view is drawn into a texture and laid on the screen through a
-/// blur shader; the tint is a translucent rectangle over the view.
+/// blur shader; the tint is a translucent rectangle over the view, the damage vignette a red frame round it.
 /// </summary>
 sealed class ScreenPass : IDisposable
 {
@@ -32,7 +32,30 @@ sealed class ScreenPass : IDisposable
     readonly int texelLoc;
     RenderTexture2D target;
 
+    /// <summary>Red that is clear in the middle and thickens towards the edges and corners, laid over the view after a hit.</summary>
+    readonly Texture2D vignette = MakeVignette();
+
     public ScreenPass() => texelLoc = GetShaderLocation(blur, "texel");
+
+    static unsafe Texture2D MakeVignette()
+    {
+        const int size = 128;
+        var data = (Color*)MemAlloc((uint)(size * size * sizeof(Color)));
+        for (var y = 0; y < size; y++)
+            for (var x = 0; x < size; x++)
+            {
+                float u = (x + 0.5f) / size * 2 - 1, v = (y + 0.5f) / size * 2 - 1;
+                var r = MathF.Sqrt(u * u + v * v) / MathF.Sqrt(2);
+                var a = Math.Clamp((r - 0.35f) / 0.65f, 0f, 1f);
+                data[y * size + x] = new Color((byte)170, (byte)0, (byte)0, (byte)(a * a * 235));
+            }
+        var image = new Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var texture = LoadTextureFromImage(image);
+        UnloadImage(image);
+        SetTextureFilter(texture, TextureFilter.Bilinear);
+        SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
 
     /// <summary>Where the 3D view should be drawn this frame: into the blur target when blur is on.</summary>
     public bool BeginView(ScreenEffects fx, int width, int height)
@@ -62,6 +85,9 @@ sealed class ScreenPass : IDisposable
             EndShaderMode();
         }
         if (fx.TintAlpha > 0) DrawRectangle(0, 0, width, height, fx.Tint.WithAlpha(fx.TintAlpha).ToRaylib());
+        if (fx.DamageVignette > 0)
+            DrawTexturePro(vignette, new Rectangle(0, 0, vignette.Width, vignette.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0,
+                new Color((byte)255, (byte)255, (byte)255, (byte)(fx.DamageVignette * 255)));
         Brighten(fx.Brightness, width, height);
     }
 
@@ -86,6 +112,7 @@ sealed class ScreenPass : IDisposable
     public void Dispose()
     {
         if (target.Id != 0) UnloadRenderTexture(target);
+        UnloadTexture(vignette);
         UnloadShader(blur);
     }
 }

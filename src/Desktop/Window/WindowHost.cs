@@ -143,6 +143,7 @@ sealed class WindowHost : IDisposable
         foreach (var due in screenshotsDue) SaveScreenshot(due);
         screenshotsDue.Clear();
         Rlgl.DrawRenderBatchActive();
+        scene.DrawShadows(world, h);
         GpuFlush.Now();
         drawn = true;
     }

@@ -2,7 +2,7 @@ namespace FourFronts.Engine.Rendering;
 
 /// <summary>
 /// How much the window draws, chosen by the player for a slower or faster machine. The window reads it each
-/// frame: how far it draws, how many particles effects emit, whether it casts shadows.
+/// frame: how far it draws, how many particles effects emit, whether it casts shadows and runs the weather.
 /// </summary>
 public enum RenderQuality { Low, Medium, High }
 
@@ -26,4 +26,7 @@ public static class RenderQualityLimits
 
     /// <summary>Whether the sun casts shadows (where the window draws them).</summary>
     public static bool Shadows(this RenderQuality q) => q != RenderQuality.Low;
+
+    /// <summary>Whether the weather's particles (snow, sand, rain, mist, smoke) run; the slowest machines go without.</summary>
+    public static bool Weather(this RenderQuality q) => q != RenderQuality.Low;
 }

@@ -16,6 +16,7 @@ public sealed class RenderWorld : IRuntimeSystem
     public List<MeshVisual> Visuals { get; } = new();
     public List<Camera> Cameras { get; } = new();
     public List<DirectionalLight> Lights { get; } = new();
+    public List<PointLight> PointLights { get; } = new();
     public List<SceneLook> Looks { get; } = new();
     public List<ParticleEffect> Particles { get; } = new();
     public List<Decal> Decals { get; } = new();
@@ -25,6 +26,14 @@ public sealed class RenderWorld : IRuntimeSystem
 
     /// <summary>The far plane the window uses for a camera: its own, shortened to the quality's draw distance.</summary>
     public float FarPlaneFor(Camera camera) => MathF.Min(camera.FarPlane, Quality.DrawDistance());
+
+    /// <summary>Point lights a surface is lit by at most (the strongest near the view).</summary>
+    public const int MaxPointLights = 4;
+
+    /// <summary>Whether the window draws sun shadows at the current quality.</summary>
+    public bool Shadows => Quality.Shadows();
+    /// <summary>Weather effects (snow, sand, rain, mist) run only while this is true.</summary>
+    public bool Weather => Quality.Weather();
 
     /// <summary>The camera drawn: the latest live main camera, else the latest live camera, else none.</summary>
     public Camera? MainCamera

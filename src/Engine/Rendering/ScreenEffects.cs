@@ -13,7 +13,14 @@ public sealed class ScreenEffects
         set => tintAlpha = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
     }
 
-    float tintAlpha;
+    /// <summary>Red at the edges of the view after a hit, 0 to 1; the game fades it.</summary>
+    public float DamageVignette
+    {
+        get => damageVignette;
+        set => damageVignette = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+    }
+
+    float tintAlpha, damageVignette;
 
     /// <summary>The player's brightness, 0.5 (darker) to 1.5 (brighter); 1 leaves the view as it is. Kept across scenes.</summary>
     public float Brightness
@@ -29,5 +36,6 @@ public sealed class ScreenEffects
     {
         Blur = false;
         TintAlpha = 0;
+        DamageVignette = 0;
     }
 }

@@ -15,7 +15,7 @@ public static class StaticBatch
         var visuals = root.GetComponentsInChildren<MeshVisual>();
         var toRoot = Matrix4x4.Invert(root.Node.WorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
         var made = 0;
-        foreach (var byMaterial in visuals.Where(v => v.Enabled && v.Mesh != null && v.Material != null).GroupBy(v => v.Material!))
+        foreach (var byMaterial in visuals.Where(v => v.Enabled && v.Mesh != null && v.Material != null).GroupBy(v => (v.Material!, v.CastsShadow)))
         {
             var parts = new List<(MeshData Mesh, Matrix4x4 Pose)>();
             var vertices = 0;
@@ -34,11 +34,12 @@ public static class StaticBatch
                 var batch = new SceneObject($"Batch{made++}");
                 batch.SetParent(root, keepWorldPose: false);
                 var mesh = Merge(parts, $"{root.Name} batch {made}");
-                var material = byMaterial.Key;
+                var (material, casts) = byMaterial.Key;
                 batch.AddComponent<MeshVisual>(m =>
                 {
                     m.Mesh = mesh;
                     m.Material = material;
+                    m.CastsShadow = casts;
                 });
                 parts.Clear();
                 vertices = 0;

@@ -3,6 +3,7 @@ using FourFronts.Engine;
 using FourFronts.Engine.UI;
 using FourFronts.Game.Economy;
 using FourFronts.Game.Progression;
+using FourFronts.Kits.Input;
 using FourFronts.Kits.Player;
 
 namespace FourFronts.Game.Combat;
@@ -53,6 +54,9 @@ public sealed class PlayerVitals : Component
 
         if (health < 1f) ReportDeath();
         else deathReported = false;
+
+        // The health-pack key uses one, in play and alive only: a pack never brings the fallen back.
+        if (!Player.IsDead && Time.TimeScale > 0f && PlayerActions.Of(Runtime).WentDown(PlayerAction.HealthPack)) GiveHeatlh();
     }
 
     // The controller raises this inside the blow that kills, so the report lands on that very frame even when the

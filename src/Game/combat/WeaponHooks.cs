@@ -26,12 +26,25 @@ public sealed class WeaponHooks : Component
     ];
 
     static readonly Action<Weapon, RayHit> countHit = CountHit;
+    static readonly Action<Weapon> countThrow = CountThrow;
     readonly Action<Weapon> follow, forget;
+    GrenadeStock? grenadeStock;
 
     public WeaponHooks()
     {
-        follow = w => w.HitProcessed += countHit;
-        forget = w => w.HitProcessed -= countHit;
+        follow = w =>
+        {
+            w.HitProcessed += countHit;
+            if (w.kind != WeaponKind.Thrown) return;
+            // The grenade's reserve is the stock the shop sells, and every throw counts in the statistics.
+            w.reserve = grenadeStock ??= new GrenadeStock(Runtime.Settings);
+            w.Thrown += countThrow;
+        };
+        forget = w =>
+        {
+            w.HitProcessed -= countHit;
+            w.Thrown -= countThrow;
+        };
     }
 
     protected override void OnStart()
@@ -42,9 +55,12 @@ public sealed class WeaponHooks : Component
             if (!slot.IsFree) follow(slot.StoredWeapon!);
         weapons.WeaponAdded += follow;
         weapons.WeaponRemoved += forget;
+        if (Statistics.instance is { Grenade: null } stats) stats.Grenade = new GrenadeInHand(weapons);
     }
 
     static void CountHit(Weapon _, RayHit __) => Statistics.instance?.BulletsCount();
+
+    static void CountThrow(Weapon _) => Statistics.instance?.Bomb();
 
     protected override void OnAfterUpdate()
     {

@@ -19,7 +19,7 @@ public sealed record HudTexts(UiText Timer, UiText EnemiesLeft, UiText Health, U
 /// minimap and damage direction. The shared gameplay panels keep the top-left corner (coins, diamonds) and the
 /// pause button at the top right.
 /// </summary>
-public static class HudBuilder
+public static partial class HudBuilder
 {
     static readonly Colour Panel = new(0.05f, 0.08f, 0.12f, 0.55f);
     static readonly Colour Frost = new(0.86f, 0.94f, 1f);
@@ -120,6 +120,7 @@ public static class HudBuilder
             (o.enemyDots, o.enemiesLeft, o.damageMarks) = (dots, left, [mark, .. arc]);
         });
         var readout = pnGamePlay.AddComponent<HudReadout>(r => { r.ammo = ammo; r.reserve = reserve; });
+        BuildArsenal(scene, pnGamePlay, ammoBox);
 
         return new HudTexts(timer, left, health, bar, ammo, readout, crosshair, hitMarker);
     }

@@ -52,14 +52,14 @@ public static partial class FrozenGamePlay
         var mesh = Primitives.Terrain(size, size, cells, cells, (x, z) => GroundHeight(data, x, z), "Ground" + data.Number);
         var ground = scene.CreateObject("Ground", level);
         ground.Tag = data.Terrain == TerrainKind.FrozenLake ? "Ice" : "Snow";
-        ground.AddComponent<MeshVisual>(v => { v.Mesh = mesh; v.Material = data.Terrain == TerrainKind.FrozenLake ? Ice : Snow; });
+        ground.AddComponent<MeshVisual>(v => { v.Mesh = mesh; v.Material = data.Terrain == TerrainKind.FrozenLake ? Ice : Snow; v.CastsShadow = false; });
         AddGroundCollider(ground, mesh);
 
         if (data.Terrain == TerrainKind.FrozenLake)
         {
             // Snow banks round the lake's shore.
             var shore = Primitives.Terrain(size, size, cells / 2, cells / 2, (x, z) => GroundHeight(data, x, z) + ShoreRise(x, z), "Shore" + data.Number);
-            scene.CreateObject("Shore", level).AddComponent<MeshVisual>(v => { v.Mesh = shore; v.Material = Snow; });
+            scene.CreateObject("Shore", level).AddComponent<MeshVisual>(v => { v.Mesh = shore; v.Material = Snow; v.CastsShadow = false; });
         }
         else
         {
@@ -70,6 +70,7 @@ public static partial class FrozenGamePlay
                 var patch = Models.Part(Group(scene, level, "IcePatch" + i, new Vector3(px, GroundHeight(data, px, pz) + 0.04f, pz)),
                     "Ice", Primitives.UnitCylinder, Ice, Vector3.Zero, new Vector3(9f + i * 2, 0.06f, 7f + i));
                 patch.Tag = "Ice";
+                patch.GetComponent<MeshVisual>()!.CastsShadow = false;
             }
         }
 

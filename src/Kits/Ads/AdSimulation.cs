@@ -76,6 +76,17 @@ public sealed partial class AdSimulation : IRuntimeSystem
         if (handler != null) AdServiceThread.Post(handler);
     }
 
+    // The handlers are read here, on the update thread where they are attached, and called there.
+    internal static void Raise<T>(Action<T>? handler, T value)
+    {
+        if (handler != null) AdServiceThread.Post(() => handler(value));
+    }
+
+    internal static void Raise<T1, T2>(Action<T1, T2>? handler, T1 a, T2 b)
+    {
+        if (handler != null) AdServiceThread.Post(() => handler(a, b));
+    }
+
     internal AdCreative NextCreative()
     {
         var c = creatives[nextCreative % creatives.Count];

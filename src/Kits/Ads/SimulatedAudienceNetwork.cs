@@ -46,11 +46,7 @@ public sealed class SimulatedAudienceNetwork : IAudienceService
                 if (Disposed) return;
                 Loaded = outcome.IsFilled;
                 if (Loaded) AdSimulation.Raise(AdDidLoad);
-                else
-                {
-                    var fail = AdDidFailWithError;
-                    AdSimulation.Raise(() => fail?.Invoke(outcome.Error));
-                }
+                else AdSimulation.Raise(AdDidFailWithError, outcome.Error);
             });
         }
 

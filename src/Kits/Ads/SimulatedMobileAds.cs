@@ -57,7 +57,7 @@ public sealed class SimulatedMobileAds : IMobileAdsService
                 if (destroyed) return;
                 if (!outcome.IsFilled)
                 {
-                    AdSimulation.Raise(() => FailedToLoad?.Invoke(outcome.Error));
+                    AdSimulation.Raise(FailedToLoad, outcome.Error);
                     return;
                 }
                 view?.Remove();
@@ -107,7 +107,7 @@ public sealed class SimulatedMobileAds : IMobileAdsService
                 if (destroyed) return;
                 loaded = outcome.IsFilled;
                 if (loaded) AdSimulation.Raise(Loaded);
-                else AdSimulation.Raise(() => FailedToLoad?.Invoke(outcome.Error));
+                else AdSimulation.Raise(FailedToLoad, outcome.Error);
             });
         }
 

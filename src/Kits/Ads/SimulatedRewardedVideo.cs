@@ -31,7 +31,7 @@ sealed class SimulatedRewardedVideo(AdSimulation sim) : IMobileRewardedVideo
             loading = false;
             loaded = outcome.IsFilled;
             if (loaded) AdSimulation.Raise(Loaded);
-            else AdSimulation.Raise(() => FailedToLoad?.Invoke(outcome.Error));
+            else AdSimulation.Raise(FailedToLoad, outcome.Error);
         });
     }
 
@@ -39,7 +39,7 @@ sealed class SimulatedRewardedVideo(AdSimulation sim) : IMobileRewardedVideo
     {
         if (!loaded) return;
         var overlay = sim.Screens.Open(AdOverlayKind.RewardedVideo, SimulatedMobileAds.NetworkName, sim.NextCreative(),
-            _ => AdSimulation.Raise(Closed), finished: () => AdSimulation.Raise(() => Rewarded?.Invoke(RewardType, RewardAmount)));
+            _ => AdSimulation.Raise(Closed), finished: () => AdSimulation.Raise(Rewarded, RewardType, RewardAmount));
         if (overlay == null) return;
         loaded = false;
         AdSimulation.Raise(Opened);

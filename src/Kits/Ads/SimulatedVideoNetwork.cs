@@ -63,10 +63,7 @@ public sealed class SimulatedVideoNetwork : IVideoNetworkService
         Fetch(p);
     }
 
-    static void Report(Action<VideoShowResult>? callback, VideoShowResult result)
-    {
-        if (callback != null) AdSimulation.Raise(() => callback(result));
-    }
+    static void Report(Action<VideoShowResult>? callback, VideoShowResult result) => AdSimulation.Raise(callback, result);
 
     Placement PlacementOf(string id)
     {

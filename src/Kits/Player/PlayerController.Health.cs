@@ -75,11 +75,28 @@ public sealed partial class PlayerController
     /// <summary>The fall eased in, so the view drops like a body and settles.</summary>
     float DeathFallEased => deathFall * deathFall;
 
+    /// <summary>How strongly the red edge of the view shows just after a hit (0 to 1); it fades with the indicator.</summary>
+    public float damageVignette = 0.85f;
+
+    /// <summary>
+    /// Red at the edges of the view: strong just after a hit, fading as the indicator does, and a faint pulse
+    /// that stays while the health is low. Only the player whose camera is drawn sets it.
+    /// </summary>
+    void ShowDamageVignette()
+    {
+        if (viewCamera is not { IsMain: true } || Owner.Runtime is not { } runtime) return;
+        var fresh = DamageIndicatorStrength * DamageIndicatorStrength * damageVignette;
+        var share = maxHealth > 0 ? health / maxHealth : 1f;
+        var low = !IsDead && share < 0.3f ? (0.3f - share) / 0.3f * (0.3f + 0.1f * MathF.Sin((float)Time.UnscaledTime * 5f)) : 0f;
+        runtime.Rendering.Effects.DamageVignette = MathF.Max(fresh, low);
+    }
+
     void UpdateDamageFeedback()
     {
         if (!IsDead) deathRaised = false;
         var age = (float)(Time.Time - LastDamageTime);
         DamageIndicatorStrength = damageIndicatorTime > 0 && age >= 0 && age < damageIndicatorTime ? 1f - age / damageIndicatorTime : 0f;
+        ShowDamageVignette();
         if (DamageIndicatorStrength <= 0f) return;
         var to = LastDamageSource - Node.Position;
         to.Y = 0;

@@ -5,7 +5,7 @@ using static FourFronts.Engine.Rendering.Models;
 namespace FourFronts.Kits.Weapons;
 
 /// <summary>The guns' shapes, shared by the first-person weapons and the soldiers who carry them.</summary>
-public static class GunModels
+public static partial class GunModels
 {
     static readonly Colour gunMetal = new(0.16f, 0.17f, 0.18f);
     static readonly Colour gunGrip = new(0.25f, 0.2f, 0.15f);

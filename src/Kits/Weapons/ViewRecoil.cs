@@ -7,7 +7,7 @@ namespace FourFronts.Kits.Weapons;
 /// Sits on the player's camera: each shot turns it by the weapon's recoil angles (so the aim climbs), and every frame
 /// it eases back toward rest. It owns the camera's local rotation, so the look controller turns the camera's parent.
 /// </summary>
-public sealed class ViewRecoil : Component
+public sealed class ViewRecoil : Component, IViewKick
 {
     /// <summary>Share of the remaining kick released per second (a factor above 1 per frame counts as 1).</summary>
     public float releaseSpeed = 9f;

@@ -1,3 +1,5 @@
+using FourFronts.Engine;
+
 namespace FourFronts.Kits.Weapons;
 
 public sealed partial class Weapon
@@ -9,6 +11,13 @@ public sealed partial class Weapon
     public int pellets = 1;
     /// <summary>Share of the holder's sway this weapon takes.</summary>
     public float swayShare = 1f;
+    public DamageFalloff? falloff;
+    /// <summary>Seconds after a shot in which the bolt is worked.</summary>
+    public float boltTime;
+    /// <summary>Scoped: how far the aim drifts with the breath while looking through the scope, degrees.</summary>
+    public float breathSway;
+    /// <summary>Thrown: how the throw flies and the blast pushes and shakes.</summary>
+    public ThrowSettings? throwSettings;
     /// <summary>Thrown weapons: seconds from the throw to the blast, and the blast's reach in metres; the weapon's
     /// projectile reads them when it flies (as a bullet reads its speed).</summary>
     public float fuseTime, blastRadius;
@@ -44,6 +53,10 @@ public sealed partial class Weapon
         bulletPoolSize = d.BulletPoolSize;
         bulletInitialVelocity = d.BulletSpeed;
         airResistance = d.AirResistance;
-        (fireSound, reloadSound, emptySound) = (d.Sounds.Fire, d.Sounds.Reload, d.Sounds.Empty);
+        (fireSound, reloadSound, emptySound, cycleSound) = (d.Sounds.Fire, d.Sounds.Reload, d.Sounds.Empty, d.Sounds.Cycle);
+        falloff = d.Falloff;
+        boltTime = d.BoltTime;
+        breathSway = d.BreathSway;
+        throwSettings = d.Throw;
     }
 }

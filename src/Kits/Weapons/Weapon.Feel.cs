@@ -8,7 +8,7 @@ public sealed partial class Weapon
     /// <summary>Seconds the weapon takes to come up after it is taken in hand; it cannot fire or aim meanwhile.</summary>
     public float drawTime = 0.35f;
 
-    ViewRecoil? viewRecoil;
+    IViewKick? viewRecoil;
     double drawnAt = double.NegativeInfinity;
     double flashEndsAt;
     float kickBack;
@@ -24,7 +24,7 @@ public sealed partial class Weapon
 
     void FindHelpers()
     {
-        viewRecoil = (view ?? Owner).GetComponentInParent<ViewRecoil>() ?? Runtime.FindComponent<ViewRecoil>();
+        viewRecoil = (view ?? Owner).GetComponentInParent<IViewKick>() ?? Runtime.FindComponent<IViewKick>();
         carrier ??= Owner.GetComponentInParent<Player.PlayerController>()?.Owner;
     }
 
@@ -35,6 +35,9 @@ public sealed partial class Weapon
         viewRecoil?.AddRecoil(new Vector3(recoil.X * scale, (float)(random.NextDouble() * 2 - 1) * recoil.Y * scale, recoil.Z));
         kickBack = MathF.Min(kickBack + modelKickBack, modelKickBack * 3f);
     }
+
+    /// <summary>Kicks the view that this weapon's shots kick (a blast near the player).</summary>
+    public void ShakeView(Vector3 kick) => viewRecoil?.AddRecoil(kick);
 
     void ShowMuzzleFlash()
     {
@@ -64,7 +67,11 @@ public sealed partial class Weapon
         // A draw brings the weapon up from out of sight; a reload only tips it down and over, so it stays in view.
         var drop = 0.25f * lowered + 0.06f * reloadDip;
         var tip = 35f * lowered + 12f * reloadDip;
-        model.Node.LocalPosition = Lerp(hipPosition, aimPosition, aim) + new Vector3(-0.04f * reloadDip, -drop, back);
-        model.Node.LocalRotation = Angles.FromEulerDegrees(-tip + 60f * back, 0f, 35f * reloadDip);
+        // A knife's swing: drawn back and across, then slashed through the middle of the view at the strike.
+        var swing = kind == WeaponKind.Melee && IsSwinging ? MathF.Sin(SwingProgress * MathF.PI) : 0f;
+        // A bolt worked after a shot rolls the rifle over a little.
+        var bolt = IsCyclingBolt ? MathF.Sin((float)((Time.Time - LastShotTime) / boltTime) * MathF.PI) : 0f;
+        model.Node.LocalPosition = Lerp(hipPosition, aimPosition, aim) + new Vector3(-0.04f * reloadDip - 0.12f * swing, -drop + 0.05f * swing, back - 0.1f * swing);
+        model.Node.LocalRotation = Angles.FromEulerDegrees(-tip + 60f * back - 30f * swing, 50f * swing, 35f * reloadDip + 40f * swing + 14f * bolt);
     }
 }

@@ -26,6 +26,7 @@ public sealed partial class Weapon
         if (!IsLive || IsReloading || IsSwitching || Time.TimeScale <= 0f) return false;
         if (fireMode == FireMode.Single && pullHasFired) return false;
         var now = Time.Time;
+        if (kind == WeaponKind.Thrown) return PullPin();
         if (now + 1e-6 < nextShotTime) return false;
         if (UsesAmmo && bulletsLeft <= 0)
         {
@@ -38,6 +39,8 @@ public sealed partial class Weapon
         nextShotTime = continuing && fireMode == FireMode.Automatic && now - nextShotTime < SecondsBetweenShots
             ? nextShotTime + SecondsBetweenShots
             : now + SecondsBetweenShots;
+        // A bolt-action rifle is ready again only once the bolt has been worked.
+        if (boltTime > 0) nextShotTime = Math.Max(nextShotTime, now + boltTime);
         pullHasFired = true;
         Shoot();
         return true;
@@ -86,6 +89,7 @@ public sealed partial class Weapon
         Kick();
         ShowMuzzleFlash();
         PlayOneShot(fireSound);
+        PlayOneShot(cycleSound);
         ShotFired?.Invoke(this);
     }
 

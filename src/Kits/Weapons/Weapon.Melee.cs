@@ -11,6 +11,11 @@ public sealed partial class Weapon
 
     double strikeAt = double.PositiveInfinity;
 
+    /// <summary>Melee: true from the swing until the blow lands.</summary>
+    public bool IsSwinging => !double.IsPositiveInfinity(strikeAt);
+    /// <summary>Melee: 0 when the swing starts, 1 at the blow; 0 while not swinging.</summary>
+    float SwingProgress => IsSwinging && swingDelay > 0 ? Math.Clamp(1f - (float)((strikeAt - Time.Time) / swingDelay), 0f, 1f) : 0f;
+
     /// <summary>False for melee weapons, which spend nothing.</summary>
     public bool UsesAmmo => kind != WeaponKind.Melee;
 

@@ -16,7 +16,7 @@ public sealed partial class Weapon
     /// <summary>Starts a reload: not while one runs, with a full clip, or with nothing left to load. True when it began.</summary>
     public bool BeginReload()
     {
-        if (IsReloading || !IsLive || bulletsLeft >= bulletsPerClip || ammo <= 0) return false;
+        if (IsReloading || !IsLive || kind is WeaponKind.Melee or WeaponKind.Thrown || bulletsLeft >= bulletsPerClip || ammo <= 0) return false;
         IsReloading = true;
         reloadEndsAt = Time.Time + reloadTime;
         ReleaseTrigger();
@@ -26,7 +26,7 @@ public sealed partial class Weapon
 
     void UpdateReload()
     {
-        if (autoReload && !IsReloading && bulletsLeft <= 0 && ammo > 0 && lastTriggerFrame < Time.FrameCount - 1) BeginReload();
+        if (autoReload && !IsReloading && bulletsPerClip > 0 && bulletsLeft <= 0 && ammo > 0 && lastTriggerFrame < Time.FrameCount - 1) BeginReload();
         if (!IsReloading || Time.Time + 1e-6 < reloadEndsAt) return;
         IsReloading = false;
         var loaded = Math.Min(bulletsPerClip - bulletsLeft, ammo);
@@ -41,7 +41,7 @@ public sealed partial class Weapon
     public int AddAmmo(int rounds)
     {
         var taken = Math.Clamp(maxAmmo - ammo, 0, Math.Max(rounds, 0));
-        ammo += taken;
+        if (taken > 0) ammo += taken;
         return taken;
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class Weapon
     /// <summary>The body that carries the weapon: its own colliders are never struck. Found at start when not set.</summary>
     public SceneObject? carrier;
 
-    public AudioClip? fireSound, reloadSound, emptySound;
+    public AudioClip? fireSound, reloadSound, emptySound, cycleSound;
     /// <summary>Plays this weapon's own sounds; found on the weapon's object at start when not set.</summary>
     public AudioSource? audioSource;
 
@@ -76,7 +76,7 @@ public sealed partial class Weapon
         var damageable = struck.GetComponentInParent<IDamageable>();
         if (damageable != null)
         {
-            damageable.ApplyDamage(damage, shooter);
+            damageable.ApplyDamage(DamageAt(Vector3.Distance(shooter, hit.Point)), shooter);
             LastDamageHitTime = Time.Time;
         }
         HitsDelivered++;
@@ -94,6 +94,14 @@ public sealed partial class Weapon
             var along = hit.Point - shooter;
             if (along.LengthSquared() > 1e-8f) body.AddForceAtPosition(Vector3.Normalize(along) * impactForce, hit.Point, ForceMode.Impulse);
         }
+    }
+
+    /// <summary>The damage of a hit <paramref name="distance"/> metres away, after the weapon's falloff.</summary>
+    public float DamageAt(float distance)
+    {
+        if (falloff is not { } f || distance <= f.Start) return damage;
+        if (distance >= f.End || f.End <= f.Start) return damage * f.MinShare;
+        return damage * (1f + (f.MinShare - 1f) * (distance - f.Start) / (f.End - f.Start));
     }
 
     void PlayRicochet(Vector3 point)

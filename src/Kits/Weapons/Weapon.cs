@@ -28,8 +28,6 @@ public sealed partial class Weapon : Component
     public int bulletsPerClip = 30;
     /// <summary>Rounds in the clip.</summary>
     public int bulletsLeft = 30;
-    /// <summary>Rounds carried outside the clip.</summary>
-    public int ammo = 90;
     public int maxAmmo = 270;
     public float reloadTime = 2f;
 
@@ -80,8 +78,7 @@ public sealed partial class Weapon : Component
     protected override void OnStart()
     {
         random = new Random(spreadSeed);
-        FindHelpers();
-        BuildBulletRing();
+        Prepare();
         SetModelPose(0f, 0f, 0f);
         if (muzzleFlash != null) muzzleFlash.Hide();
     }
@@ -90,16 +87,20 @@ public sealed partial class Weapon : Component
     {
         UpdateStrike();
         UpdateReload();
+        UpdateThrow();
         UpdateAim();
+        UpdateBreath();
         UpdateSpread();
         UpdateMuzzleFlash();
         UpdateModel();
+        UpdateScopeModel();
     }
 
     protected override void OnDisabled()
     {
         CancelReload();
         CancelSwing();
+        throwStarted = isThrowing = false;
         aiming = false;
         aimAmount = 0f;
         ReleaseTrigger();

@@ -20,12 +20,15 @@ public static class WeaponBuilder
     {
         var o = new SceneObject(definition.Name);
         var source = o.AddComponent<AudioSource>(a => a.Volume = 0.8f);
+        // The touch rig throws a grenade by its "Throw" trigger.
+        var animator = definition.Kind == WeaponKind.Thrown ? o.AddComponent<WeaponAnimator>() : null;
         var weapon = o.AddComponent<Weapon>(w =>
         {
             w.Use(definition);
             w.view = view;
             w.bulletTemplate = definition.Projectile?.Invoke() ?? bulletTemplate;
             w.audioSource = source;
+            w.animator = animator;
         });
         if (definition.Model is { } build)
         {
@@ -47,6 +50,8 @@ public static class WeaponBuilder
         Models.Part(flash, "Star", cube, flashMaterial, Vector3.Zero, new(size, size * 0.22f, size * 0.1f));
         Models.Part(flash, "Star2", cube, flashMaterial, Vector3.Zero, new(size * 0.22f, size, size * 0.1f));
         Models.Part(flash, "Core", cube, flashMaterial, new(0f, 0f, -size * 0.35f), new(size * 0.3f, size * 0.3f, size));
+        // The flash lights the hands, the gun and what is near for the frames it shows.
+        flash.AddComponent<PointLight>(l => { l.Colour = new Colour(1f, 0.72f, 0.38f); l.Intensity = 1.4f; l.Range = 7f; });
         flash.Hide();
         return flash;
     }

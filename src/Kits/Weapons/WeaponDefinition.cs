@@ -26,8 +26,21 @@ public sealed record WeaponSpread(float Base, float PerShot, float MaxShot, floa
 /// <summary>Where the model sits under the weapon holder at the hip and aimed, and the field of view while aimed.</summary>
 public sealed record WeaponAim(Vector3 HipPosition, Vector3 AimPosition, float FieldOfView, float Time = 0.15f);
 
-/// <summary>The clips a weapon plays; a missing clip is silent.</summary>
-public sealed record WeaponSounds(AudioClip? Fire, AudioClip? Reload = null, AudioClip? Empty = null);
+/// <summary>The clips a weapon plays; a missing clip is silent. A melee weapon's swing and a grenade's throw are its fire clip.</summary>
+/// <param name="Cycle">Played after each shot of a weapon that is worked between shots (pump, bolt).</param>
+public sealed record WeaponSounds(AudioClip? Fire, AudioClip? Reload = null, AudioClip? Empty = null, AudioClip? Cycle = null);
+
+/// <summary>How a hit loses damage with distance: full up to <paramref name="Start"/> metres, down to <paramref name="MinShare"/> of it at <paramref name="End"/> and beyond.</summary>
+public sealed record DamageFalloff(float Start, float End, float MinShare);
+
+/// <summary>
+/// A thrown weapon's flight and blast beyond its fuse and reach (<see cref="WeaponDefinition.FuseTime"/>,
+/// <see cref="WeaponDefinition.BlastRadius"/>): thrown along the view tipped up by <paramref name="LiftDegrees"/>, it
+/// bounces keeping <paramref name="Bounce"/> of its speed; the blast pushes loose bodies with up to
+/// <paramref name="Push"/> and shakes the view of a player within <paramref name="ShakeRadius"/>. The throw leaves
+/// the hand <paramref name="ReleaseDelay"/> after the pull.
+/// </summary>
+public sealed record ThrowSettings(float LiftDegrees = 12f, float Bounce = 0.35f, float Push = 12f, float ShakeRadius = 18f, float ReleaseDelay = 0.35f);
 
 /// <summary>
 /// One weapon of the game, all of it in one place: a new gun is a new record in the game's content, never new code.
@@ -71,6 +84,14 @@ public sealed record WeaponDefinition
     public int Pellets { get; init; } = 1;
     /// <summary>Seconds from the swing to the strike of a melee weapon; 0 for every other kind.</summary>
     public float SwingDelay { get; init; }
+    /// <summary>Damage lost with distance (shotguns); none: the same damage at any range.</summary>
+    public DamageFalloff? Falloff { get; init; }
+    /// <summary>Seconds after each shot in which the bolt is worked and the weapon cannot fire (bolt-action rifles).</summary>
+    public float BoltTime { get; init; }
+    /// <summary>How far the aim drifts with the shooter's breath while looking through a scope, degrees.</summary>
+    public float BreathSway { get; init; }
+    /// <summary>How a thrown weapon flies (at <see cref="BulletSpeed"/>), and how its blast pushes and shakes.</summary>
+    public ThrowSettings? Throw { get; init; }
 
     /// <summary>Thrown weapons: seconds from the throw to the blast, and how far the blast reaches, metres.</summary>
     public float FuseTime { get; init; }

@@ -4,7 +4,8 @@ namespace FourFronts.Kits.Weapons;
 
 public sealed partial class WeaponManager
 {
-    bool waitForRelease;
+    bool waitForRelease, readAnyFrame;
+    IHolderSway? holderSway;
 
     /// <summary>The player's choice: the aim action raises and lowers the sights in turn rather than while held.</summary>
     public bool aimToggles;
@@ -29,6 +30,9 @@ public sealed partial class WeaponManager
             if (putAway) { putAway = false; RefreshVisibility(); }
         }
         if (!readInput) return;
+        var actions = PlayerActions.Of(Runtime);
+        // A mission starts with the cursor captured: a button still held from the click that started it must be let go first.
+        if (!readAnyFrame) { readAnyFrame = true; waitForRelease = actions.IsHeld(PlayerAction.Fire); }
         if (player is { captureCursor: true, CursorCaptured: false })
         {
             // The click that captures the mouse again must not also fire.
@@ -37,7 +41,8 @@ public sealed partial class WeaponManager
             weapon.ReleaseTrigger();
             return;
         }
-        ReadActions(weapon, PlayerActions.Of(Runtime));
+        holderSway?.AimHeld(actions.IsHeld(PlayerAction.Aim));
+        ReadActions(weapon, actions);
     }
 
     void ReadActions(Weapon weapon, PlayerActions actions)
@@ -51,6 +56,7 @@ public sealed partial class WeaponManager
         else if (actions.WentDown(PlayerAction.FireModeSingle)) weapon.SetFireMode(FireMode.Single);
         else if (actions.WentDown(PlayerAction.FireModeAuto)) weapon.SetFireMode(FireMode.Automatic);
         if (actions.WentDown(PlayerAction.Reload)) weapon.BeginReload();
+        if (actions.WentDown(PlayerAction.ThrowGrenade)) GrenadeWeapon?.ThrowNow();
         // Edges only, so that an aim toggled by a touch control stays until the button is used.
         if (aimToggles) { if (actions.WentDown(PlayerAction.Aim)) weapon.SetAim(!weapon.IsAiming); }
         else if (actions.WentDown(PlayerAction.Aim)) weapon.SetAim(true);

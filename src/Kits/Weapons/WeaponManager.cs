@@ -71,6 +71,18 @@ public sealed partial class WeaponManager : Component
     protected override void OnStart()
     {
         player ??= Owner.GetComponentInParent<PlayerController>();
+        holderSway = Owner.GetComponentInParent<IHolderSway>();
+    }
+
+    /// <summary>The grenade of the set (the first thrown weapon), whether in hand or not; none when the set has none.</summary>
+    public Weapon? GrenadeWeapon
+    {
+        get
+        {
+            for (var i = 0; i < slots.Count; i++)
+                if (!slots[i].IsFree && slots[i].StoredWeapon!.kind == WeaponKind.Thrown) return slots[i].StoredWeapon;
+            return null;
+        }
     }
 
     /// <summary>The weapon of that number in the set, or none.</summary>

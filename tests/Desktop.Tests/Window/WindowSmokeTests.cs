@@ -14,12 +14,7 @@ public class WindowSmokeTests
     [WindowFact]
     public void The_render_test_scene_shows_sky_lit_and_shaded_faces_fog_and_text()
     {
-        var shot = Path.Combine(Path.GetTempPath(), $"fourfronts-render-{Environment.ProcessId}.png");
-        File.Delete(shot);
-        var run = DesktopProcess.Run(WindowEnvironment.Display, "--scene", RenderTestScene.Name, "--width", $"{W}", "--height", $"{H}",
-            "--screenshot", shot, "--screenshot-after", "1", "--quit-after", "1.5");
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
-        Assert.True(File.Exists(shot), "no screenshot was written");
+        var shot = ShootRenderTest("render");
 
         var image = LoadImage(shot);
         try
@@ -55,6 +50,51 @@ public class WindowSmokeTests
             UnloadImage(image);
             File.Delete(shot);
         }
+    }
+
+    [WindowFact]
+    public void The_box_shades_the_ground_on_its_side_away_from_the_sun()
+    {
+        var shot = ShootRenderTest("shadow");
+        var image = LoadImage(shot);
+        try
+        {
+            // The sun comes from +X, low: the box's shadow lies on the ground a few metres towards −X. The open
+            // ground in front of the box, towards the camera and the sun, is in full light.
+            var behind = Luma(image, Project(new(-2.5f, 0, 0.5f)));
+            var open = Luma(image, Project(new(1.5f, 0, 2.5f)));
+            Assert.True(behind < open * 0.8f, $"the ground behind the box ({behind:0}) is not darker than the open ground ({open:0})");
+        }
+        finally
+        {
+            UnloadImage(image);
+            File.Delete(shot);
+        }
+    }
+
+    /// <summary>Runs the render test scene in the window and returns the path of its screenshot a second in.</summary>
+    static string ShootRenderTest(string name)
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"fourfronts-{name}-{Environment.ProcessId}.png");
+        File.Delete(shot);
+        var run = DesktopProcess.Run(WindowEnvironment.Display, "--scene", RenderTestScene.Name, "--width", $"{W}", "--height", $"{H}",
+            "--screenshot", shot, "--screenshot-after", "1", "--quit-after", "1.5");
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        Assert.True(File.Exists(shot), "no screenshot was written");
+        return shot;
+    }
+
+    /// <summary>Mean brightness of the 9×9 pixels round <paramref name="p"/> (the ground's texture varies from pixel to pixel).</summary>
+    static float Luma(Image image, Vector2 p)
+    {
+        var sum = 0f;
+        for (var dy = -4; dy <= 4; dy++)
+            for (var dx = -4; dx <= 4; dx++)
+            {
+                var c = GetImageColor(image, Math.Clamp((int)p.X + dx, 0, W - 1), Math.Clamp((int)p.Y + dy, 0, H - 1));
+                sum += c.R * 0.3f + c.G * 0.6f + c.B * 0.1f;
+            }
+        return sum / 81f;
     }
 
     [Fact]

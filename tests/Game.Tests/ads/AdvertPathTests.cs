@@ -13,31 +13,23 @@ public class AdvertPathTests
 {
     readonly MenuGame g = new();
     readonly AdSimulation sim;
+    readonly AdDriver ads;
 
-    public AdvertPathTests() =>
+    public AdvertPathTests()
+    {
         sim = AdSimulation.Install(g.Runtime, AdSimulationSettings.Instant with { VideoSeconds = 2, CloseAfter = 1 }, HouseAdverts.All);
-
-    AdOverlay? Overlay => sim.Screens.Current is { IsOpen: true } o ? o : null;
-
-    void Frame()
-    {
-        SpinWait.SpinUntil(() => AdServiceThread.IsIdle, 5000);
-        g.RunFrame();
+        ads = new AdDriver(g.T, sim);
     }
 
-    void Until(Func<bool> condition, string what, float seconds = 40)
-    {
-        for (var i = (int)(seconds * 60); i > 0 && !condition(); i--) Frame();
-        Assert.True(condition(), "timed out waiting until " + what);
-    }
-
-    void Settle() => Until(() => sim.PendingLoads == 0 && AdServiceThread.IsIdle && AdEventPump.Of(g.Runtime).PendingCount == 0, "the networks settle");
+    AdOverlay? Overlay => ads.Overlay;
+    void Frame() => ads.Frame();
+    void Until(Func<bool> condition, string what) => ads.Until(condition, what);
+    void Settle() => ads.Settle();
 
     /// <summary>Waits for the close button and clicks it; the advert's events then arrive.</summary>
     void WatchAndClose()
     {
-        var overlay = Overlay ?? throw new InvalidOperationException("no advert on screen");
-        Until(() => overlay.Finished && overlay.CanClose, "the advert can be closed");
+        ads.PlayToEnd();
         g.Click(nameof(AdOverlay.CloseAdvert));
         Settle();
     }
@@ -103,6 +95,28 @@ public class AdvertPathTests
         WatchAndClose();
         Assert.Equal(3500, g.Settings.GetInt("score"));
         g.T.AssertNoHookFailures();
+    }
+
+    [Fact]
+    public void The_final_level_complete_panel_and_the_game_over_panel_bring_their_video_slots_on_time()
+    {
+        g.Open("LevelComplete");
+        Settle();
+        Until(() => Overlay != null, "the level-complete video");
+        Assert.InRange(g.Runtime.Clock.UnscaledTime, 15.9, 16.2);
+        CloseAtOnce();
+
+        g.Runtime.Scenes.LoadNow(GameplayScenes.Desert);
+        g.RunFrame();
+        WatchAndClose();   // the level's interstitial
+        var over = g.Runtime.Clock.UnscaledTime;
+        GameManager.instance!.GameOver();
+        // The second video slot is empty; the third, at the next pause, is a plain video that can be skipped.
+        Until(() => g.T.Captured.Contains("empty video sequences"), "the game-over video slot");
+        Assert.InRange(g.Runtime.Clock.UnscaledTime - over, 1.9, 2.2);
+        Assert.Null(Overlay);
+        GameManager.instance.btn_pause();
+        Assert.Equal(AdOverlayKind.Video, Overlay!.Kind);
     }
 
     [Fact]

@@ -18,11 +18,13 @@ sealed class NetworkGame
 {
     public readonly GameTestRuntime T = new();
     public readonly AdSimulation Sim;
+    public readonly AdDriver Driver;
 
     public NetworkGame(Action<Ads>? setup = null, AdSimulationSettings? settings = null, Action<Scene>? more = null)
     {
         CursorLock.Reset();
         Sim = AdSimulation.Install(T.Runtime, settings ?? AdSimulationSettings.Instant with { VideoSeconds = 2, CloseAfter = 1 }, HouseAdverts.All);
+        Driver = new AdDriver(T, Sim);
         T.Add("Boot", scene =>
         {
             var ads = SceneBasics.Mediator(scene);
@@ -40,43 +42,17 @@ sealed class NetworkGame
     public VistraAdv Vistra => Ads.GetComponent<VistraAdv>()!;
     public SettingsStore Settings => T.Settings;
     public CaptureLogSink Log => T.Captured;
-    public AdOverlay? Overlay => Sim.Screens.Current is { IsOpen: true } o ? o : null;
+    public AdOverlay? Overlay => Driver.Overlay;
 
-    /// <summary>
-    /// Runs frames until the condition holds. Before each frame the services' thread is given time to raise what it
-    /// holds, as a real service's events would come in between frames.
-    /// </summary>
-    public void Until(Func<bool> condition, string what, float maxSeconds = 60)
-    {
-        for (var frames = (int)(maxSeconds * 60); frames > 0; frames--)
-        {
-            if (condition()) return;
-            Frame();
-        }
-        Assert.True(condition(), "timed out waiting until " + what);
-    }
-
-    public void Frame()
-    {
-        SpinWait.SpinUntil(() => AdServiceThread.IsIdle, 5000);
-        T.Host.RunFrame();
-    }
-
-    public void RunSeconds(float seconds)
-    {
-        for (var i = (int)MathF.Round(seconds * 60); i > 0; i--) Frame();
-    }
-
-    /// <summary>Runs until every network has answered its loads and their events were handled.</summary>
-    public void Settle() =>
-        Until(() => Sim.PendingLoads == 0 && AdServiceThread.IsIdle && AdEventPump.Of(T.Runtime).PendingCount == 0, "the networks settle");
+    public void Until(Func<bool> condition, string what, float maxSeconds = 60) => Driver.Until(condition, what, maxSeconds);
+    public void Frame() => Driver.Frame();
+    public void RunSeconds(float seconds) => Driver.RunSeconds(seconds);
+    public void Settle() => Driver.Settle();
 
     /// <summary>Plays the advert on screen to its end, closes it, and lets its events arrive.</summary>
     public void WatchToEnd()
     {
-        var overlay = Overlay ?? throw new InvalidOperationException("no advert on screen");
-        Until(() => overlay.Finished && overlay.CanClose, "the advert can be closed");
-        overlay.CloseAdvert();
+        Driver.PlayToEnd().CloseAdvert();
         Settle();
     }
 

@@ -52,6 +52,18 @@ public class ArsenalTests : IDisposable
         Assert.NotNull(weapon.model);
 
         var feed = arena.Runtime.Input.Feed;
+        if (record.Kind == WeaponKind.Thrown)
+        {
+            // A grenade is thrown from the stock, and its throw counts in the statistics instead of a hit.
+            arena.Runtime.Settings.SetInt(FourFronts.Game.Economy.Balances.GrenadesKey, 1);
+            feed.ButtonDown(PointerButton.Left);
+            arena.RunFrames(2);
+            feed.ButtonUp(PointerButton.Left);
+            arena.RunSeconds(0.5f);
+            Assert.Equal((1, 0, 1f), (weapon.Throws, weapon.ammo, Statistics.instance!.grenade));
+            arena.Game.AssertNoHookFailures();
+            return;
+        }
         feed.ButtonDown(PointerButton.Left);
         arena.RunFrames(2);
         feed.ButtonUp(PointerButton.Left);

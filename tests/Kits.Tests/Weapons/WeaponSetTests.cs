@@ -21,7 +21,7 @@ public class WeaponSetTests
         DamageRecorder? target = null;
         var w = new KitWorld(scene =>
         {
-            rig = PlayerRig.Build(scene, Vector3.Zero, Arsenal.StartingSet);
+            rig = PlayerRig.Build(scene, Vector3.Zero, [Arsenal.Pistol, Arsenal.AssaultRifle]);
             target = KitWorld.Box(scene, "Target", new Vector3(0f, 1.66f, -6f), new Vector3(4f, 4f, 0.3f)).AddComponent<DamageRecorder>();
         });
         w.RunFrames(30);

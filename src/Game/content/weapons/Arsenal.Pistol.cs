@@ -32,5 +32,6 @@ public static partial class Arsenal
         MuzzleFlashSize = 0.07f,
         Icon = WeaponIcons.Pistol,
         Sounds = new(KitSounds.PistolShot, KitSounds.Reload, KitSounds.EmptyClick),
+        Droppable = false,
     };
 }

@@ -12,10 +12,13 @@ public static partial class Arsenal
     static WeaponDefinition[]? all, startingSet;
 
     /// <summary>Every weapon of the game, by weapon number.</summary>
-    public static IReadOnlyList<WeaponDefinition> All => all ??= [Pistol, AssaultRifle];
+    public static IReadOnlyList<WeaponDefinition> All => all ??= [Pistol, AssaultRifle, SubmachineGun, PumpShotgun, SniperRifle, Knife, HandGrenade];
 
-    /// <summary>What the player carries into every mission, in slot order: the pistol in hand, the rifle on 2.</summary>
-    public static IReadOnlyList<WeaponDefinition> StartingSet => startingSet ??= [Pistol, AssaultRifle];
+    /// <summary>
+    /// What the player carries into every mission, in slot order: the pistol in hand, the rifle on 2, the knife on 3
+    /// and the grenade on 4. Other guns are found on the ground or taken from the fallen.
+    /// </summary>
+    public static IReadOnlyList<WeaponDefinition> StartingSet => startingSet ??= [Pistol, AssaultRifle, Knife, HandGrenade];
 
     /// <summary>The record of that weapon number, or none.</summary>
     public static WeaponDefinition? ByNumber(int number)

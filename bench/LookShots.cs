@@ -1,0 +1,112 @@
+using System.Numerics;
+using FourFronts.Desktop.Window;
+using FourFronts.Engine;
+using FourFronts.Engine.Hosting;
+using FourFronts.Engine.Rendering;
+using FourFronts.Game;
+using FourFronts.Game.Content.Art;
+using FourFronts.Game.Progression;
+using FourFronts.Kits.Enemies;
+using FourFronts.Kits.Player;
+using FourFronts.Kits.Weapons;
+
+namespace FourFronts.Bench;
+
+/// <summary>
+/// Not a measurement: the same views of the game saved as PNGs, so that a change to the look can be seen side by
+/// side with the pictures before it (docs/look/shoot.sh). Level 1 of each front at its start, an enemy up close,
+/// the weapon aimed and an explosion. The folder comes from LOOK_SHOTS_DIR (default docs/look/now);
+/// LOOK_QUALITY=low takes them at the low render quality.
+/// </summary>
+public sealed class LookShots : Benchmark
+{
+    static readonly (string Scene, int Env, string File)[] Fronts =
+    [
+        ("FrozenGamePlay", 1, "frozen_start.png"),
+        ("DesertGamePlay", 2, "desert_start.png"),
+        ("JungleGamePlay", 3, "jungle_start.png"),
+        ("IndustrialGamePlay", 4, "industrial_start.png"),
+    ];
+
+    public override string Name => "look_shots";
+    public override bool NeedsWindow => true;
+    public override bool OnlyWhenNamed => true;
+
+    public override void Run(BenchReport report)
+    {
+        var dir = Environment.GetEnvironmentVariable("LOOK_SHOTS_DIR") is { Length: > 0 } d ? d : Path.Combine("docs", "look", "now");
+        var runtime = new GameRuntime();
+        GameSetup.Install(runtime);
+        if (Environment.GetEnvironmentVariable("LOOK_QUALITY") is "low") runtime.Rendering.Quality = RenderQuality.Low;
+        using var host = WindowHost.Open(runtime, HostOptions.Parse(["--width", "1280", "--height", "720"]), out var error);
+        if (host == null)
+        {
+            report.Note($"look_shots: skipped, {error}");
+            return;
+        }
+        foreach (var (scene, env, file) in Fronts)
+        {
+            if (runtime.Scenes.Catalog.IndexOf(scene) < 0) continue;
+            Load(runtime, host, scene, env);
+            Shoot(host, dir, file);
+        }
+
+        // An enemy up close: the nearest soldier brought three metres in front of the player, facing him.
+        Load(runtime, host, "FrozenGamePlay", 1);
+        var player = runtime.FindComponent<PlayerController>()!;
+        var eye = player.viewCamera!.Node;
+        var soldier = runtime.FindComponents<SoldierHealth>().MinBy(s => Vector3.Distance(s.Node.Position, eye.Position));
+        if (soldier != null)
+        {
+            var flat = Vector3.Normalize(eye.Forward with { Y = 0 });
+            var at = player.Node.Position + flat * 3.2f;
+            for (var i = 0; i < 20; i++)
+            {
+                soldier.Node.Position = at;
+                soldier.Node.Rotation = Quaternion.CreateFromAxisAngle(Axes.Up, MathF.Atan2(flat.X, flat.Z));
+                host.Frame();
+            }
+            Shoot(host, dir, "enemy_close.png");
+        }
+
+        // The weapon in hand, aimed down the sights.
+        Load(runtime, host, "FrozenGamePlay", 1);
+        player = runtime.FindComponent<PlayerController>()!;
+        var manager = runtime.FindComponent<WeaponManager>()!;
+        manager.readInput = false;
+        for (var i = 0; i < 60; i++)
+        {
+            manager.ActiveWeapon?.SetAim(true);
+            host.Frame();
+        }
+        Shoot(host, dir, "weapon_aimed.png");
+
+        // An explosion twelve metres ahead.
+        Load(runtime, host, "FrozenGamePlay", 1);
+        player = runtime.FindComponent<PlayerController>()!;
+        eye = player.viewCamera!.Node;
+        var blast = runtime.Scenes.Active!.CreateObject("ShotExplosion");
+        var ahead = eye.Position + Vector3.Normalize(eye.Forward with { Y = 0 }) * 12f;
+        blast.Node.Position = ahead with { Y = eye.Position.Y - 1.2f };
+        blast.AddComponent<ParticleEffect>(e => e.Recipe = Particles.Explosion);
+        for (var i = 0; i < 8; i++) host.Frame();
+        Shoot(host, dir, "explosion.png");
+        report.Note($"look_shots: written to {Path.GetFullPath(dir)}");
+    }
+
+    static void Load(GameRuntime runtime, WindowHost host, string scene, int env)
+    {
+        var prefs = Preferences.Instance;
+        prefs.EnvIndex = env;
+        prefs.Level = 1;
+        runtime.Scenes.LoadNow(scene);
+        // A second and a half in, as a player would see the level once it has settled.
+        for (var i = 0; i < 90; i++) host.Frame();
+    }
+
+    static void Shoot(WindowHost host, string dir, string file)
+    {
+        host.TakeScreenshotAtEndOfFrame(Path.Combine(dir, file));
+        host.Frame();
+    }
+}
