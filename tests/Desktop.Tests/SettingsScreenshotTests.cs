@@ -27,6 +27,7 @@ public class SettingsScreenshotTests
                 script.Append(FormattableString.Invariant($"at {at} click-op ShowPage {i}\nat {at + 0.3} screenshot {Path.Combine(dir, $"page{i}.png")}\n"));
             }
             File.WriteAllText(Path.Combine(dir, "script.txt"), script.ToString());
+            DesktopProcess.WithoutAdverts(dir);
             var run = DesktopProcess.Run(WindowEnvironment.Display, "--scene", "LevelSelection", "--data-dir", dir, "--input-script", Path.Combine(dir, "script.txt"),
                 "--width", $"{W}", "--height", $"{H}", "--quit-after", $"{1.2 + Pages.Length * 0.5}");
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
@@ -66,7 +67,7 @@ public class SettingsScreenshotTests
             {
                 var data = Path.Combine(dir, $"fov{fov}");
                 Directory.CreateDirectory(data);
-                File.WriteAllText(Path.Combine(data, "settings.json"), $$"""{ "ints": { "FieldOfView": {{fov}} }, "floats": {}, "strings": {} }""");
+                File.WriteAllText(Path.Combine(data, "settings.json"), $$"""{ "ints": { "FieldOfView": {{fov}}, "adverts.simulated": 0 }, "floats": {}, "strings": {} }""");
                 var shot = Path.Combine(dir, $"fov{fov}.png");
                 var run = DesktopProcess.Run(WindowEnvironment.Display, "--scene", "FrozenGamePlay", "--data-dir", data, "--width", $"{W}", "--height", $"{H}",
                     "--screenshot", shot, "--screenshot-after", "3", "--quit-after", "3.3");
@@ -78,6 +79,24 @@ public class SettingsScreenshotTests
             // The same start, drawn wider: everything comes out smaller, the gun in hand (the darkest thing in the
             // lower right of the snowy view) most plainly.
             Assert.True(gun[60] > gun[110] * 1.5f, $"dark pixels of the gun at 60°: {gun[60]}, at 110°: {gun[110]}");
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [WindowFact]
+    public void The_window_opens_at_the_stored_size_unless_the_command_line_gives_one()
+    {
+        var dir = Directory.CreateTempSubdirectory("fourfronts-size-shot-").FullName;
+        try
+        {
+            DesktopProcess.WriteSettings(dir, ("WindowSize", 3), ("adverts.simulated", 0));   // 1024 x 768
+            var shot = Path.Combine(dir, "size.png");
+            var run = DesktopProcess.Run(WindowEnvironment.Display, "--scene", "MainMenu", "--data-dir", dir, "--screenshot", shot,
+                "--screenshot-after", "0.5", "--quit-after", "0.8");
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+            var image = LoadImage(shot);
+            try { Assert.Equal((1024, 768), (image.Width, image.Height)); }
+            finally { UnloadImage(image); }
         }
         finally { Directory.Delete(dir, recursive: true); }
     }

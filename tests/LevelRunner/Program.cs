@@ -54,8 +54,20 @@ public static class Program
         var limit = (Timers.instance?.timess ?? 120) + 10f;
         double wonAt = -1;
         float health = 0;
+        var trace = Environment.GetEnvironmentVariable("LEVELRUNNER_TRACE") == "1";
+        var nextTrace = 0.0;
         var won = host.RunUntil(() =>
         {
+            if (trace && runtime.Clock.Time >= nextTrace && player.Owner.Scene != null)
+            {
+                nextTrace += 0.5;
+                var w = player.weapons?.ActiveWeapon;
+                var bot = player.GetComponent<ScriptedPlayer>();
+                var line = string.Create(CultureInfo.InvariantCulture, $"{runtime.Clock.Time:0.0} hp={player.health:0} at={player.Node.Position:0.0} {w?.weaponName} {w?.bulletsLeft}/{w?.ammo} fired={w?.HitsDelivered} target={bot?.Target?.Owner.Name} crouch={player.IsCrouching} |");
+                foreach (var s in FourFronts.Kits.Enemies.SoldierRoster.Of(runtime).Live)
+                    line += string.Create(CultureInfo.InvariantCulture, $" {s.Owner.Name[..3]} {s.State} {s.Node.Position:0} hits={s.ShotsHit} hp={s.GetComponent<FourFronts.Kits.Enemies.SoldierHealth>()!.health:0} cover={s.InCover};");
+                Console.Error.WriteLine(line);
+            }
             if (wonAt < 0 && tally.currentEnemyCount >= tally.totalEnemiesCount)
             {
                 wonAt = runtime.Clock.Time;

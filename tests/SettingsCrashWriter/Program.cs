@@ -1,13 +1,16 @@
-// Child process of the settings crash test: rewrites and flushes the store in a tight loop until it is killed,
+// Child process of the settings crash tests: rewrites and flushes the store in a tight loop until it is killed,
 // printing each counter once its flush has returned. Every content it writes is self-consistent: "checksum" is
 // the wrapping sum of all other integers, "half" is counter / 2 and "tag" starts with the counter.
+// With "shop" it buys in the game's own shop instead (see ShopBuyer).
 using FourFronts.Engine;
+using FourFronts.SettingsCrashWriter;
 
-if (args.Length != 1)
+if (args.Length is not (1 or 2) || (args.Length == 2 && args[1] != "shop"))
 {
-    Console.Error.WriteLine("usage: SettingsCrashWriter DATA_DIR");
+    Console.Error.WriteLine("usage: SettingsCrashWriter DATA_DIR [shop]");
     return 2;
 }
+if (args.Length == 2) return ShopBuyer.Run(args[0]);
 
 using var store = SettingsStore.Open(args[0], new Log());
 var random = new Random();

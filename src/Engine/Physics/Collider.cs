@@ -91,6 +91,7 @@ public abstract class Collider : Component
 
     protected internal override void OnEnabled() => Runtime.Physics.Add(this);
     protected internal override void OnDisabled() => World?.Remove(this);
+    protected internal override void OnDestroyed() => Runtime.Physics.ForgetIgnored(this);
 
     internal static Vector3 Abs(Vector3 v) => Vector3.Abs(v);
 }

@@ -6,6 +6,9 @@ namespace FourFronts.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     readonly HashSet<long> ignoredPairs = new();
+    // The collider whose pairs ForgetIgnored drops, read by the one cached predicate (no closure per call).
+    int forgotten;
+    Predicate<long>? involvesForgotten;
 
     /// <summary>
     /// Makes two colliders pass through each other (or collide again with <paramref name="ignore"/> false). It holds
@@ -32,8 +35,22 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>How many pairs <see cref="IgnoreCollision"/> holds apart (for tests of long sessions).</summary>
+    internal int IgnoredPairCount => ignoredPairs.Count;
+
     /// <summary>Whether <see cref="IgnoreCollision"/> is in force for the pair.</summary>
     public bool IsCollisionIgnored(Collider a, Collider b) => ignoredPairs.Count > 0 && ignoredPairs.Contains(IgnoreKey(a, b));
+
+    /// <summary>
+    /// Drops the ignored pairs of a destroyed collider. Its id never comes back, so they could only pile up: a long
+    /// session of fights destroys thousands of soldiers' colliders.
+    /// </summary>
+    internal void ForgetIgnored(Collider c)
+    {
+        if (ignoredPairs.Count == 0) return;
+        forgotten = c.Id;
+        ignoredPairs.RemoveWhere(involvesForgotten ??= key => (int)(key >> 32) == forgotten || (int)key == forgotten);
+    }
 
     static long IgnoreKey(Collider a, Collider b) =>
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;

@@ -26,6 +26,19 @@ sealed class FolderLock : IDisposable
     /// <exception cref="DataFolderException">The lock cannot be taken here (a read-only folder, settings.lock a folder).</exception>
     public static FolderLock Acquire(string folder)
     {
+        // A lock just let go can still be held for a moment by a program being started elsewhere in this process
+        // (between its fork and its exec it shares our open files): only a holder that stays is another copy.
+        for (var attempt = 1; ; attempt++)
+        {
+            try { return TryAcquire(folder); }
+            catch (SettingsLockedException) when (attempt < RetriesWhenHeld) { Thread.Sleep(20); }
+        }
+    }
+
+    const int RetriesWhenHeld = 25;
+
+    static FolderLock TryAcquire(string folder)
+    {
         var folderHandle = Posix.IsAvailable ? LockFolder(folder) : null;
         var path = Path.Combine(folder, LockName);
         try

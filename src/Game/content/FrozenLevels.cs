@@ -18,7 +18,7 @@ public static class FrozenLevels
                 new(3, 19, 180),
                 // The later two wait deeper in the camp: the player has to go in after them.
                 new(-20, -22, 150, EnemyOrder.Patrol, 6),
-                new(2, -42, 180, EnemyOrder.Hunt),
+                new(2, -52, 180, EnemyOrder.Hunt),
             },
             EnemyKinds: new[] { 0, 0, 1 },
             TimerSeconds: 120, BriefingIndex: 0,
@@ -85,5 +85,43 @@ public static class FrozenLevels
             Cover: new Spot[] { new(-6, 22.6f), new(8, 14.6f), new(14, 10.6f), new(-22, 0.4f), new(4, -11.6f), new(-4, -31.6f), new(12, -8.2f), new(-14, 28.2f) },
             KillZone: new(KillZoneKind.Cliff, 44, 0, 16, 120),
             Destructible: new(Barrel, -18, 40)),
+            // 4. The supply depot: a walled yard of barracks and trucks held in strength. Eight at a time come at the
+        // player, and reinforcements of every kind keep coming until all twenty-five are down.
+        new(4, TerrainKind.SnowField,
+            PlayerSpawn: new(0, 50),
+            Enemies: new EnemySpot[]
+            {
+                new(-6, 24, 180), new(8, 20, 190, EnemyOrder.Patrol, 4), new(-18, 12, 160), new(18, 8, 200),
+                new(0, 2, 180, Kind: SoldierKind.Heavy), new(-26, -6, 150, EnemyOrder.Patrol, 5), new(26, -10, 210, Kind: SoldierKind.Marksman),
+                new(-8, -16, 180, Kind: SoldierKind.Grenadier),
+                new(10, -22, 180, EnemyOrder.Hunt), new(-30, -30, 160, EnemyOrder.Hunt, Kind: SoldierKind.Rusher), new(30, -30, 200, EnemyOrder.Hunt),
+                new(0, -40, 180, EnemyOrder.Hunt, Kind: SoldierKind.Heavy), new(-40, -10, 120, EnemyOrder.Hunt, Kind: SoldierKind.Grenadier),
+                new(40, -6, 240, EnemyOrder.Hunt, Kind: SoldierKind.Rusher), new(-20, -44, 170, EnemyOrder.Hunt), new(20, -44, 190, EnemyOrder.Hunt, Kind: SoldierKind.Marksman),
+                new(-44, 10, 110, EnemyOrder.Hunt), new(44, 14, 250, EnemyOrder.Hunt, Kind: SoldierKind.Grenadier),
+                new(-12, -50, 180, EnemyOrder.Hunt, Kind: SoldierKind.Rusher), new(12, -50, 180, EnemyOrder.Hunt, Kind: SoldierKind.Heavy),
+                new(-46, -36, 140, EnemyOrder.Hunt), new(46, -36, 220, EnemyOrder.Hunt, Kind: SoldierKind.Rusher),
+                new(0, -52, 180, EnemyOrder.Hunt, Kind: SoldierKind.Grenadier), new(-34, -48, 160, EnemyOrder.Hunt, Kind: SoldierKind.Heavy),
+                new(34, -48, 200, EnemyOrder.Hunt, Kind: SoldierKind.Marksman),
+            },
+            EnemyKinds: new[] { SoldierKind.Rifleman, SoldierKind.Rifleman, SoldierKind.Heavy, SoldierKind.Grenadier },
+            TimerSeconds: 420, BriefingIndex: 3,
+            Props: new PropSpot[]
+            {
+                new(Sandbags, -4, 30), new(Sandbags, 6, 28, 20), new(Crate, -10, 26, 15), new(CrateStack, 12, 24),
+                new(Truck, -20, 16, 70), new(Truck, 22, 12, 100), new(Crate, -14, 8), new(Barrel, 14, 6), new(Barrel, 15, 7.2f),
+                new(Hut, -30, -2, 90), new(Hut, 30, -4, -90), new(Sandbags, 0, 8), new(CrateStack, -4, -8, 30), new(Crate, 6, -10, 45),
+                new(Barracks, -14, -26), new(Barracks, 14, -30), new(Barracks, 0, -46, 90), new(Truck, -34, -34, 20), new(Truck, 34, -36, -20),
+                new(Fence, -24, 36, 0, 1), new(Fence, 24, 36, 0, 1), new(SnowBank, -40, 24, 30, 1.5f), new(SnowBank, 40, 26, -30, 1.5f),
+                new(Rock, -48, -14, 0, 1.8f), new(Rock, 48, -18, 40, 2f), new(Crate, -24, -16, 10), new(Crate, 24, -18, 70),
+                new(Tree, -50, 40), new(Tree, 50, 44), new(Tree, -54, -50), new(Tree, 54, -52), new(Tree, 0, 56),
+            },
+            Cover: new Spot[]
+            {
+                new(-4, 28.4f), new(6, 26.4f), new(-10, 24.6f), new(12, 22.4f), new(-14, 6.6f), new(0, 6.4f), new(-4, -9.6f), new(6, -11.6f),
+                new(-24, -17.4f), new(24, -19.4f), new(-30, 0.6f), new(30, -2.4f),
+            },
+            KillZone: new(KillZoneKind.IcyWater, 36, 40, 10, 8),
+            Destructible: new(Barrel, -8, 36),
+            EnemiesAtOnce: 4),
     };
 }

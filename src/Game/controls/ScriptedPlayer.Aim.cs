@@ -10,6 +10,8 @@ namespace FourFronts.Game.Controls;
 public sealed partial class ScriptedPlayer
 {
     SoldierBrain? target;
+    /// <summary>The soldier it is fighting, for a watcher and the level runner's trace.</summary>
+    public SoldierBrain? Target => target;
     double targetSince;
     Vector3 aimOffset;
     double nextOffsetAt;
@@ -28,7 +30,12 @@ public sealed partial class ScriptedPlayer
             nextOffsetAt = now + 0.35 + 0.3 * dice.NextDouble();
             aimOffset = new Vector3(Noise(), Noise() * 0.8f, Noise()) * aimError;
         }
-        if (!fleeing) hands.Move = Vector2.Zero;
+        var shifting = now < shiftUntil;
+        if (shifting) hands.Move = ToLocal(shiftDirection);
+        else if (!fleeing) hands.Move = Vector2.Zero;
+        // Down behind whatever is low in front, as long as the target stays in sight from there.
+        hands.Hold(PlayerAction.Crouch, !fleeing && !shifting && SeenFromCrouch(soldier));
+        lastSeenSoldierAt = now;
         var aimPoint = Chest(soldier) + aimOffset;
         var error = TurnToward(aimPoint - Eye, dt);
         var far = Vector3.Distance(Eye, aimPoint) > 14f;
@@ -46,6 +53,38 @@ public sealed partial class ScriptedPlayer
             firing = false;
         }
         hands.Hold(PlayerAction.Fire, firing);
+        CheckShotsTell(soldier, firing, dt);
+    }
+
+    // Shooting and shooting without the soldier's health moving: something the eye sees past takes the bullets
+    // (the lip of a bank, a post). Step aside and stand up.
+    float firingWithoutEffect;
+    float targetHealthSeen;
+    double shiftUntil;
+    Vector3 shiftDirection;
+
+    void CheckShotsTell(SoldierBrain soldier, bool firing, float dt)
+    {
+        var health = soldier.GetComponent<SoldierHealth>()?.health ?? 0f;
+        if (health != targetHealthSeen) { targetHealthSeen = health; firingWithoutEffect = 0f; return; }
+        if (firing) firingWithoutEffect += dt;
+        if (firingWithoutEffect < 1.2f) return;
+        firingWithoutEffect = 0f;
+        var toTarget = Flat(soldier.Node.Position - player!.Node.Position);
+        if (toTarget.LengthSquared() < 1e-4f) return;
+        sideBias = -sideBias;
+        shiftDirection = BestDirection(Vector3.Normalize(Vector3.Cross(toTarget, Axes.Up)) * sideBias);
+        shiftUntil = Time.Time + 1.0 + 0.5 * dice.NextDouble();
+    }
+
+    double lastSeenSoldierAt = double.NegativeInfinity;
+
+    bool SeenFromCrouch(SoldierBrain soldier)
+    {
+        var p = player!;
+        var crouchedEye = p.Node.Position + Axes.Up * (p.crouchHeight - p.eyeBelowTop);
+        const int mask = Engine.Physics.Layers.DefaultRaycastMask & ~(1 << Engine.Physics.Layers.Player);
+        return Runtime.Physics.Linecast(crouchedEye, Chest(soldier), out var hit, mask) && hit.SceneObject.GetComponentInParent<SoldierBrain>() == soldier;
     }
 
     float Noise() => (float)(dice.NextDouble() * 2 - 1);

@@ -17,6 +17,7 @@ public sealed partial class ScriptedPlayer
     float sideBias = 1f;
     Vector3 lastPosition;
     float stuckFor;
+    double orbitSwapAt;
     double unstickUntil;
 
     void FindKillZones()
@@ -47,11 +48,30 @@ public sealed partial class ScriptedPlayer
         return false;
     }
 
+    /// <summary>Seconds without a soldier in sight before it goes out after them: those that hunt it come to it first.</summary>
+    public float patience = 5f;
+
     void Advance(float dt)
     {
+        hands.Hold(PlayerAction.Crouch, false);
         var goal = NearestSoldier();
         var at = Flat(player!.Node.Position);
-        if (goal is not { } g || Flat(g - at).Length() < 2f)
+        if (goal is { } near && Time.Time - lastSeenSoldierAt < patience)
+        {
+            // Just after a fight: stay put and watch the way the next one will come.
+            hands.Move = Vector2.Zero;
+            hands.Hold(PlayerAction.Run, false);
+            TurnToward(Flat(near - at) + Axes.Up * 0.02f * Flat(near - at).Length(), dt);
+            return;
+        }
+        // Close to one it cannot see (the far side of a wall, round a corner): go round it rather than stand.
+        if (goal is { } close && Flat(close - at).Length() < 6f)
+        {
+            if (Time.Time >= orbitSwapAt) { sideBias = -sideBias; orbitSwapAt = Time.Time + 4 + 2 * dice.NextDouble(); }
+            var round = Vector3.Normalize(Vector3.Cross(Flat(close - at) + new Vector3(0.01f, 0, 0), Axes.Up)) * sideBias;
+            goal = close + round * 5f;
+        }
+        if (goal is not { } g || Flat(g - at).Length() < 1f)
         {
             // Nobody on the map yet: stand and look round for the next one.
             hands.Move = Vector2.Zero;

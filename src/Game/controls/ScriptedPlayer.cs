@@ -64,6 +64,7 @@ public sealed partial class ScriptedPlayer : Component
             hands.Clear();
             return;
         }
+        TakeBestWeapon();
         var weapon = weapons?.ActiveWeapon;
         var target = Noticed();
         var fleeing = AvoidGrenades();
@@ -75,6 +76,22 @@ public sealed partial class ScriptedPlayer : Component
             if (weapon is { IsReloading: false } && weapon.bulletsLeft < weapon.bulletsPerClip * 0.5f && weapon.ammo > 0) hands.Tap(PlayerAction.Reload);
             if (!fleeing) Advance(dt);
         }
+    }
+
+    /// <summary>The gun in the set that puts out the most damage and still has rounds, taken with its number key.</summary>
+    void TakeBestWeapon()
+    {
+        if (weapons == null || weapons.ActiveWeapon is { IsReloading: true }) return;
+        var best = -1;
+        var bestRate = 0f;
+        var slots = weapons.Slots;
+        for (var i = 0; i < slots.Count && i < 9; i++)
+        {
+            if (slots[i].StoredWeapon is not { } w || w.bulletsLeft + w.ammo <= 0) continue;
+            var rate = w.damage * w.roundsPerMinute;
+            if (rate > bestRate) { best = i; bestRate = rate; }
+        }
+        if (best >= 0 && best != weapons.ActiveSlotIndex) hands.Tap(PlayerAction.Weapon1 + best);
     }
 
     Vector3 Eye => player!.viewCamera!.Node.Position;

@@ -120,4 +120,13 @@ public class AudioSystemTests
         });
         Assert.Same(KitSounds.Reload, KitSounds.Reload);
     }
+
+    [Fact]
+    public void The_silent_backend_of_headless_runs_remembers_a_bounded_number_of_sounds()
+    {
+        var (_, source, played) = Rig();
+        for (var i = 0; i < 3 * SilentAudioBackend.Remembered; i++) source.PlayOneShot(Click);
+        Assert.InRange(played.Played.Count, SilentAudioBackend.Remembered / 2, SilentAudioBackend.Remembered);
+        Assert.Equal("click", played.Played[^1].Clip);
+    }
 }

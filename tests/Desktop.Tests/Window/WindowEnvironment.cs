@@ -24,9 +24,10 @@ static class WindowEnvironment
         var own = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(own)) return (own, null);
         if (!OperatingSystem.IsLinux()) return (null, "no DISPLAY and no Xvfb on this system");
-        for (var n = 90; n < 200; n++)
+        // Killed runs leave lock files behind, so the range is wide.
+        for (var n = 90; n < 1000; n++)
         {
-            if (Taken(n)) continue;
+            if (!ClearIfStale(n) && (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))) continue;
             Process p;
             try
             {
@@ -44,7 +45,7 @@ static class WindowEnvironment
             // Ready once the server's socket exists; a server that exits lost the race for the number.
             for (var i = 0; i < 200 && !p.HasExited; i++)
             {
-                if (File.Exists($"/tmp/.X11-unix/X{n}") && LockHolder(n) == p.Id) break;
+                if (File.Exists($"/tmp/.X11-unix/X{n}")) break;
                 p.WaitForExit(50);
             }
             if (p.HasExited) continue;
@@ -55,21 +56,23 @@ static class WindowEnvironment
         return (null, "no DISPLAY, and no free display number for Xvfb");
     }
 
-    // A number is taken while a live X server holds its lock. Runs that were killed leave their lock and socket
-    // behind; a new server clears those itself, so they must not use the numbers up.
-    static bool Taken(int n)
+    /// <summary>
+    /// A lock left by a server that is gone (a test run killed midway) would hold its number for ever: when the
+    /// process it names no longer runs, the lock and the socket go, and the number is free again.
+    /// </summary>
+    static bool ClearIfStale(int n)
     {
-        if (LockHolder(n) is not { } pid) return File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock");
-        try { return File.ReadAllText($"/proc/{pid}/comm").StartsWith('X'); }
-        catch (IOException) { return false; }
-        catch (UnauthorizedAccessException) { return true; }
-    }
-
-    static int? LockHolder(int n)
-    {
-        try { return int.TryParse(File.ReadAllText($"/tmp/.X{n}-lock").Trim(), out var pid) ? pid : null; }
-        catch (IOException) { return null; }
-        catch (UnauthorizedAccessException) { return null; }
+        var lockFile = $"/tmp/.X{n}-lock";
+        try
+        {
+            if (!File.Exists(lockFile) || !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid)) return false;
+            try { using var _ = Process.GetProcessById(pid); return false; }
+            catch (ArgumentException) { }
+            File.Delete(lockFile);
+            File.Delete($"/tmp/.X11-unix/X{n}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
     static void Stop()

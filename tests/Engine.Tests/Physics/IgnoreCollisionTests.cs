@@ -60,4 +60,30 @@ public class IgnoreCollisionTests
 
         Assert.True(f.Find("Crate").Node.Position.Y < 0f);
     }
+
+    // A fight destroys soldiers by the thousand in a long session; each kept its own colliders apart from its mover.
+    [Fact]
+    public void The_pairs_of_a_destroyed_collider_are_let_go_and_a_disabled_one_keeps_them()
+    {
+        using var f = new PhysicsFixture(s =>
+        {
+            PhysicsFixture.Box(s, "Shelf", new Vector3(0, 2, 0), new Vector3(4, 0.2f, 4));
+            PhysicsFixture.Box(s, "Crate", new Vector3(0, 4, 0), new Vector3(0.5f, 0.5f, 0.5f));
+            PhysicsFixture.Box(s, "Door", new Vector3(3, 4, 0), new Vector3(0.5f, 2f, 0.5f));
+        });
+        Collider Of(string name) => f.Find(name).GetComponent<Collider>()!;
+        f.Physics.IgnoreCollision(Of("Crate"), Of("Shelf"));
+        f.Physics.IgnoreCollision(Of("Door"), Of("Shelf"));
+
+        Of("Door").Enabled = false;
+        f.Host.RunFrames(2);
+        Assert.Equal(2, f.Physics.IgnoredPairCount);
+        Of("Door").Enabled = true;
+        Assert.True(f.Physics.IsCollisionIgnored(Of("Door"), Of("Shelf")));
+
+        f.Runtime.Destroy(f.Find("Crate"));
+        f.Host.RunFrames(2);
+        Assert.Equal(1, f.Physics.IgnoredPairCount);
+        Assert.True(f.Physics.IsCollisionIgnored(Of("Door"), Of("Shelf")));
+    }
 }

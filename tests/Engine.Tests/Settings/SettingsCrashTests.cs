@@ -11,7 +11,6 @@ public sealed class SettingsCrashTests(ITestOutputHelper output)
 {
     const int Lanes = 4;
     const int KillsPerLane = 55;
-
     [Fact]
     public async Task Killing_a_writer_at_random_moments_always_leaves_a_complete_store()
     {
@@ -62,11 +61,12 @@ public sealed class SettingsCrashTests(ITestOutputHelper output)
     }
 
     /// <summary>Starts the writer, kills it after a random number of its flushes plus a random spin, and returns the last counter it reported flushed.</summary>
-    static int RunAndKill(string writerDll, string dataDir, Random random)
+    internal static int RunAndKill(string writerDll, string dataDir, Random random, string? mode = null)
     {
         var psi = new ProcessStartInfo(CrashWriter.DotnetHost) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         psi.ArgumentList.Add(writerDll);
         psi.ArgumentList.Add(dataDir);
+        if (mode != null) psi.ArgumentList.Add(mode);
         using var child = Process.Start(psi)!;
         var last = 0;
         try

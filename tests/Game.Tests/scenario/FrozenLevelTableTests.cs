@@ -7,10 +7,10 @@ namespace FourFronts.Game.Tests.Scenario;
 /// <summary>Every level of the Frozen table comes up playable: its own ground, player spawn, tally, timer and kill zone.</summary>
 public class FrozenLevelTableTests
 {
+    public static TheoryData<int> Numbers() => new(Enumerable.Range(1, FrozenLevels.All.Length));
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
+    [MemberData(nameof(Numbers))]
     public void Each_level_of_the_table_starts_with_its_spawn_tally_and_timer(int number)
     {
         var data = FrozenLevels.All[number - 1];
@@ -28,9 +28,11 @@ public class FrozenLevelTableTests
         Assert.NotNull(play.Runtime.Find($"Levels/Level{number}/KillZone/GameOver"));
         Assert.NotNull(play.Runtime.Find($"Levels/Level{number}/Destructible"));
 
-        // The first soldier stands on the ground at the first spawn point, and the player stays on the ground too.
+        // The first soldiers (one, or the level's first wave) stand on the ground at the first spawn points, and the player stays on the ground too.
         play.Game.RunSeconds(1.5f);
-        var soldier = Assert.Single(SoldierRoster.Of(play.Runtime).Live);
+        var live = SoldierRoster.Of(play.Runtime).Live;
+        Assert.Equal(Math.Min(data.EnemiesAtOnce, data.Enemies.Length), live.Count);
+        var soldier = live[0];
         var expectedY = FourFronts.Game.Scenes.FrozenGamePlay.GroundHeight(data, soldier.Node.Position.X, soldier.Node.Position.Z);
         Assert.InRange(soldier.Node.Position.Y - expectedY, 0.6f, 1.1f);
         Assert.InRange(play.Player.Node.Position.Y - spawn.Y, -0.3f, 0.3f);
@@ -42,11 +44,12 @@ public class FrozenLevelTableTests
 public class FrozenLevelsPastTheTableTests
 {
     [Theory]
-    [InlineData(4, 1)]
-    [InlineData(8, 2)]
-    [InlineData(30, 3)]
-    public void A_level_number_past_the_table_plays_one_of_its_levels(int number, int plays)
+    [InlineData(5)]
+    [InlineData(10)]
+    [InlineData(30)]
+    public void A_level_number_past_the_table_plays_one_of_its_levels(int number)
     {
+        var plays = (number - 1) % FrozenLevels.All.Length + 1;
         var play = new FrozenPlay(level: number);
         Assert.True(play.Shown("Level" + plays));
         Assert.Equal(FrozenLevels.All[plays - 1].Enemies.Length, play.Tally.totalEnemiesCount);

@@ -16,9 +16,10 @@ sealed class FrozenPlay
 {
     public readonly GameTestRuntime Game;
 
-    public FrozenPlay(int level = 1)
+    public FrozenPlay(int level = 1, bool rifle = true, int? seed = null)
     {
         Game = new GameTestRuntime();
+        EnemyLeft.diceSeed = seed;
         GameSetup.Install(Game.Runtime);
         var prefs = Preferences.Instance;
         prefs.EnvIndex = 1;
@@ -26,7 +27,7 @@ sealed class FrozenPlay
         prefs.LevelUnlock = level;
         Game.Open(FrozenGamePlay.SceneName);
         Game.Host.RunFrame();
-        Weapons.Select(1);   // the assault rifle
+        if (rifle) Weapons.Select(1);   // the assault rifle
     }
 
     public GameRuntime Runtime => Game.Runtime;
