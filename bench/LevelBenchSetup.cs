@@ -7,6 +7,7 @@ using FourFronts.Game.Scenes;
 using FourFronts.Kits.Enemies;
 using FourFronts.Kits.Player;
 using FourFronts.Kits.Weapons;
+using FourFronts.Game.Content;
 
 namespace FourFronts.Bench;
 
@@ -24,7 +25,7 @@ static class LevelBenchSetup
         GameSetup.Install(runtime);
         runtime.Scenes.Catalog.Add(SceneName, scene =>
         {
-            FrozenGamePlay.Build(scene);
+            GamePlaySceneBuilder.Build(scene, Fronts.Frozen);
             var gun = scene.CreateObject("BenchGun");
             gun.Node.Position = new Vector3(0, 3f, 40f);
             gun.Node.Rotation = Angles.FromEulerDegrees(20f, 0, 0);

@@ -3,6 +3,7 @@ using FourFronts.Engine;
 using FourFronts.Engine.Rendering;
 using FourFronts.Engine.UI;
 using FourFronts.Game.Content.Art;
+using FourFronts.Game.Content.Desert;
 
 namespace FourFronts.Bench;
 
@@ -18,7 +19,7 @@ static class RenderBenchScene
         cam.Node.LookAt(new(0, 0, -5));
         cam.AddComponent<Camera>(c => c.FieldOfView = 60);
         scene.CreateObject("Sun").AddComponent<DirectionalLight>();
-        scene.CreateObject("Look").AddComponent<SceneLook>(l => l.Use(Skies.Desert));
+        scene.CreateObject("Look").AddComponent<SceneLook>(l => l.Use(DesertFront.Sky));
 
         var floor = scene.CreateObject("Floor");
         floor.Node.LocalScale = new(120, 1, 120);

@@ -1,7 +1,8 @@
 using Brightwell;
 using FourFronts.Engine;
-using FourFronts.Kits.Ads;
+using FourFronts.Game.Content;
 using FourFronts.Game.Menus;
+using FourFronts.Kits.Ads;
 using FourFronts.Game.Scenes;
 
 namespace FourFronts.Game;
@@ -23,9 +24,8 @@ public static class GameSetup
         catalog.Add(FirstScene, SplashSceneBuilder.Build);
         catalog.Add("MainMenu", MainMenuSceneBuilder.Build)
             .Add("LevelSelection", LevelSelectionSceneBuilder.Build)
-            .Add("LoadingScene", LoadingSceneBuilder.Build)
-            .Add(FrozenGamePlay.SceneName, FrozenGamePlay.Build);
-        AddPlaceholderFronts(catalog);
+            .Add("LoadingScene", LoadingSceneBuilder.Build);
+        foreach (var front in Fronts.All) catalog.Add(front.SceneName, GamePlaySceneBuilder.For(front));
         catalog.Add("LevelComplete", LevelCompleteSceneBuilder.Build);
         SaveNotice.Install(runtime);
     }
@@ -36,12 +36,4 @@ public static class GameSetup
     /// </summary>
     public static AdSimulation InstallAdverts(GameRuntime runtime) =>
         AdSimulation.Install(runtime, AdSimulationSettings.From(runtime.Settings), HouseAdverts.All);
-
-    // A front whose levels are built is added above by its own builder; the others walk through a bare battlefield.
-    static void AddPlaceholderFronts(SceneCatalog catalog)
-    {
-        string[] fronts = [GameplayScenes.Frozen, GameplayScenes.Desert, GameplayScenes.Jungle, GameplayScenes.Industrial];
-        for (var i = 0; i < fronts.Length; i++)
-            if (catalog.IndexOf(fronts[i]) < 0) catalog.Add(fronts[i], PlaceholderGamePlaySceneBuilder.For(i + 1));
-    }
 }

@@ -65,8 +65,8 @@ public class AdvertScreenshotTests
             at 2.8 click-op CoinPan
             at 3.2 click-op WatchAddforCoin
             at 4.7 screenshot DIR/rewarded.png
-            at 6.8 click-op CloseAdvert
-            """, 7.8f);
+            at 7.4 click-op CloseAdvert
+            """, 8.4f);
         try
         {
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
@@ -109,9 +109,9 @@ public class AdvertScreenshotTests
             at 17.4 click-op SelectEnv 2
             at 17.8 click-op btnSelectLevel 1
             at 18.2 click-op playbutton
-            at 23.5 screenshot DIR/interstitial.png
-            at 24.5 click-op CloseAdvert
-            """, 25.5f);
+            at 25.0 screenshot DIR/interstitial.png
+            at 26.0 click-op CloseAdvert
+            """, 27.0f);
         try
         {
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");

@@ -59,6 +59,23 @@ public sealed partial class CharacterMover : Collider
         return new CapsulePiece(this, CapsuleRadius, 2f * HalfLength);
     }
 
+    /// <summary>
+    /// Fits the built capsule to a new size (and center) where it stands, when nothing else changed: a body that ducks
+    /// and stands up again and again then builds no shape (and allocates nothing). False when it must be rebuilt.
+    /// </summary>
+    internal bool ResizeInPlace()
+    {
+        if (IsTrigger != BuiltTrigger || Shapes.Count != 1 || Shapes[0] is not CapsulePiece capsule) return false;
+        RecordSettings();
+        builtRadius = Radius;
+        builtHeight = Height;
+        CapsuleRadius = MathF.Max(0.01f, Radius);
+        HalfLength = MathF.Max(0f, Height * 0.5f - CapsuleRadius);
+        capsule.Radius = CapsuleRadius;
+        capsule.Length = 2f * HalfLength;
+        return true;
+    }
+
     internal override void OwnBodyPose(out Vector3 position, out Quaternion rotation)
     {
         position = WorldCenter;

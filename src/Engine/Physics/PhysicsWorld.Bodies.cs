@@ -87,7 +87,8 @@ public sealed partial class PhysicsWorld
         }
         else if (c.OwnBody is { } body)
         {
-            ReshapeOwnBody(c, body, c is CharacterMover ? Vector3.One : Vector3.Abs(c.Node.LossyScale));
+            if (c is not CharacterMover mover || !mover.ResizeInPlace())
+                ReshapeOwnBody(c, body, c is CharacterMover ? Vector3.One : Vector3.Abs(c.Node.LossyScale));
             c.OwnBodyPose(out var p, out var r);
             body.Position = p;
             body.Orientation = r;

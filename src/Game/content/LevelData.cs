@@ -1,24 +1,35 @@
 namespace FourFronts.Game.Content;
 
-/// <summary>The ground a level is built on; the scene builder turns each kind into terrain, sky and fog.</summary>
+/// <summary>
+/// The ground a level is built on. Each front's ground style reads the kinds it knows: relief, surface and dressing.
+/// </summary>
 public enum TerrainKind
 {
-    /// <summary>Rolling snow with a frozen lake holding a hole of open water.</summary>
+    /// <summary>Frozen: rolling snow with a frozen lake holding a hole of open water.</summary>
     SnowField,
-    /// <summary>Mostly ice: a wide lake with open leads of water between floes.</summary>
+    /// <summary>Frozen: mostly ice, a wide lake with open leads of water between floes.</summary>
     FrozenLake,
-    /// <summary>A snow shelf that ends in an ice cliff over a drop.</summary>
+    /// <summary>Frozen: a snow shelf that ends in an ice cliff over a drop.</summary>
     IceRidge,
+    /// <summary>Desert: long dunes round a flat pan of hard sand.</summary>
+    Dunes,
+    /// <summary>Jungle: a clearing of grass and mud in the forest, cut by a river.</summary>
+    Clearing,
+    /// <summary>Industrial: a paved factory yard round a flooded sump.</summary>
+    Yard,
 }
 
-/// <summary>What a prop is; the builder chooses the model and the collider from it.</summary>
-public enum PropKind { Crate, CrateStack, Barrel, Tree, Rock, Hut, Barracks, Truck, Sandbags, SnowBank, Fence }
+/// <summary>
+/// What a prop is; the front's prop palette gives its model and its colliders. A bank is a low heap of the front's
+/// loose ground; on the Frozen front it is a snow bank, and levels there call it so.
+/// </summary>
+public enum PropKind { Crate, CrateStack, Barrel, Tree, Rock, Hut, Barracks, Truck, Sandbags, Bank, Fence, Wall, Warehouse, Tank, SnowBank = Bank }
 
 /// <summary>How an enemy behaves until it notices the player; a hunting one (reinforcements) heads for the player at once.</summary>
 public enum EnemyOrder { Hold, Patrol, Hunt }
 
-/// <summary>Where a level can be lost without a shot: open water or the foot of a cliff.</summary>
-public enum KillZoneKind { IcyWater, Cliff }
+/// <summary>Where a level can be lost without a shot: open water (icy or not) or the foot of a drop.</summary>
+public enum KillZoneKind { IcyWater, Cliff, Water }
 
 /// <summary>A point on the ground (y follows the terrain) and the direction it faces, in degrees about Y (0 looks along −Z).</summary>
 public readonly record struct Spot(float X, float Z, float Yaw = 0);
@@ -27,10 +38,9 @@ public readonly record struct Spot(float X, float Z, float Yaw = 0);
 public readonly record struct PropSpot(PropKind Kind, float X, float Z, float Yaw = 0, float Scale = 1);
 
 /// <summary>
-/// One enemy spawn point, fed in order by the level's tally. A patrolling enemy walks a loop of
-/// <paramref name="PatrolRadius"/> metres around the point; a holding one stands and turns to look.
-/// <paramref name="Kind"/> picks the soldier kind for this point (see <see cref="SoldierKind"/>); left at −1 the
-/// tally picks among the level's <see cref="LevelData.EnemyKinds"/>.
+/// One enemy spawn point. A patrolling enemy walks a loop of <paramref name="PatrolRadius"/> metres around the
+/// point; a holding one stands and turns to look. <paramref name="Kind"/> picks the soldier kind for this point
+/// (see <see cref="SoldierKind"/>); left at −1 the tally picks among the level's <see cref="LevelData.EnemyKinds"/>.
 /// </summary>
 public readonly record struct EnemySpot(float X, float Z, float Yaw, EnemyOrder Order = EnemyOrder.Hold, float PatrolRadius = 6, int Kind = -1);
 
@@ -41,28 +51,39 @@ public static class SoldierKind
 }
 
 /// <summary>A rectangle of the ground, centred at (X, Z), that ends the level when the player enters it.</summary>
-public readonly record struct KillZoneSpot(KillZoneKind Kind, float X, float Z, float SizeX, float SizeZ);
+public readonly record struct KillZoneSpot(KillZoneKind Kind, float X, float Z, float SizeX, float SizeZ)
+{
+    /// <summary>Water lies in a hollow at the water line; a drop falls away to the floor below.</summary>
+    public bool IsWater => Kind != KillZoneKind.Cliff;
+}
 
 /// <summary>
 /// Everything that makes one level: the scene builder needs no code per level. Enemy templates are indices into
-/// the environment's soldier kinds (<see cref="SoldierKind"/>); the first entry is fed first. The difficulty knobs
-/// have gentle defaults: <paramref name="EnemiesAtOnce"/> soldiers are in the field together (the tally feeds the
-/// next one in at each death, so a level of 25 comes in waves), and the timer is <paramref name="TimerSeconds"/>.
+/// the front's soldier kinds (<see cref="SoldierKind"/>); the first entry is fed first. Members without a
+/// default must be given; the others are optional, so later kinds of content can be added without touching the
+/// levels that do without them.
 /// </summary>
-public sealed record LevelData(
-    int Number,
-    TerrainKind Terrain,
-    Spot PlayerSpawn,
-    EnemySpot[] Enemies,
-    int[] EnemyKinds,
-    int TimerSeconds,
-    int BriefingIndex,
-    PropSpot[] Props,
-    Spot[] Cover,
-    KillZoneSpot KillZone,
-    PropSpot Destructible,
-    int EnemiesAtOnce = 1)
+public sealed record LevelData
 {
-    /// <summary>The total shown on the enemies-left counter; the number of spawn points.</summary>
-    public int EnemiesShown => Enemies.Length;
+    /// <summary>The level's number on its front, from 1.</summary>
+    public required int Number { get; init; }
+    public TerrainKind Terrain { get; init; }
+    public required Spot PlayerSpawn { get; init; }
+    /// <summary>The enemy spawn points; the enemy tally feeds one enemy into each, in order.</summary>
+    public required EnemySpot[] Enemies { get; init; }
+    public int[] EnemyKinds { get; init; } = [0];
+    /// <summary>How many soldiers are in the field together: the tally feeds the next one in at each death, so a long level comes in waves.</summary>
+    public int EnemiesAtOnce { get; init; } = 1;
+    /// <summary>The level timer's countdown; at 0 the level is lost.</summary>
+    public required int TimerSeconds { get; init; }
+    /// <summary>How the level is won; every enemy killed unless the level says otherwise.</summary>
+    public Objective Objective { get; init; } = new EliminateAll();
+    /// <summary>The orders the level shows when it starts.</summary>
+    public required LevelBriefing Briefing { get; init; }
+    public PropSpot[] Props { get; init; } = [];
+    /// <summary>Points the enemies take cover at.</summary>
+    public Spot[] Cover { get; init; } = [];
+    public KillZoneSpot? KillZone { get; init; }
+    /// <summary>A prop that can be shot to pieces (it leaves a burning wreck).</summary>
+    public PropSpot? Destructible { get; init; }
 }

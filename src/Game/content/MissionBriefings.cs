@@ -1,5 +1,8 @@
 namespace FourFronts.Game.Content;
 
+/// <summary>The orders of one mission: a title and a line of what to do.</summary>
+public sealed record LevelBriefing(string Title, string Orders);
+
 /// <summary>
 /// The sixteen orders read out in the start-mission dialog. Levels 17 to 30 reuse briefings 1 to 14, and every
 /// front shares the same set, so each order names the task and not the place.
@@ -34,7 +37,12 @@ public static class MissionBriefings
     /// <summary>The orders of briefing <paramref name="number"/> (1 to 16).</summary>
     public static string Orders(int number) => briefings[number - 1].Orders;
 
-    /// <summary>The briefing a level shows: levels 1 to 16 their own, 17 to 30 from the first again; 0 for no briefing.</summary>
+    /// <summary>Briefing <paramref name="number"/> (1 to 16) as a level's orders.</summary>
+    public static LevelBriefing Of(int number) => cache[number - 1];
+
+    static readonly LevelBriefing[] cache = [.. briefings.Select(b => new LevelBriefing(b.Title, b.Orders))];
+
+    /// <summary>The briefing the level list shows: levels 1 to 16 their own, 17 to 30 from the first again; 0 for no briefing.</summary>
     public static int ForLevel(int level) => level switch
     {
         >= 1 and <= 16 => level,

@@ -1,6 +1,7 @@
 using FourFronts.Engine;
 using FourFronts.Engine.Input;
 using FourFronts.Engine.UI;
+using FourFronts.Kits.Ads;
 
 namespace FourFronts.Game.Menus;
 
@@ -21,7 +22,8 @@ public sealed class BackKey : Component
         var input = Runtime.Input;
         var back = input.GetKeyDown(Key.Escape) || input.GetGamepadButtonDown(GamepadButton.Start)
             || (input.GetGamepadButtonDown(GamepadButton.East) && !CursorLock.Locked);
-        if (!back || Controls.KeysPage.Capturing) return;
+        // A full-screen advert takes the key itself.
+        if (!back || Controls.KeysPage.Capturing || AdSimulation.Of(Runtime).Screens.HoldsInput) return;
         for (var i = 0; i < panels.Length && i < backButtons.Length; i++)
         {
             if (panels[i] is { } p && !p.ActiveInHierarchy) continue;

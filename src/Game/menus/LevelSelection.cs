@@ -75,17 +75,9 @@ public sealed partial class LevelSelection : Component
     public void UnlockLevels(int index)
     {
         Log.Info("Env Index  --- " + index);
-        var prefs = Preferences.Instance;
-        var (unlocked, label) = index switch
-        {
-            Preferences.Frozen => (prefs.LevelUnlock, "Level Unlock Frozen"),
-            Preferences.Desert => (prefs.LevelUnlockDesert, "Level Unlock Desert"),
-            Preferences.Jungle => (prefs.LevelUnlockJungle, "Level Unlock Jungle"),
-            Preferences.Industrial => (prefs.LevelUnlockIndustrial, "Level Unlock Industrial"),
-            _ => (0, null),
-        };
-        if (label == null) return;
-        Log.Info(label + unlocked);
+        // An index without a front leaves the grid as it is.
+        if (Fronts.Find(index) is not { } front || Preferences.Instance.UnlockedLevelOf(index) is not { } unlocked) return;
+        Log.Info("Level Unlock " + front.Name + unlocked);
         Levels(unlocked);
     }
 

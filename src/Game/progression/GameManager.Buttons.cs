@@ -1,8 +1,7 @@
 using System.Collections;
 using Brightwell;
 using FourFronts.Engine;
-using FourFronts.Game.Menus;
-
+using FourFronts.Game.Content;
 using FourFronts.Game.Menus;
 
 namespace FourFronts.Game.Progression;
@@ -13,7 +12,7 @@ public sealed partial class GameManager
     public void btn_Next()
     {
         var prefs = Preferences.Instance;
-        if (prefs.CurrentLevelOf(prefs.EnvIndex) is { } current && current <= LastLevel - 1)
+        if (Fronts.Find(prefs.EnvIndex) is { } front && prefs.CurrentLevelOf(prefs.EnvIndex) is { } current && current <= front.LevelCount - 1)
             prefs.SetCurrentLevelOf(prefs.EnvIndex, current + 1);
         // One more click plays on: the list opens on the next level's briefing.
         LevelSelection.briefCurrentLevelOnArrival = true;

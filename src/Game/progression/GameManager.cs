@@ -2,6 +2,7 @@ using System.Collections;
 using Brightwell;
 using FourFronts.Engine;
 using FourFronts.Engine.UI;
+using FourFronts.Game.Content;
 using FourFronts.Game.Economy;
 
 namespace FourFronts.Game.Progression;
@@ -70,16 +71,11 @@ public sealed partial class GameManager : Component
         StartRoutine(FinalPanelAfter(16));
     }
 
+    // The backdrops stand in front order; an index without a front shows the Frozen one.
     void ShowBackdrop(int envIndex)
     {
-        var backdrop = envIndex switch
-        {
-            Preferences.Desert => lc_desert,
-            Preferences.Jungle => lc_jungle,
-            Preferences.Industrial => lc_industrial,
-            _ => lc_frozen,
-        };
-        backdrop!.Show();
+        SceneObject?[] backdrops = [lc_frozen, lc_desert, lc_jungle, lc_industrial];
+        backdrops[Fronts.For(envIndex).Index - 1]!.Show();
     }
 
     IEnumerator CompleteSequence()
@@ -98,18 +94,15 @@ public sealed partial class GameManager : Component
         ShowFinalPanel();
     }
 
-    // Only finishing the highest unlocked level unlocks one more, and never past the last level.
+    // Only finishing the highest unlocked level unlocks one more, and never past the front's last level.
     static void UnlockNextLevel()
     {
         var prefs = Preferences.Instance;
         var env = prefs.EnvIndex;
-        if (prefs.CurrentLevelOf(env) is { } current && prefs.UnlockedLevelOf(env) is { } unlocked
-            && current == unlocked && unlocked <= LastLevel - 1)
+        if (Fronts.Find(env) is { } front && prefs.CurrentLevelOf(env) is { } current && prefs.UnlockedLevelOf(env) is { } unlocked
+            && current == unlocked && unlocked <= front.LevelCount - 1)
             prefs.SetUnlockedLevelOf(env, unlocked + 1);
     }
-
-    /// <summary>The highest level number of an environment.</summary>
-    public const int LastLevel = 30;
 
     public void GameOver()
     {

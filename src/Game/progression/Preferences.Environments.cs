@@ -1,36 +1,30 @@
+using FourFronts.Game.Content;
+
 namespace FourFronts.Game.Progression;
 
-// The per-environment pair of level numbers, by environment index: 1 Frozen, 2 Desert, 3 Jungle, 4 Industrial.
+// The per-environment pair of level numbers, by environment index, through the keys that each front names.
 public sealed partial class Preferences
 {
     public const int Frozen = 1, Desert = 2, Jungle = 3, Industrial = 4;
 
-    public static bool IsEnvironment(int envIndex) => envIndex is >= Frozen and <= Industrial;
+    public static bool IsEnvironment(int envIndex) => Fronts.Find(envIndex) != null;
 
-    /// <summary>The current level of that environment, or null for an index outside 1..4.</summary>
-    public int? CurrentLevelOf(int envIndex) => IsEnvironment(envIndex) ? LevelField(envIndex, unlocked: false) : null;
+    /// <summary>The current level of that environment, or null for an index without a front.</summary>
+    public int? CurrentLevelOf(int envIndex) => Fronts.Find(envIndex) is { } f ? Field(f.Progress.Current) : null;
 
-    /// <summary>The unlocked level of that environment, or null for an index outside 1..4.</summary>
-    public int? UnlockedLevelOf(int envIndex) => IsEnvironment(envIndex) ? LevelField(envIndex, unlocked: true) : null;
+    /// <summary>The unlocked level of that environment, or null for an index without a front.</summary>
+    public int? UnlockedLevelOf(int envIndex) => Fronts.Find(envIndex) is { } f ? Field(f.Progress.Unlocked) : null;
 
-    /// <summary>Writes (and so saves) the current level of that environment; false for an index outside 1..4.</summary>
-    public bool SetCurrentLevelOf(int envIndex, int level) => SetLevel(envIndex, unlocked: false, level);
+    /// <summary>Writes (and so saves) the current level of that environment; false for an index without a front.</summary>
+    public bool SetCurrentLevelOf(int envIndex, int level) => SetLevel(Fronts.Find(envIndex)?.Progress.Current, level);
 
-    /// <summary>Writes (and so saves) the unlocked level of that environment; false for an index outside 1..4.</summary>
-    public bool SetUnlockedLevelOf(int envIndex, int level) => SetLevel(envIndex, unlocked: true, level);
+    /// <summary>Writes (and so saves) the unlocked level of that environment; false for an index without a front.</summary>
+    public bool SetUnlockedLevelOf(int envIndex, int level) => SetLevel(Fronts.Find(envIndex)?.Progress.Unlocked, level);
 
-    bool SetLevel(int envIndex, bool unlocked, int level)
+    bool SetLevel(string? key, int level)
     {
-        if (!IsEnvironment(envIndex)) return false;
-        Write(ref LevelField(envIndex, unlocked), level);
+        if (key == null) return false;
+        Write(ref Field(key), level);
         return true;
-    }
-
-    ref int LevelField(int envIndex, bool unlocked)
-    {
-        if (envIndex == Desert) return ref unlocked ? ref _levelUnlockDesert : ref _levelDesert;
-        if (envIndex == Jungle) return ref unlocked ? ref _levelUnlockJungle : ref _levelJungle;
-        if (envIndex == Industrial) return ref unlocked ? ref _levelUnlockIndustrial : ref _levelIndustrial;
-        return ref unlocked ? ref _levelUnlock : ref _level;
     }
 }

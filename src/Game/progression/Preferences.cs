@@ -50,47 +50,49 @@ public sealed partial class Preferences
         Save();
     }
 
+    // The sixteen keys in the order they are written, with the value a missing key gives.
+    static readonly (string Key, int Default)[] keys =
+    [
+        ("level", 1), ("levelUnlock", 1), (Economy.Balances.CoinsKey, 0), ("rateUs", 1), ("swordSelected", 1), ("sword1Unlock", 0),
+        ("sword2Unlock", 0), ("_showAds", 0), ("control", 1), ("levelDesert", 1), ("levelUnlockDesert", 1), ("levelJungle", 1),
+        ("levelUnlockJungle", 1), ("levelIndustrial", 1), ("levelUnlockIndustrial", 1), ("_env", 1),
+    ];
+
+    ref int Field(string key)
+    {
+        switch (key)
+        {
+            case "level": return ref _level;
+            case "levelUnlock": return ref _levelUnlock;
+            case Economy.Balances.CoinsKey: return ref _score;
+            case "rateUs": return ref _rateUs;
+            case "swordSelected": return ref _SwordSelected;
+            case "sword1Unlock": return ref _Sword1Unlock;
+            case "sword2Unlock": return ref _Sword2Unlock;
+            case "_showAds": return ref _showAds;
+            case "control": return ref _control;
+            case "levelDesert": return ref _levelDesert;
+            case "levelUnlockDesert": return ref _levelUnlockDesert;
+            case "levelJungle": return ref _levelJungle;
+            case "levelUnlockJungle": return ref _levelUnlockJungle;
+            case "levelIndustrial": return ref _levelIndustrial;
+            case "levelUnlockIndustrial": return ref _levelUnlockIndustrial;
+            case "_env": return ref _envIndex;
+            default: throw new ArgumentException($"the progress store has no key \"{key}\"", nameof(key));
+        }
+    }
+
     /// <summary>Reads the sixteen keys; an absent key gives the field its default.</summary>
     public void Load()
     {
         var s = Store;
-        _level = s.GetInt("level", 1);
-        _levelUnlock = s.GetInt("levelUnlock", 1);
-        _score = s.GetInt(Economy.Balances.CoinsKey, 0);
-        _rateUs = s.GetInt("rateUs", 1);
-        _SwordSelected = s.GetInt("swordSelected", 1);
-        _Sword1Unlock = s.GetInt("sword1Unlock", 0);
-        _Sword2Unlock = s.GetInt("sword2Unlock", 0);
-        _showAds = s.GetInt("_showAds", 0);
-        _control = s.GetInt("control", 1);
-        _levelDesert = s.GetInt("levelDesert", 1);
-        _levelUnlockDesert = s.GetInt("levelUnlockDesert", 1);
-        _levelJungle = s.GetInt("levelJungle", 1);
-        _levelUnlockJungle = s.GetInt("levelUnlockJungle", 1);
-        _levelIndustrial = s.GetInt("levelIndustrial", 1);
-        _levelUnlockIndustrial = s.GetInt("levelUnlockIndustrial", 1);
-        _envIndex = s.GetInt("_env", 1);
+        foreach (var (key, fallback) in keys) Field(key) = s.GetInt(key, fallback);
     }
 
     public void Save()
     {
         var s = Store;
-        s.SetInt("level", _level);
-        s.SetInt("levelUnlock", _levelUnlock);
-        s.SetInt(Economy.Balances.CoinsKey, _score);
-        s.SetInt("rateUs", _rateUs);
-        s.SetInt("swordSelected", _SwordSelected);
-        s.SetInt("sword1Unlock", _Sword1Unlock);
-        s.SetInt("sword2Unlock", _Sword2Unlock);
-        s.SetInt("_showAds", _showAds);
-        s.SetInt("control", _control);
-        s.SetInt("levelDesert", _levelDesert);
-        s.SetInt("levelUnlockDesert", _levelUnlockDesert);
-        s.SetInt("levelJungle", _levelJungle);
-        s.SetInt("levelUnlockJungle", _levelUnlockJungle);
-        s.SetInt("levelIndustrial", _levelIndustrial);
-        s.SetInt("levelUnlockIndustrial", _levelUnlockIndustrial);
-        s.SetInt("_env", _envIndex);
+        foreach (var (key, _) in keys) s.SetInt(key, Field(key));
         s.Flush();
     }
 }

@@ -42,7 +42,23 @@ public struct ShownNumber
     public void Show(float value, string suffix, UiText? a, UiText? b = null, UiText? c = null)
     {
         if (Unchanged(value)) return;
-        Write(Format(value) + suffix, a, b, c, null);
+        Write(Text(value, suffix), a, b, c, null);
+    }
+
+    // Whole values with a suffix (a health of "92 %") are made once per suffix, so a changing display of them
+    // allocates nothing either; other values are formatted anew. Used from the update thread only.
+    static readonly Dictionary<string, string[]> suffixed = new();
+
+    static string Text(float value, string suffix)
+    {
+        if (!(value >= 0 && value < MadeAhead && value == MathF.Floor(value))) return Format(value) + suffix;
+        if (!suffixed.TryGetValue(suffix, out var texts))
+        {
+            texts = new string[MadeAhead];
+            for (var i = 0; i < MadeAhead; i++) texts[i] = Text(i) + suffix;
+            suffixed[suffix] = texts;
+        }
+        return texts[(int)value];
     }
 
     /// <summary>Puts a number on the texts at once (no text: nothing to do), for displays that change only on an event or read a stored value every frame.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.Audio;
 using FourFronts.Engine.UI;
+using FourFronts.Game.Content;
 using FourFronts.Game.Content.Art;
 using FourFronts.Game.Menus;
 using FourFronts.Game.Menus.Art;
@@ -25,10 +26,8 @@ public static class LevelCompleteSceneBuilder
 
         var canvas = scene.CreateCanvas("Canvas");
         SceneBasics.Backdrop(canvas);
-        manager.lc_frozen = Backdrop(canvas, "lc_frozen", 1);
-        manager.lc_desert = Backdrop(canvas, "lc_desert", 2);
-        manager.lc_jungle = Backdrop(canvas, "lc_jungle", 3);
-        manager.lc_industrial = Backdrop(canvas, "lc_industrial", 4);
+        var backdrops = Fronts.All.Select(f => Backdrop(canvas, f)).ToArray();
+        (manager.lc_frozen, manager.lc_desert, manager.lc_jungle, manager.lc_industrial) = (backdrops[0], backdrops[1], backdrops[2], backdrops[3]);
         UiParts.Cover(canvas, "dim", MenuStyle.Shade with { A = 0.35f }).RaycastTarget = false;
 
         manager.gameCompeletAnim = Animation(canvas);
@@ -38,9 +37,9 @@ public static class LevelCompleteSceneBuilder
         canvas.AddComponent<BackKey>().When(manager.pnLevelComplete, mainMenu);
     }
 
-    static SceneObject Backdrop(SceneObject canvas, string name, int env)
+    static SceneObject Backdrop(SceneObject canvas, FrontData front)
     {
-        var o = UiParts.Cover(canvas, name, Colour.White, MenuArt.Front(env)).Owner;
+        var o = UiParts.Cover(canvas, front.BackdropName, Colour.White, MenuArt.Front(front.Index)).Owner;
         o.Hide();
         return o;
     }

@@ -18,8 +18,8 @@ namespace FourFronts.Game.Scenes;
 /// </summary>
 public static partial class LevelSelectionSceneBuilder
 {
-    public const int LevelCount = 30;
-    public static readonly string[] FrontNames = ["FROZEN", "DESERT", "JUNGLE", "INDUSTRIAL"];
+    /// <summary>One button for each level number of the front with the most levels.</summary>
+    static int LevelCount => Fronts.MostLevels;
 
     public static void Build(Scene scene)
     {
@@ -37,7 +37,7 @@ public static partial class LevelSelectionSceneBuilder
         list.Background = background;
         var back = TopBar(background, list);
         SceneBasics.ScreenTitle(background, "SELECT YOUR FRONT", -96);
-        Fronts(background, envs);
+        FrontButtons(background, envs);
         var closeGrid = Grid(background, list, envs);
 
         Briefing(canvas, list);
@@ -77,14 +77,15 @@ public static partial class LevelSelectionSceneBuilder
         return text;
     }
 
-    static void Fronts(SceneObject parent, EnvSelection envs)
+    static void FrontButtons(SceneObject parent, EnvSelection envs)
     {
         var row = UiParts.Box(parent, "Environments", UiBuilder.Center, new Vector2(0, 40), new Vector2(1200, 250));
-        for (var e = 1; e <= 4; e++)
+        foreach (var front in Fronts.All)
         {
-            var button = UiParts.Button(row, "btn" + FrontNames[e - 1], "", UiBuilder.Center, new Vector2((e - 2.5f) * 296, 0), new Vector2(280, 240), MenuStyle.Secondary);
+            var e = front.Index;
+            var button = UiParts.Button(row, "btn" + front.Title, "", UiBuilder.Center, new Vector2((e - 2.5f) * 296, 0), new Vector2(280, 240), MenuStyle.Secondary);
             UiParts.Image(button.Owner, "art", UiBuilder.Top, new Vector2(0, -8), new Vector2(264, 170), Colour.White, MenuArt.Front(e), UiBuilder.Top);
-            UiParts.Text(button.Owner, "name", FrontNames[e - 1], UiBuilder.Bottom, new Vector2(0, 14), new Vector2(264, 44), 30, MenuStyle.Body, bold: true, pivot: UiBuilder.Bottom);
+            UiParts.Text(button.Owner, "name", front.Title, UiBuilder.Bottom, new Vector2(0, 14), new Vector2(264, 44), 30, MenuStyle.Body, bold: true, pivot: UiBuilder.Bottom);
             button.OnClick.Add(envs, nameof(EnvSelection.SelectEnv), e);
         }
         envs.hint = UiParts.Text(parent, "hint", "Choose a front, then pick one of its unlocked missions.", UiBuilder.Center, new Vector2(0, -120),

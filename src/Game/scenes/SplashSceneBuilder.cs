@@ -1,6 +1,7 @@
 using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.UI;
+using FourFronts.Game.Content;
 using FourFronts.Game.Menus;
 using FourFronts.Game.Menus.Art;
 
@@ -28,7 +29,7 @@ public static class SplashSceneBuilder
     public static void FrontStrip(SceneObject parent, float y)
     {
         const float w = 300, h = 169, gap = 12;
-        for (var e = 1; e <= 4; e++)
+        for (var e = 1; e <= Fronts.All.Count; e++)
         {
             var x = (e - 2.5f) * (w + gap);
             UiParts.Image(parent, "front" + e, UiBuilder.Bottom, new Vector2(x, y - h / 2), new Vector2(w, h), Colour.White, MenuArt.Front(e),

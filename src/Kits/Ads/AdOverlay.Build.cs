@@ -14,10 +14,11 @@ public sealed partial class AdOverlay
     static readonly Colour Bar = Colour.FromHex(0xE0B03A);
     static readonly Colour Words = Colour.FromHex(0xE8ECF0);
 
-    internal void Build(AdOverlayKind kind, string network, AdCreative creative, AdSimulationSettings settings,
+    internal void Build(AdScreens owner, AdOverlayKind kind, string network, AdCreative creative, AdSimulationSettings settings,
         Action<AdOverlayEnd> onClosed, Action? onFinished, Action? onClicked)
     {
         this.kind = kind;
+        screens = owner;
         closed = onClosed;
         finished = onFinished;
         clicked = onClicked;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using FourFronts.Engine;
+using FourFronts.Engine.Input;
 using FourFronts.Engine.UI;
 
 namespace FourFronts.Kits.Ads;
@@ -24,6 +25,7 @@ public sealed partial class AdOverlay : Component
     UiText status = null!;
     UiButton closeButton = null!;
     SceneObject body = null!;
+    AdScreens screens = null!;
 
     public AdOverlayKind Kind => kind;
     /// <summary>True from opening until the player closes or skips it.</summary>
@@ -50,6 +52,12 @@ public sealed partial class AdOverlay : Component
         {
             pausedScale = Time.TimeScale;
             Time.TimeScale = 0;
+        }
+        // Esc (or a pad's Start) does what the close or skip button does, once it is offered.
+        if (CanClose && (Runtime.Input.GetKeyDown(Key.Escape) || Runtime.Input.GetGamepadButtonDown(GamepadButton.Start)))
+        {
+            CloseAdvert();
+            return;
         }
         elapsed += Time.UnscaledDeltaTime;
         if (kind != AdOverlayKind.Interstitial && !Finished)
@@ -90,6 +98,7 @@ public sealed partial class AdOverlay : Component
     {
         if (!IsOpen) return;
         IsOpen = false;
+        screens.Closed();
         Time.TimeScale = pausedScale;
         var end = Finished ? AdOverlayEnd.Finished : AdOverlayEnd.ClosedEarly;
         if (kind == AdOverlayKind.RewardedVideo && end == AdOverlayEnd.ClosedEarly)

@@ -27,10 +27,19 @@ public sealed class AdScreens(GameRuntime runtime, AdSimulationSettings settings
     public const int BannerSortOrder = 900, OverlaySortOrder = 1000;
 
     readonly List<AdBanner> banners = new();
+    long closedOnFrame = -1;
 
     /// <summary>The full-screen advert on screen, if any.</summary>
     public AdOverlay? Current { get; private set; }
     public IReadOnlyList<AdBanner> Banners => banners;
+
+    /// <summary>
+    /// True while a full-screen advert is up, and for the rest of the frame in which it closed: the keys that step
+    /// back in the game's screens leave the screens under it alone.
+    /// </summary>
+    public bool HoldsInput => Current is { IsOpen: true } || closedOnFrame == runtime.Clock.FrameCount;
+
+    internal void Closed() => closedOnFrame = runtime.Clock.FrameCount;
 
     /// <summary>
     /// Puts a full-screen advert up over the paused game; null (and nothing shown) while another one is up.
@@ -43,7 +52,7 @@ public sealed class AdScreens(GameRuntime runtime, AdSimulationSettings settings
         var lasting = runtime.Scenes.Lasting;
         var canvas = lasting.CreateCanvas("Advert " + kind, OverlaySortOrder);
         var overlay = canvas.AddComponent<AdOverlay>();
-        overlay.Build(kind, network, creative, settings, closed, finished, clicked);
+        overlay.Build(this, kind, network, creative, settings, closed, finished, clicked);
         Current = overlay;
         return overlay;
     }

@@ -16,8 +16,11 @@ public static class WeaponBuilder
 
     /// <param name="view">The object whose position and forward give the shots (the player's camera).</param>
     /// <param name="bulletTemplate">The bullet the weapon copies into its ring unless the record has a projectile of its own; none: shots are instant rays.</param>
+    /// <exception cref="ArgumentException">The record has problems (see <see cref="WeaponDefinition.Problems"/>).</exception>
     public static Weapon Build(WeaponDefinition definition, SceneObject holder, SceneObject? view, SceneObject? bulletTemplate)
     {
+        var problems = string.Join("; ", definition.Problems());
+        if (problems.Length > 0) throw new ArgumentException($"weapon record {definition}: {problems}", nameof(definition));
         var o = new SceneObject(definition.Name);
         var source = o.AddComponent<AudioSource>(a => a.Volume = 0.8f);
         // The touch rig throws a grenade by its "Throw" trigger.

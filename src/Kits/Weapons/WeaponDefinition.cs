@@ -118,5 +118,21 @@ public sealed record WeaponDefinition
     public bool Droppable { get; init; } = true;
     public bool CountsTowardTotal { get; init; } = true;
 
+    /// <summary>What is wrong with the record, one line each (none for a sound record).</summary>
+    public IEnumerable<string> Problems()
+    {
+        if (string.IsNullOrWhiteSpace(Name)) yield return "it has no name";
+        if (Number <= 0) yield return $"weapon number {Number} is not above 0";
+        if (!(RoundsPerMinute > 0)) yield return $"rounds per minute {RoundsPerMinute} is not above 0";
+        if (!(Range > 0)) yield return $"range {Range} is not above 0";
+        if (Pellets < 1) yield return $"{Pellets} pellets: a shot needs at least one";
+        // Melee weapons spend nothing and thrown ones go from the reserve: only guns need a clip.
+        if (Kind is WeaponKind.Firearm or WeaponKind.Shotgun or WeaponKind.Scoped && ClipSize < 1) yield return $"a clip of {ClipSize} rounds holds nothing";
+        if (ClipSize < 0) yield return $"a clip of {ClipSize} rounds";
+        if (Reserve < 0 || MaxReserve < Reserve) yield return $"reserve {Reserve} is not within 0 and the maximum {MaxReserve}";
+        if (ReloadTime < 0 || DrawTime < 0 || SwingDelay < 0 || FuseTime < 0) yield return "a time is below 0";
+        if (BulletPoolSize < 0) yield return $"a ring of {BulletPoolSize} bullets";
+    }
+
     public override string ToString() => $"{Name} (#{Number}, {Kind})";
 }

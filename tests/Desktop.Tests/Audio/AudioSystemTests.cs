@@ -4,6 +4,8 @@ using FourFronts.Engine.Audio;
 using FourFronts.Engine.Rendering;
 using FourFronts.Game.Content.Art;
 using FourFronts.Kits;
+using FourFronts.Game.Content;
+using FourFronts.Game.Content.Industrial;
 
 namespace FourFronts.Desktop.Tests.Audio;
 
@@ -109,8 +111,9 @@ public class AudioSystemTests
             KitSounds.InventoryMove,
             KitSounds.PistolShot, KitSounds.RifleShot, KitSounds.ShotgunShot, KitSounds.SniperShot,
             GameSounds.SnowStep, GameSounds.SandStep, GameSounds.GrassStep, GameSounds.MetalStep,
-            MusicLoops.Menu, MusicLoops.Frozen, MusicLoops.Desert, MusicLoops.Jungle, MusicLoops.Industrial,
+            IndustrialFront.ConcreteStep, MusicLoops.Menu,
         };
+        clips.AddRange(Fronts.All.Select(f => f.Music()));
         Assert.Equal(clips.Count, clips.Select(c => c.Name).Distinct().Count());
         Assert.All(clips, c =>
         {

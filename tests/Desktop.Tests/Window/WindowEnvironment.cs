@@ -80,8 +80,10 @@ static class WindowEnvironment
         var p = xvfb;
         xvfb = null;
         if (p == null || p.HasExited) return;
-        p.Kill();
-        p.WaitForExit(2000);
+        // Asked to stop, the server removes its lock and socket; killed outright it would leave them behind.
+        try { using var term = Process.Start("kill", ["-TERM", p.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]); term?.WaitForExit(1000); }
+        catch (System.ComponentModel.Win32Exception) { }
+        if (!p.WaitForExit(2000)) p.Kill();
         p.Dispose();
     }
 }

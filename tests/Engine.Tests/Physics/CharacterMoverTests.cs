@@ -241,4 +241,33 @@ public class CharacterMoverTests
         Assert.True(f.Physics.Raycast(new Vector3(10, 1, 5), Vector3.UnitZ, out var hit));
         Assert.Equal("Player", hit.SceneObject.Name);
     }
+
+    [Fact]
+    public void A_mover_that_ducks_and_stands_again_and_again_fits_under_a_low_bar_and_allocates_nothing()
+    {
+        using var f = new PhysicsFixture(s =>
+        {
+            PhysicsFixture.Floor(s);
+            // A bar 1.2 m over the floor across the way: a standing body (1.8 m) stops, a ducked one (1 m) passes.
+            PhysicsFixture.Box(s, "Bar", new Vector3(3, 1.7f, 0), new Vector3(0.3f, 1f, 10));
+            Walker.Create(s, "Player", Vector3.Zero, new Vector3(2, 0, 0));
+        });
+        var player = f.Find("Player");
+        var mover = player.GetComponent<CharacterMover>()!;
+        player.GetComponent<Walker>()!.Flags.Capacity = 1000;   // the walker's own record must not grow while measured
+        void Duck(bool down) => (mover.Height, mover.Center) = down ? (1f, new Vector3(0, 0.5f, 0)) : (1.8f, new Vector3(0, 0.9f, 0));
+
+        f.Host.RunSeconds(1.5f);
+        Assert.InRange(player.Node.Position.X, 2.3f, 2.6f);   // stopped by the bar, standing
+
+        for (var i = 0; i < 20; i++) { Duck(i % 2 == 0); f.Host.RunFrame(); }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++) { Duck(i % 2 == 0); f.Host.RunFrame(); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Duck(true);
+        f.Host.RunSeconds(1.5f);
+        Assert.True(player.Node.Position.X > 4f, $"the ducked body stayed at {player.Node.Position}");
+        Assert.Equal(0f, player.Node.Position.Y, 1);
+    }
 }

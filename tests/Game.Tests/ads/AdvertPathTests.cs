@@ -1,10 +1,13 @@
+using FourFronts.Engine.Input;
 using Brightwell;
 using FourFronts.Engine;
+using FourFronts.Engine.Input;
 using FourFronts.Game.Economy;
 using FourFronts.Game.Menus;
 using FourFronts.Game.Progression;
 using FourFronts.Game.Tests.Menus;
 using FourFronts.Kits.Ads;
+using FourFronts.Game.Content;
 
 namespace FourFronts.Game.Tests;
 
@@ -71,7 +74,7 @@ public class AdvertPathTests
         g.Open("MainMenu");
         Settle();
         g.Settings.SetInt("score", 750);
-        g.Runtime.Scenes.LoadNow(GameplayScenes.Desert);
+        g.Runtime.Scenes.LoadNow(Fronts.Find(2)!.SceneName);
         g.RunFrame();
         Assert.Equal(AdOverlayKind.Interstitial, Overlay!.Kind);
         Assert.Equal(0f, g.Runtime.Clock.TimeScale);
@@ -120,11 +123,29 @@ public class AdvertPathTests
     }
 
     [Fact]
+    public void Esc_closes_an_advert_once_it_can_be_closed_and_leaves_the_screen_under_it_alone()
+    {
+        g.Open("MainMenu");
+        Settle();
+        g.Runtime.Scenes.LoadNow(GameplayScenes.Desert);
+        g.RunFrame();
+        var interstitial = Overlay!;
+        g.PressKey(Key.Escape);
+        Assert.True(interstitial.IsOpen);   // not before the countdown
+        Assert.False(g.Object("GameplayCanvas/pnPause").ActiveSelf);   // nor does the game under it pause
+        Until(() => interstitial.CanClose, "the countdown ends");
+        g.PressKey(Key.Escape);
+        Assert.False(interstitial.IsOpen);
+        Assert.False(g.Object("GameplayCanvas/pnPause").ActiveSelf);
+        Assert.Equal(1f, g.Runtime.Clock.TimeScale);
+    }
+
+    [Fact]
     public void Pausing_shows_a_video_slot_and_the_mobile_banner_and_resuming_hides_the_banner()
     {
-        g.Open(GameplayScenes.Desert);
+        g.Open(Fronts.Find(2)!.SceneName);
         Settle();
-        g.Click(nameof(GameManager.btn_pause));
+        g.PressKey(Key.Escape);   // the mouse looks around in a level: Esc pauses (btn_pause)
         Assert.Equal(AdOverlayKind.RewardedVideo, Overlay!.Kind);   // the first video slot is the mobile network's rewarded video
         WatchAndClose();
         Assert.Equal(0f, g.Runtime.Clock.TimeScale);                 // still paused under the pause panel
@@ -144,10 +165,10 @@ public class AdvertPathTests
         Assert.Empty(sim.Screens.Banners);
         Assert.Equal(1, g.Settings.GetInt("removeAds"));
 
-        g.Runtime.Scenes.LoadNow(GameplayScenes.Desert);
+        g.Runtime.Scenes.LoadNow(Fronts.Find(2)!.SceneName);
         g.RunFrame();
         Assert.Null(Overlay);
-        g.Click(nameof(GameManager.btn_pause));
+        g.PressKey(Key.Escape);   // the mouse looks around in a level: Esc pauses (btn_pause)
         Settle();
         Assert.Null(Overlay);
         Assert.Empty(sim.Screens.Banners);

@@ -35,7 +35,7 @@ public class ArsenalTests : IDisposable
     public void Each_weapon_is_complete_and_fires_into_what_the_player_faces(int number)
     {
         var record = Arsenal.ByNumber(number)!;
-        Assert.False(string.IsNullOrWhiteSpace(record.Name));
+        Assert.Empty(record.Problems());
         Assert.NotNull(record.Model);
         Assert.NotNull(record.Icon);
         Assert.NotNull(record.Sounds.Fire);

@@ -3,6 +3,7 @@ using FourFronts.Game.Economy;
 using FourFronts.Game.Progression;
 using FourFronts.Game.Scenes;
 using FourFronts.Game.Tests.Menus;
+using FourFronts.Game.Content;
 
 namespace FourFronts.Game.Tests.Economy;
 
@@ -23,16 +24,16 @@ public class BalanceLimitTests
         ["a grenade stock at the limit plus a purchase"] = (g => { g.Settings.SetInt("grenade", Limit); Buy(g, "GrenadePan", 500); }, "grenade"),
         ["a health stock at the limit plus a purchase"] = (g => { g.Settings.SetInt("GiveHealth", Limit); Buy(g, "HealthPan", 500); }, "GiveHealth"),
         ["a health stock at the limit plus the shop's video"] = (g => { g.Settings.SetInt("GiveHealth", Limit); Earn(g, "LevelSelection", 6); }, "GiveHealth"),
-        ["a health stock at the limit plus the level's video"] = (g => { g.Settings.SetInt("GiveHealth", Limit); Earn(g, FrozenGamePlay.SceneName, 2); }, "GiveHealth"),
+        ["a health stock at the limit plus the level's video"] = (g => { g.Settings.SetInt("GiveHealth", Limit); Earn(g, Fronts.Frozen.SceneName, 2); }, "GiveHealth"),
         ["a grenade stock at the limit plus the shop's video"] = (g => { g.Settings.SetInt("grenade", Limit); Earn(g, "LevelSelection", 7); }, "grenade"),
         ["a diamond balance at the limit plus the shop's video"] = (g => { g.Settings.SetInt("diamond", Limit); Earn(g, "LevelSelection", 4); }, "diamond"),
-        ["double the coins on a large balance"] = (g => { g.Settings.SetInt("score", 1_500_000_000); Earn(g, FrozenGamePlay.SceneName, 3); }, "score"),
-        ["1000 coins from the level's video near the limit"] = (g => { g.Settings.SetInt("score", Limit - 10); Earn(g, FrozenGamePlay.SceneName, 1); }, "score"),
+        ["double the coins on a large balance"] = (g => { g.Settings.SetInt("score", 1_500_000_000); Earn(g, Fronts.Frozen.SceneName, 3); }, "score"),
+        ["1000 coins from the level's video near the limit"] = (g => { g.Settings.SetInt("score", Limit - 10); Earn(g, Fronts.Frozen.SceneName, 1); }, "score"),
         ["1000 coins from the shop's video near the limit"] = (g => { g.Settings.SetInt("score", Limit - 10); Earn(g, "LevelSelection", 5); }, "score"),
         ["a kill on a balance near the limit"] = (g =>
         {
             g.Settings.SetInt("score", Limit - 10);
-            g.Open(FrozenGamePlay.SceneName);
+            g.Open(Fronts.Frozen.SceneName);
             LevelReports.EnemyDied();
         }, "score"),
         ["a main-menu visit with the counter at the limit"] = (g => { g.Settings.SetInt("rateUs", Limit); g.Open("MainMenu"); }, "rateUs"),

@@ -7,6 +7,7 @@ using FourFronts.Game.Progression;
 using FourFronts.Game.Scenes;
 using FourFronts.Game.Tests.Scenario;
 using FourFronts.Kits.Input;
+using FourFronts.Game.Content;
 
 namespace FourFronts.Game.Tests.Menus;
 
@@ -71,7 +72,7 @@ public class ControlsMenuTests
                 var g = new MenuGame(store);
                 var prefs = Preferences.Instance;
                 (prefs.EnvIndex, prefs.Level, prefs.LevelUnlock) = (1, 1, 1);
-                g.Open(FrozenGamePlay.SceneName);
+                g.Open(Fronts.Frozen.SceneName);
                 g.RunFrame();
                 Assert.Equal(80f, g.T.Find<Kits.Player.PlayerController>().viewCamera!.FieldOfView, 2);
                 var actions = PlayerActions.Of(g.Runtime);
@@ -96,7 +97,7 @@ public class ControlOptionsInMissionTests
     [InlineData(2f, true)]
     public void Sensitivity_turns_the_look_and_invert_flips_the_pitch(float sensitivity, bool invert)
     {
-        var play = new FrozenPlay();
+        var play = new FrontPlay();
         var store = play.Runtime.Settings;
         ControlOptions.LookSensitivity.Write(store, sensitivity);
         ControlOptions.InvertY.Write(store, invert);
@@ -111,7 +112,7 @@ public class ControlOptionsInMissionTests
     [Fact]
     public void Crouch_and_aim_toggle_when_asked()
     {
-        var play = new FrozenPlay();
+        var play = new FrontPlay();
         var store = play.Runtime.Settings;
         ControlOptions.CrouchToggles.Write(store, true);
         ControlOptions.AimToggles.Write(store, true);

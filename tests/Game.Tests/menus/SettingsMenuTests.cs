@@ -7,6 +7,7 @@ using FourFronts.Game.Content.Art;
 using FourFronts.Game.Menus;
 using FourFronts.Game.Tests.Scenario;
 using FourFronts.Kits.Player;
+using FourFronts.Game.Content;
 
 namespace FourFronts.Game.Tests.Menus;
 
@@ -115,7 +116,7 @@ public class SettingsInMissionTests
     [Fact]
     public void Field_of_view_quality_brightness_and_reduced_shake_reach_the_mission_at_once()
     {
-        var play = new FrozenPlay();
+        var play = new FrontPlay();
         var store = play.Runtime.Settings;
         Options.FieldOfView.Write(store, 100);
         Options.Quality.Write(store, 0);
@@ -133,7 +134,7 @@ public class SettingsInMissionTests
     [Fact]
     public void A_larger_hud_grows_toward_its_corners_and_its_buttons_are_hit_where_drawn()
     {
-        var play = new FrozenPlay();
+        var play = new FrontPlay();
         var pause = play.Runtime.Ui.FindButton("btn_pause")!;
         var before = pause.GetComponent<UiImage>()!.Rect;
         Options.HudScale.Write(play.Runtime.Settings, 150);
@@ -148,7 +149,7 @@ public class SettingsInMissionTests
     [Fact]
     public void Losing_the_focus_pauses_the_mission_frees_the_cursor_and_mutes()
     {
-        var play = new FrozenPlay();
+        var play = new FrontPlay();
         CursorLock.Locked = true;
         play.Runtime.Input.Feed.Focused = false;
         play.Game.Host.RunFrame();

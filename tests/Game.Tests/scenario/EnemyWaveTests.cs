@@ -1,5 +1,6 @@
 using System.Numerics;
 using FourFronts.Game.Content;
+using FourFronts.Game.Content.Frozen;
 using FourFronts.Game.Progression;
 using FourFronts.Game.Scenes;
 using FourFronts.Kits.Enemies;
@@ -26,7 +27,7 @@ public class EnemyWaveTests
         };
         var game = new GameTestRuntime();
         GameSetup.Install(game.Runtime);
-        game.Runtime.Scenes.Catalog.Add("Waves", s => FrozenGamePlay.Build(s, [level]));
+        game.Runtime.Scenes.Catalog.Add("Waves", s => GamePlaySceneBuilder.Build(s, Fronts.Frozen with { Levels = [level] }));
         Preferences.Instance.EnvIndex = 1;
         Preferences.Instance.Level = 1;
         game.Open("Waves");

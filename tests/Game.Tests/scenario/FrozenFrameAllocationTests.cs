@@ -9,7 +9,7 @@ public class FrozenFrameAllocationTests
     [Fact]
     public void A_frame_of_the_real_level_in_a_fight_allocates_nothing()
     {
-        var play = new FrozenPlay(level: 1);
+        var play = new FrontPlay(level: 1);
         // Nobody may fall, so the fight stays the same from frame to frame: a blow of a few points leaves a health of
         // a billion as it was.
         var vitals = play.Game.Find<PlayerVitals>();

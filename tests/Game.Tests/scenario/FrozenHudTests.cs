@@ -7,12 +7,12 @@ namespace FourFronts.Game.Tests.Scenario;
 /// <summary>The HUD of Frozen level 1 while the first soldier comes in.</summary>
 public class FrozenHudTests
 {
-    static Vector2 Centre(FrozenPlay play, string path) => play.Runtime.Scenes.Active!.FindByPath(path)!.GetComponent<UiImage>()!.Rect.Center;
+    static Vector2 Centre(FrontPlay play, string path) => play.Runtime.Scenes.Active!.FindByPath(path)!.GetComponent<UiImage>()!.Rect.Center;
 
     [Fact]
     public void The_minimap_shows_the_soldier_ahead_and_a_hit_from_the_right_marks_the_right()
     {
-        var play = new FrozenPlay(level: 1);
+        var play = new FrontPlay(level: 1);
         play.Game.RunSeconds(0.5f);
         var map = play.Game.Find<Minimap>();
         var dot = Assert.Single(map.dots, d => d.Owner.ActiveSelf);
@@ -35,13 +35,13 @@ public class FrozenHudTests
         play.Game.AssertNoHookFailures();
     }
 
-    static string Ammo(FrozenPlay play) =>
+    static string Ammo(FrontPlay play) =>
         $"{play.Text("GameplayCanvas/pnGamePlay/Ammo/AmmoText")} {play.Text("GameplayCanvas/pnGamePlay/Ammo/AmmoSlash")} {play.Text("GameplayCanvas/pnGamePlay/Ammo/ReserveText")}";
 
     [Fact]
     public void A_shot_that_hurts_flashes_the_hit_marker_and_the_ammunition_counts_down()
     {
-        var play = new FrozenPlay(level: 1);
+        var play = new FrontPlay(level: 1);
         play.Game.Host.RunFrame();
         var weapon = play.Weapons.ActiveWeapon!;
         var clip = weapon.bulletsLeft;
@@ -56,7 +56,7 @@ public class FrozenHudTests
     [Fact]
     public void The_crosshair_fades_out_down_the_sights_and_the_health_bar_turns_amber_then_red()
     {
-        var play = new FrozenPlay(level: 1);
+        var play = new FrontPlay(level: 1);
         play.Game.Host.RunFrame();
         UiImage Image(string path) => play.Runtime.Scenes.Active!.FindByPath("GameplayCanvas/pnGamePlay/" + path)!.GetComponent<UiImage>()!;
         Assert.Equal(1f, Image("Crosshair/Up").Color.A);

@@ -1,4 +1,5 @@
 using FourFronts.Game.Content;
+using FourFronts.Game.Content.Frozen;
 using FourFronts.Game.Progression;
 using FourFronts.Kits.Enemies;
 
@@ -33,7 +34,7 @@ public class FrozenLevelTableTests
         var live = SoldierRoster.Of(play.Runtime).Live;
         Assert.Equal(Math.Min(data.EnemiesAtOnce, data.Enemies.Length), live.Count);
         var soldier = live[0];
-        var expectedY = FourFronts.Game.Scenes.FrozenGamePlay.GroundHeight(data, soldier.Node.Position.X, soldier.Node.Position.Z);
+        var expectedY = Fronts.Frozen.Ground.Height(data, soldier.Node.Position.X, soldier.Node.Position.Z);
         Assert.InRange(soldier.Node.Position.Y - expectedY, 0.6f, 1.1f);
         Assert.InRange(play.Player.Node.Position.Y - spawn.Y, -0.3f, 0.3f);
         play.Game.AssertNoHookFailures();

@@ -15,9 +15,9 @@ public class FrozenLevelTests
     [InlineData(3)]
     public void A_player_who_shoots_the_enemies_in_view_completes_the_level(int level)
     {
-        var play = new FrozenPlay(level);
+        var play = new FrontPlay(level);
         var total = play.Tally.totalEnemiesCount;
-        Assert.Equal(FourFronts.Game.Content.FrozenLevels.All[level - 1].Enemies.Length, total);
+        Assert.Equal(FourFronts.Game.Content.Frozen.FrozenLevels.All[level - 1].Enemies.Length, total);
         Assert.Equal($"{total}/{total}", play.Text("GameplayCanvas/pnGamePlay/Top/EnemiesLeft"));
 
         play.Game.Host.BeforeFrame = _ => { if (play.Runtime.Scenes.ActiveName == "FrozenGamePlay") play.AimAndFire(); };
@@ -38,7 +38,7 @@ public class FrozenLevelTests
     [Fact]
     public void The_soldier_in_view_at_the_start_gives_the_player_a_moment_after_it_sees_him()
     {
-        var play = new FrozenPlay(level: 1);
+        var play = new FrontPlay(level: 1);
         var soldiers = SoldierRoster.Of(play.Runtime).Live;
         Assert.True(play.Game.RunUntil(() => soldiers.Any(s => s.GetComponent<IEnemySight>() is { PlayerVisible: true }), 5), "no soldier sees the player");
         var seenAt = play.Runtime.Clock.Time;
@@ -52,7 +52,7 @@ public class FrozenLevelTests
     [Fact]
     public void A_player_who_stands_still_is_killed_and_sees_the_game_over_panel_with_the_time()
     {
-        var play = new FrozenPlay(level: 1);
+        var play = new FrontPlay(level: 1);
         Assert.True(play.Game.RunUntil(() => play.Player.IsDead, 90), $"health {play.Player.health}");
         play.Game.Host.RunFrame();
         Assert.True(play.Shown("pnGameOver"));
@@ -73,7 +73,7 @@ public class FrozenLevelTests
     [Fact]
     public void Walking_onto_the_open_water_loses_the_level()
     {
-        var play = new FrozenPlay(level: 1);
+        var play = new FrontPlay(level: 1);
         // The hole in the lake ice lies east of the start; walk straight at it.
         play.Player.SetLook(-90, 0);
         play.Player.Node.Position = new Vector3(20, play.Player.Node.Position.Y + 0.5f, 20);
@@ -92,7 +92,7 @@ public class FrozenLevelTests
     [InlineData(2)]
     public void A_shot_into_the_frozen_ground_throws_a_snow_puff_not_dirt(int level)
     {
-        var play = new FrozenPlay(level);
+        var play = new FrontPlay(level);
         var fx = play.Game.Find<FourFronts.Game.Combat.HitFXManager>();
         Assert.NotNull(fx.objSnowHitFX);
         play.Player.SetLook(play.Player.Yaw + 180, -50);

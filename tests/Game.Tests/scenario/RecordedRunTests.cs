@@ -13,7 +13,7 @@ public class RecordedRunTests
 
     // A player at the mouse: turns toward the nearest soldier in view by moving the mouse, fires when on target,
     // walks forward meanwhile. Everything goes through the input feed, as the window's would.
-    static void PlayByMouse(FrozenPlay play)
+    static void PlayByMouse(FrontPlay play)
     {
         var feed = play.Runtime.Input.Feed;
         feed.KeyDown(Key.W);
@@ -35,7 +35,7 @@ public class RecordedRunTests
     }
 
     // The mission's last report and the frame it was last seen in (the level may end before the time is up).
-    static string Play(FrozenPlay play)
+    static string Play(FrontPlay play)
     {
         var last = "";
         var frames = (int)(Seconds / HeadlessHost.FrameStep);
@@ -52,7 +52,7 @@ public class RecordedRunTests
     {
         var file = Path.Combine(Directory.CreateTempSubdirectory("fourfronts-record-").FullName, "run.txt");
         string played;
-        var first = new FrozenPlay();
+        var first = new FrontPlay();
         first.Runtime.Reseed(4242);
         using (var recorder = first.Runtime.AddSystem(new InputRecorder(first.Runtime, file, "test run")))
         {
@@ -62,7 +62,7 @@ public class RecordedRunTests
         Assert.StartsWith("kills", played);
         Assert.DoesNotContain("kills 0,", played);
 
-        var second = new FrozenPlay();
+        var second = new FrontPlay();
         second.Game.Host.InputScript = new InputScriptPlayer(second.Runtime, InputScript.Load(file));
         var replayed = Play(second);
         Assert.Equal(4242, second.Runtime.Seed);

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using FourFronts.Game.Content;
-using FourFronts.Game.Scenes;
 
 namespace FourFronts.Game.Tests.Scenario;
 
@@ -24,9 +23,9 @@ public sealed class WinningRuns
 
     public static IEnumerable<(int Env, int Level)> AllLevels()
     {
-        for (var env = 1; env <= 4; env++)
-            for (var level = 1; level <= LevelTables.For(env).Count; level++)
-                yield return (env, level);
+        foreach (var front in Fronts.All)
+            foreach (var level in front.Levels)
+                yield return (front.Index, level.Number);
     }
 
     public WinningRuns()
@@ -104,7 +103,7 @@ public sealed class WinningRuns
         return path;
     }
 
-    public static string FrontName(int env) => LevelSelectionSceneBuilder.FrontNames[env - 1];
+    public static string FrontName(int env) => Fronts.Find(env)!.Title;
 
     public static string RepositoryRoot()
     {

@@ -6,6 +6,7 @@ using FourFronts.Game.Menus;
 using FourFronts.Game.Progression;
 using FourFronts.Game.Scenes;
 using FourFronts.Game.Tests.Menus;
+using FourFronts.Game.Content;
 
 namespace FourFronts.Game.Tests.Scenes;
 
@@ -13,7 +14,7 @@ public class RegistryTests
 {
     static readonly (string Scene, Func<Component?>[] Registered)[] scenes =
     [
-        (FrozenGamePlay.SceneName, [() => GameManager.instance, () => Statistics.instance, () => Timers.instance,
+        (Fronts.Frozen.SceneName, [() => GameManager.instance, () => Statistics.instance, () => Timers.instance,
             () => EnemyLeft.instance, () => Score.instance, () => DeductionMoney.instance, () => PlayerVitals.instance,
             () => WeaponHooks.instance]),
         ("LevelSelection", [() => LevelSelection.levelSelection, () => EnvSelection.Instance, () => DeductionMoney.instance]),
@@ -41,7 +42,7 @@ public class RegistryTests
     public void The_level_video_still_grants_after_its_scene_is_gone_and_one_reset_clears_every_registry()
     {
         var g = new MenuGame();
-        g.Open(FrozenGamePlay.SceneName);
+        g.Open(Fronts.Frozen.SceneName);
         g.Settings.SetInt("_rewardCode", RewardCodes.Coins);
         g.Open("MainMenu");
         Ads.Instance!.AddRewardofRewardedVideo();

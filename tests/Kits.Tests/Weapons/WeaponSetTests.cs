@@ -88,6 +88,17 @@ public class WeaponSetTests
     }
 
     [Fact]
+    public void A_record_with_problems_is_refused_with_all_of_them_named()
+    {
+        var bad = Arsenal.Pistol with { Number = 0, Pellets = 0, Reserve = 500 };
+        var e = Assert.Throws<ArgumentException>(() => WeaponBuilder.Build(bad, new FourFronts.Engine.SceneObject("Holder"), null, null));
+        Assert.Contains("weapon number 0", e.Message);
+        Assert.Contains("0 pellets", e.Message);
+        Assert.Contains("reserve 500", e.Message);
+        Assert.Empty((bad with { Number = 1, Pellets = 1, Reserve = 60 }).Problems());
+    }
+
+    [Fact]
     public void A_weapon_takes_every_setting_of_its_record()
     {
         var o = new FourFronts.Engine.SceneObject("Holder");

@@ -3,14 +3,17 @@ using static FourFronts.Engine.Audio.SoundBank;
 
 namespace FourFronts.Game.Content.Art;
 
-/// <summary>The game's music, made in code; each is a short loop made to repeat seamlessly: play it on a looping source.</summary>
+/// <summary>
+/// The game's music, made in code; each is a short loop made to repeat seamlessly: play it on a looping source.
+/// The menus' loop is here; each front names its own in its folder.
+/// </summary>
 public static class MusicLoops
 {
-    public static AudioClip Menu => Get("music_menu", () => Loop(96, [57, 60, 64, 62, 57, 65, 64, 60], 45, 0.2f, 41));
-    public static AudioClip Frozen => Get("music_frozen", () => Loop(70, [62, 65, 69, 67, 62, 64, 65, 60], 38, 0f, 42));
-    public static AudioClip Desert => Get("music_desert", () => Loop(88, [62, 63, 66, 67, 69, 67, 66, 63], 38, 0.3f, 43));
-    public static AudioClip Jungle => Get("music_jungle", () => Loop(110, [60, 63, 65, 67, 70, 67, 65, 63], 36, 0.5f, 44));
-    public static AudioClip Industrial => Get("music_industrial", () => Loop(120, [52, 52, 55, 52, 58, 57, 55, 50], 28, 0.7f, 45));
+    public static AudioClip Menu => Loop("music_menu", 96, [57, 60, 64, 62, 57, 65, 64, 60], 45, 0.2f, 41);
+
+    /// <summary>The loop called <paramref name="name"/>, made the first time it is asked for.</summary>
+    public static AudioClip Loop(string name, int bpm, int[] melody, int droneNote, float drive, uint seed) =>
+        Get(name, () => Loop(bpm, melody, droneNote, drive, seed));
 
     static float Hz(int midiNote) => 440f * MathF.Pow(2, (midiNote - 69) / 12f);
 

@@ -16,6 +16,9 @@ public sealed class Picture
         rgba = new byte[width * height * 4];
     }
 
+    /// <summary>A colour written as 0xRRGGBB, with an alpha.</summary>
+    public static Colour Hex(uint rgb, float a = 1f) => Colour.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb) with { A = a };
+
     public int Width { get; }
     public int Height { get; }
     /// <summary>Rows from the top, four bytes a pixel.</summary>

@@ -7,7 +7,7 @@ using FourFronts.Game.Progression;
 namespace FourFronts.Game.Scenes;
 
 // What is solid in a level, and the kill zone's trigger.
-public static partial class FrozenGamePlay
+public static partial class GamePlaySceneBuilder
 {
     static void AddGroundCollider(SceneObject ground, MeshData mesh)
     {

@@ -1,12 +1,15 @@
 using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.UI;
+using FourFronts.Game.Content;
 using FourFronts.Game.Hud;
+using FourFronts.Game.Menus;
 
 namespace FourFronts.Game.Scenes;
 
-// What the level adds to the shared gameplay panels: the kill messages and the time left on the game-over panel.
-public static partial class FrozenGamePlay
+// What a front's scene adds to the shared gameplay panels: the opening banner, the kill messages and the time left
+// on the game-over panel.
+public static partial class GamePlaySceneBuilder
 {
     /// <summary>Short messages under the crosshair, one shown at each kill by the score counter.</summary>
     static SceneObject[] KillMessages(Scene scene, SceneObject gamePlay)
@@ -43,5 +46,29 @@ public static partial class FrozenGamePlay
         texts[1].Owner.Hide();
         texts[2].Owner.Hide();
         return texts;
+    }
+
+    public sealed record BannerParts(SceneObject Root, UiText Title, UiText Orders);
+
+    /// <summary>
+    /// The banner under the timer that opens a level: the front's name, then the level's own briefing (put in by the
+    /// level's <see cref="LevelIntro"/> when it is activated). It hides itself a few seconds later.
+    /// </summary>
+    static BannerParts Banner(Scene scene, SceneObject gamePlay, FrontData front)
+    {
+        var root = HudWidgets.Box(scene, gamePlay, "front", new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(760, 122), new Vector2(0.5f, 1));
+        root.AddComponent<UiImage>(i => { i.Color = new Colour(0.05f, 0.08f, 0.12f, 0.6f); i.RaycastTarget = false; });
+        root.AddComponent<UiText>(t =>
+        {
+            (t.Text, t.FontSize, t.Alignment, t.Bold, t.Color, t.RaycastTarget) = (front.Title + " FRONT", 30, TextAlign.UpperCenter, true, MenuStyle.Title, false);
+        });
+        var title = HudWidgets.Text(scene, root, "briefing", new Vector2(0.5f, 0.5f), new Vector2(0, -4), new Vector2(740, 34), 24, TextAlign.MiddleCenter);
+        title.Color = MenuStyle.Body;
+        var orders = HudWidgets.Text(scene, root, "orders", new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(740, 28), 17, TextAlign.MiddleCenter);
+        orders.Bold = false;
+        orders.Color = MenuStyle.Muted;
+        root.AddComponent<ShowBriefly>(b => b.seconds = 6f);
+        root.Hide();
+        return new BannerParts(root, title, orders);
     }
 }

@@ -1,28 +1,30 @@
 using static FourFronts.Game.Content.PropKind;
 
-namespace FourFronts.Game.Content;
+namespace FourFronts.Game.Content.Frozen;
 
 /// <summary>
 /// The Frozen front's levels, in play order: entry i is level i + 1. The player starts on the +Z side looking
-/// along −Z; the arena is the square of half-size <see cref="LevelTables.ArenaHalfSize"/>.
+/// along −Z; the arena is the square of half-size <see cref="GroundShape.ArenaHalfSize"/>.
 /// </summary>
 public static class FrozenLevels
 {
     public static readonly LevelData[] All =
-    {
+    [
         // 1. A small outpost on open snow; a hole in the lake ice to the east.
-        new(1, TerrainKind.SnowField,
-            PlayerSpawn: new(0, 40),
-            Enemies: new EnemySpot[]
+        new()
+        {
+            Number = 1, Terrain = TerrainKind.SnowField,
+            PlayerSpawn = new Spot(0, 40),
+            Enemies = new EnemySpot[]
             {
                 new(3, 19, 180),
                 // The later two wait deeper in the camp: the player has to go in after them.
                 new(-20, -22, 150, EnemyOrder.Patrol, 6),
                 new(2, -52, 180, EnemyOrder.Hunt),
             },
-            EnemyKinds: new[] { 0, 0, 1 },
-            TimerSeconds: 120, BriefingIndex: 0,
-            Props: new PropSpot[]
+            EnemyKinds = new[] { 0, 0, 1 },
+            TimerSeconds = 120, Briefing = MissionBriefings.Of(1),
+            Props = new PropSpot[]
             {
                 new(Hut, -22, -14, 20), new(Hut, 20, -22, -15), new(Barracks, 0, -34),
                 new(Crate, -4, 20, 10), new(Crate, 6, 15), new(CrateStack, -10, 7, 30), new(Crate, 14, 0, 45),
@@ -32,23 +34,26 @@ public static class FrozenLevels
                 new(Tree, -40, 30), new(Tree, -44, 12), new(Tree, -38, -6), new(Tree, 44, 30), new(Tree, 48, -20),
                 new(Tree, -20, 46), new(Tree, 18, 48), new(Tree, -48, -40), new(Tree, 40, -44), new(Tree, 0, -50),
             },
-            Cover: new Spot[] { new(6, 13.6f), new(-10, 5.4f), new(0, 2.6f), new(14, -1.4f), new(-16, -5.6f), new(-4, 18.6f) },
-            KillZone: new(KillZoneKind.IcyWater, 32, 20, 10, 8),
-            Destructible: new(Barrel, -6, 24)),
+            Cover = new Spot[] { new(6, 13.6f), new(-10, 5.4f), new(0, 2.6f), new(14, -1.4f), new(-16, -5.6f), new(-4, 18.6f) },
+            KillZone = new KillZoneSpot(KillZoneKind.IcyWater, 32, 20, 10, 8),
+            Destructible = new PropSpot(Barrel, -6, 24),
+        },
 
         // 2. A frozen lake crossed by an open lead of water; camps on the floes.
-        new(2, TerrainKind.FrozenLake,
-            PlayerSpawn: new(0, 46),
-            Enemies: new EnemySpot[]
+        new()
+        {
+            Number = 2, Terrain = TerrainKind.FrozenLake,
+            PlayerSpawn = new Spot(0, 46),
+            Enemies = new EnemySpot[]
             {
                 new(4, 16, 180, EnemyOrder.Patrol, 6),
                 new(-18, 4, 160),
                 new(20, -4, 200, EnemyOrder.Hunt),
                 new(0, -20, 180, EnemyOrder.Hunt),
             },
-            EnemyKinds: new[] { 0, 0, 1, 2 },
-            TimerSeconds: 150, BriefingIndex: 1,
-            Props: new PropSpot[]
+            EnemyKinds = new[] { 0, 0, 1, 2 },
+            TimerSeconds = 150, Briefing = MissionBriefings.Of(2),
+            Props = new PropSpot[]
             {
                 new(CrateStack, 6, 24), new(Crate, -6, 26, 20), new(Barrel, 2, 30),
                 new(Hut, -22, -4, 90), new(Sandbags, -16, 8, 10), new(Crate, -12, 12, 35),
@@ -57,14 +62,17 @@ public static class FrozenLevels
                 new(Rock, -40, 30, 0, 2), new(Rock, 38, 32, 30, 1.5f), new(Rock, 40, -30, 0, 2.2f),
                 new(Tree, -46, -40), new(Tree, -50, 0), new(Tree, 50, 10), new(Tree, 46, -46), new(Tree, -30, 50),
             },
-            Cover: new Spot[] { new(6, 22.4f), new(-16, 6.6f), new(-12, 10.4f), new(22, 4.2f), new(16, -9.6f), new(6, -17.4f), new(0, -9.8f) },
-            KillZone: new(KillZoneKind.IcyWater, -32, 24, 14, 20),
-            Destructible: new(Barrel, 10, 34)),
+            Cover = new Spot[] { new(6, 22.4f), new(-16, 6.6f), new(-12, 10.4f), new(22, 4.2f), new(16, -9.6f), new(6, -17.4f), new(0, -9.8f) },
+            KillZone = new KillZoneSpot(KillZoneKind.IcyWater, -32, 24, 14, 20),
+            Destructible = new PropSpot(Barrel, 10, 34),
+        },
 
         // 3. An ice shelf over a cliff on the east side; a dug-in camp at the far end.
-        new(3, TerrainKind.IceRidge,
-            PlayerSpawn: new(-10, 48),
-            Enemies: new EnemySpot[]
+        new()
+        {
+            Number = 3, Terrain = TerrainKind.IceRidge,
+            PlayerSpawn = new Spot(-10, 48),
+            Enemies = new EnemySpot[]
             {
                 new(-8, 20, 180),
                 new(10, 10, 200, EnemyOrder.Patrol, 6),
@@ -72,9 +80,9 @@ public static class FrozenLevels
                 new(6, -14, 180, EnemyOrder.Patrol, 5),
                 new(-4, -34, 180, EnemyOrder.Hunt),
             },
-            EnemyKinds: new[] { 0, 1, 0, 2, 1 },
-            TimerSeconds: 180, BriefingIndex: 2,
-            Props: new PropSpot[]
+            EnemyKinds = new[] { 0, 1, 0, 2, 1 },
+            TimerSeconds = 180, Briefing = MissionBriefings.Of(3),
+            Props = new PropSpot[]
             {
                 new(Rock, -14, 30, 0, 1.8f), new(Crate, -6, 24, 15), new(Sandbags, 8, 16, 10), new(Crate, 14, 12),
                 new(CrateStack, -22, 2), new(Hut, -30, -16, 90), new(Truck, 12, -6, 60), new(Sandbags, 4, -10),
@@ -82,14 +90,18 @@ public static class FrozenLevels
                 new(SnowBank, -16, 14, 60, 1.5f), new(Fence, 20, 30, 90), new(Fence, 20, -20, 90),
                 new(Tree, -44, 40), new(Tree, -48, 10), new(Tree, -46, -30), new(Tree, -30, -50), new(Tree, 0, -54),
             },
-            Cover: new Spot[] { new(-6, 22.6f), new(8, 14.6f), new(14, 10.6f), new(-22, 0.4f), new(4, -11.6f), new(-4, -31.6f), new(12, -8.2f), new(-14, 28.2f) },
-            KillZone: new(KillZoneKind.Cliff, 44, 0, 16, 120),
-            Destructible: new(Barrel, -18, 40)),
-            // 4. The supply depot: a walled yard of barracks and trucks held in strength. Eight at a time come at the
+            Cover = new Spot[] { new(-6, 22.6f), new(8, 14.6f), new(14, 10.6f), new(-22, 0.4f), new(4, -11.6f), new(-4, -31.6f), new(12, -8.2f), new(-14, 28.2f) },
+            KillZone = new KillZoneSpot(KillZoneKind.Cliff, 44, 0, 16, 120),
+            Destructible = new PropSpot(Barrel, -18, 40),
+        },
+
+        // 4. The supply depot: a walled yard of barracks and trucks held in strength. Eight at a time come at the
         // player, and reinforcements of every kind keep coming until all twenty-five are down.
-        new(4, TerrainKind.SnowField,
-            PlayerSpawn: new(0, 50),
-            Enemies: new EnemySpot[]
+        new()
+        {
+            Number = 4, Terrain = TerrainKind.SnowField,
+            PlayerSpawn = new Spot(0, 50),
+            Enemies = new EnemySpot[]
             {
                 new(-6, 24, 180), new(8, 20, 190, EnemyOrder.Patrol, 4), new(-18, 12, 160), new(18, 8, 200),
                 new(0, 2, 180, Kind: SoldierKind.Heavy), new(-26, -6, 150, EnemyOrder.Patrol, 5), new(26, -10, 210, Kind: SoldierKind.Marksman),
@@ -103,9 +115,9 @@ public static class FrozenLevels
                 new(0, -52, 180, EnemyOrder.Hunt, Kind: SoldierKind.Grenadier), new(-34, -48, 160, EnemyOrder.Hunt, Kind: SoldierKind.Heavy),
                 new(34, -48, 200, EnemyOrder.Hunt, Kind: SoldierKind.Marksman),
             },
-            EnemyKinds: new[] { SoldierKind.Rifleman, SoldierKind.Rifleman, SoldierKind.Heavy, SoldierKind.Grenadier },
-            TimerSeconds: 420, BriefingIndex: 3,
-            Props: new PropSpot[]
+            EnemyKinds = new[] { SoldierKind.Rifleman, SoldierKind.Rifleman, SoldierKind.Heavy, SoldierKind.Grenadier },
+            TimerSeconds = 420, Briefing = MissionBriefings.Of(4),
+            Props = new PropSpot[]
             {
                 new(Sandbags, -4, 30), new(Sandbags, 6, 28, 20), new(Crate, -10, 26, 15), new(CrateStack, 12, 24),
                 new(Truck, -20, 16, 70), new(Truck, 22, 12, 100), new(Crate, -14, 8), new(Barrel, 14, 6), new(Barrel, 15, 7.2f),
@@ -115,13 +127,14 @@ public static class FrozenLevels
                 new(Rock, -48, -14, 0, 1.8f), new(Rock, 48, -18, 40, 2f), new(Crate, -24, -16, 10), new(Crate, 24, -18, 70),
                 new(Tree, -50, 40), new(Tree, 50, 44), new(Tree, -54, -50), new(Tree, 54, -52), new(Tree, 0, 56),
             },
-            Cover: new Spot[]
+            Cover = new Spot[]
             {
                 new(-4, 28.4f), new(6, 26.4f), new(-10, 24.6f), new(12, 22.4f), new(-14, 6.6f), new(0, 6.4f), new(-4, -9.6f), new(6, -11.6f),
                 new(-24, -17.4f), new(24, -19.4f), new(-30, 0.6f), new(30, -2.4f),
             },
-            KillZone: new(KillZoneKind.IcyWater, 36, 40, 10, 8),
-            Destructible: new(Barrel, -8, 36),
-            EnemiesAtOnce: 4),
-    };
+            KillZone = new KillZoneSpot(KillZoneKind.IcyWater, 36, 40, 10, 8),
+            Destructible = new PropSpot(Barrel, -8, 36),
+            EnemiesAtOnce = 4,
+        },
+    ];
 }

@@ -8,27 +8,32 @@ using FourFronts.Kits.Enemies;
 using FourFronts.Kits.Input;
 using FourFronts.Kits.Player;
 using FourFronts.Kits.Weapons;
+using FourFronts.Game.Content;
 
 namespace FourFronts.Game.Tests.Scenario;
 
-/// <summary>The game's own build list opened at a Frozen level, with a scripted player: aim, fire, walk.</summary>
-sealed class FrozenPlay
+/// <summary>The game's own build list opened at a level of a front (Frozen unless given), with a scripted player: aim, fire, walk.</summary>
+sealed class FrontPlay
 {
     public readonly GameTestRuntime Game;
+    public readonly FrontData Front;
 
-    public FrozenPlay(int level = 1, bool rifle = true, int? seed = null)
+    public FrontPlay(int level = 1, bool rifle = true, int? seed = null, FrontData? front = null)
     {
+        Front = front ?? Fronts.Frozen;
         Game = new GameTestRuntime();
         EnemyLeft.diceSeed = seed;
         GameSetup.Install(Game.Runtime);
         var prefs = Preferences.Instance;
-        prefs.EnvIndex = 1;
-        prefs.Level = level;
-        prefs.LevelUnlock = level;
-        Game.Open(FrozenGamePlay.SceneName);
+        prefs.EnvIndex = Front.Index;
+        prefs.SetCurrentLevelOf(Front.Index, level);
+        prefs.SetUnlockedLevelOf(Front.Index, level);
+        Game.Open(Front.SceneName);
         Game.Host.RunFrame();
         if (rifle) Weapons.Select(1);   // the assault rifle
     }
+
+    public bool InLevel => Runtime.Scenes.ActiveName == Front.SceneName;
 
     public GameRuntime Runtime => Game.Runtime;
     public PlayerController Player => Game.Find<PlayerController>();

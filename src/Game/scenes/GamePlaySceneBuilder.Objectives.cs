@@ -1,0 +1,79 @@
+using System.Numerics;
+using FourFronts.Engine;
+using FourFronts.Engine.UI;
+using FourFronts.Game.Combat;
+using FourFronts.Game.Content;
+using FourFronts.Game.Hud;
+using FourFronts.Game.Progression;
+using FourFronts.Kits.Enemies;
+
+namespace FourFronts.Game.Scenes;
+
+// The enemies' posts, and the components that win the level by its objective.
+public static partial class GamePlaySceneBuilder
+{
+    static PositionNode[] EnemyPosts(LevelSite site, SceneObject enemies)
+    {
+        var data = site.Data;
+        var points = new PositionNode[data.Enemies.Length];
+        for (var i = 0; i < data.Enemies.Length; i++)
+        {
+            var e = data.Enemies[i];
+            var point = site.Scene.CreateObject("EnemySpawn" + i, enemies);
+            point.Node.LocalPosition = new Vector3(e.X, site.Height(e.X, e.Z) + SoldierTemplates.PivotHeight, e.Z);
+            point.Node.LocalRotation = Yaw(e.Yaw);
+            point.AddComponent<SoldierPost>(p =>
+            {
+                p.order = e.Order switch
+                {
+                    EnemyOrder.Patrol => SoldierOrder.Patrol,
+                    EnemyOrder.Hunt => SoldierOrder.Hunt,
+                    _ => SoldierOrder.Hold,
+                };
+                p.patrolRadius = e.PatrolRadius;
+            });
+            points[i] = point.Node;
+        }
+        return points;
+    }
+
+    // The level's soldier kinds as templates; the first is fed first.
+    static SceneObject[] Prefabs(LevelData data, SceneObject[] templates)
+    {
+        var prefabs = new SceneObject[Math.Max(1, data.EnemyKinds.Length)];
+        for (var i = 0; i < prefabs.Length; i++)
+            prefabs[i] = templates[data.EnemyKinds.Length == 0 ? 0 : Math.Clamp(data.EnemyKinds[i], 0, templates.Length - 1)];
+        return prefabs;
+    }
+
+    // The soldier kind a spawn point asks for; null where the tally picks among the level's kinds.
+    static SceneObject?[] FixedKinds(LevelData data, SceneObject[] templates)
+    {
+        var fixedKinds = new SceneObject?[data.Enemies.Length];
+        for (var i = 0; i < fixedKinds.Length; i++)
+            if (data.Enemies[i].Kind >= 0) fixedKinds[i] = templates[Math.Clamp(data.Enemies[i].Kind, 0, templates.Length - 1)];
+        return fixedKinds;
+    }
+
+    static void BuildObjective(LevelSite site, SceneObject enemies, SceneObject[] prefabs, SceneObject[] templates, PositionNode[] points, HudTexts hud, UiText[] times)
+    {
+        switch (site.Data.Objective)
+        {
+            case EliminateAll all:
+                if (points.Length == 0) throw new InvalidOperationException($"{site.Front} level {site.Data.Number}: no enemy to eliminate");
+                enemies.AddComponent<EnemyLeft>(t =>
+                {
+                    t.enterTotalEnimes = all.ShownTotal(points.Length);
+                    t.enemyPrefab = prefabs;
+                    t.spawnPrefabs = FixedKinds(site.Data, templates);
+                    t.enemiesAtOnce = Math.Max(1, site.Data.EnemiesAtOnce);
+                    t.enemySpawningPoints = points;
+                    t.finalEnemyShowText = hud.EnemiesLeft;
+                    (t.timer, t.timer1, t.timer2) = (times[0], times[1], times[2]);
+                });
+                break;
+            default:
+                throw new NotSupportedException($"{site.Front} level {site.Data.Number}: the objective {site.Data.Objective} has no builder");
+        }
+    }
+}
