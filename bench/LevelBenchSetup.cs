@@ -2,6 +2,7 @@ using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Game;
 using FourFronts.Game.Combat;
+using FourFronts.Game.Content;
 using FourFronts.Game.Progression;
 using FourFronts.Game.Scenes;
 using FourFronts.Kits.Enemies;
@@ -20,14 +21,17 @@ static class LevelBenchSetup
     public const string SceneName = "LevelBench";
     public const int Soldiers = 30, Bullets = 200;
 
-    public static void Install(GameRuntime runtime)
+    public static void Install(GameRuntime runtime) => Install(runtime, Fronts.Frozen, Fronts.Frozen.Levels[0]);
+
+    /// <summary>The front's scene with the bench gun three metres over <paramref name="played"/>'s player spawn.</summary>
+    public static void Install(GameRuntime runtime, FrontData front, LevelData played)
     {
         GameSetup.Install(runtime);
         runtime.Scenes.Catalog.Add(SceneName, scene =>
         {
-            GamePlaySceneBuilder.Build(scene, Fronts.Frozen);
+            GamePlaySceneBuilder.Build(scene, front);
             var gun = scene.CreateObject("BenchGun");
-            gun.Node.Position = new Vector3(0, 3f, 40f);
+            gun.Node.Position = new Vector3(played.PlayerSpawn.X, 3f, played.PlayerSpawn.Z);
             gun.Node.Rotation = Angles.FromEulerDegrees(20f, 0, 0);
             gun.AddComponent<Weapon>(w =>
             {
@@ -42,22 +46,29 @@ static class LevelBenchSetup
     }
 
     /// <summary>Loads the level, fills it with soldiers and bullets, and returns one frame of it.</summary>
-    public static Action Start(GameRuntime runtime, Action frame)
+    public static Action Start(GameRuntime runtime, Action frame) => Start(runtime, frame, 1, 1, Soldiers);
+
+    /// <summary>
+    /// Loads level <paramref name="level"/> of environment <paramref name="env"/>, adds <paramref name="extraSoldiers"/>
+    /// round the player to the level's own, fills the air with bullets, and returns one frame of it.
+    /// </summary>
+    public static Action Start(GameRuntime runtime, Action frame, int env, int level, int extraSoldiers)
     {
         var prefs = Preferences.Instance;
-        prefs.EnvIndex = 1;
-        prefs.Level = 1;
+        prefs.EnvIndex = env;
+        prefs.SetCurrentLevelOf(env, level);
         runtime.Scenes.LoadNow(SceneName);
         frame();
         var player = runtime.FindComponent<PlayerController>()!;
         player.maxHealth = player.health = 1e9f;
         var tally = EnemyLeft.instance!;
         var template = tally.enemyPrefab[0];
-        for (var i = 0; i < Soldiers; i++)
+        var centre = player.Node.Position;
+        for (var i = 0; i < extraSoldiers; i++)
         {
             var a = (i / (float)Soldiers - 0.5f) * MathF.PI * 0.9f;
             var r = 16f + i % 4 * 4f;
-            var at = new Vector3(MathF.Sin(a) * r, 1.5f, 40f - MathF.Cos(a) * r);
+            var at = new Vector3(centre.X + MathF.Sin(a) * r, 1.5f, centre.Z - MathF.Cos(a) * r);
             var soldier = runtime.Spawn(template, at, Quaternion.CreateFromAxisAngle(Axes.Up, MathF.PI + a), tally.Owner);
             soldier.GetComponent<SoldierBrain>()!.order = i % 3 == 0 ? SoldierOrder.Patrol : SoldierOrder.Hold;
         }

@@ -3,6 +3,7 @@ using FourFronts.Desktop.Window;
 using FourFronts.Engine;
 using FourFronts.Engine.Hosting;
 using FourFronts.Engine.Rendering;
+using FourFronts.Game.Menus;
 
 namespace FourFronts.Bench;
 
@@ -39,7 +40,8 @@ public sealed class LevelRenderBenchmark : Benchmark
         for (var block = 0; block < Frames / Block; block++)
             for (var q = 0; q < qualities.Length; q++)
             {
-                runtime.Rendering.Quality = qualities[q];
+                // The game puts the stored quality into effect every frame, as the options menu would.
+                Options.Quality.Write(runtime.Settings, (int)qualities[q]);
                 frame();
                 for (var i = 0; i < Block; i++)
                 {

@@ -5,6 +5,7 @@ using FourFronts.Engine.Hosting;
 using FourFronts.Engine.Rendering;
 using FourFronts.Game;
 using FourFronts.Game.Content.Art;
+using FourFronts.Game.Menus;
 using FourFronts.Game.Progression;
 using FourFronts.Kits.Enemies;
 using FourFronts.Kits.Player;
@@ -37,7 +38,7 @@ public sealed class LookShots : Benchmark
         var dir = Environment.GetEnvironmentVariable("LOOK_SHOTS_DIR") is { Length: > 0 } d ? d : Path.Combine("docs", "look", "now");
         var runtime = new GameRuntime();
         GameSetup.Install(runtime);
-        if (Environment.GetEnvironmentVariable("LOOK_QUALITY") is "low") runtime.Rendering.Quality = RenderQuality.Low;
+        if (Environment.GetEnvironmentVariable("LOOK_QUALITY") is "low") Options.Quality.Write(runtime.Settings, (int)RenderQuality.Low);
         using var host = WindowHost.Open(runtime, HostOptions.Parse(["--width", "1280", "--height", "720"]), out var error);
         if (host == null)
         {

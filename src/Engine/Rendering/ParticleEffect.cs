@@ -144,7 +144,7 @@ public sealed class ParticleEffect : Component
             if (float.IsNaN(dir.X)) dir = axis;
             particles[alive++] = new Particle
             {
-                Position = origin,
+                Position = recipe.Area == Vector3.Zero ? origin : origin + RandomInSphere() * recipe.Area,
                 Velocity = dir * Lerp(recipe.SpeedMin, recipe.SpeedMax, Next()) * scale,
                 Colour = recipe.Palette is { Length: > 0 } palette ? palette[Math.Min((int)(Next() * palette.Length), palette.Length - 1)] : ColourAt(recipe, 0f),
                 Size = Lerp(recipe.SizeMin, recipe.SizeMax, Next()) * scale,

@@ -8,12 +8,13 @@ namespace FourFronts.Engine.Rendering;
 /// world up when <see cref="AlongWorldUp"/>) at a speed between the two given, falling at <see cref="Gravity"/>
 /// (negative rises) and slowed by <see cref="Drag"/>, living and sized between the two given, and fading from
 /// <see cref="Start"/> to <see cref="End"/>; with a <see cref="Palette"/> each particle keeps one of its colours
-/// instead. Share one instance per look; don't change it.
+/// instead. Particles start at the node, or anywhere in a box of half-size <see cref="Area"/> round it (falling
+/// snow, blowing sand). Share one instance per look; don't change it.
 /// </summary>
 public sealed record ParticleRecipe(
     int Burst, float Rate, float Duration, float SpeedMin, float SpeedMax, float ConeDegrees, bool AlongWorldUp,
     float Gravity, float Drag, float LifeMin, float LifeMax, float SizeMin, float SizeMax,
-    Colour Start, Colour End, bool Unlit, Colour[]? Palette = null)
+    Colour Start, Colour End, bool Unlit, Colour[]? Palette = null, Vector3 Area = default)
 {
     /// <summary>A short puff of grey-brown grit: what an effect plays unless given another recipe.</summary>
     public static readonly ParticleRecipe Puff = new(16, 0, 0, 0.6f, 2f, 60, false, -0.3f, 2f, 0.6f, 1.2f, 0.12f, 0.3f,

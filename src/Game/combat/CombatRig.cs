@@ -24,13 +24,14 @@ public static class CombatRig
     /// <summary>
     /// The player at <paramref name="position"/>, facing <paramref name="yawDegrees"/>, carrying
     /// <paramref name="weapons"/> (the game's starting set when none) with pooled bullets, vitals and weapon hooks;
-    /// steps sound <paramref name="footstep"/> (snow unless given), and metal on metal.
+    /// steps sound <paramref name="footstep"/> (snow unless given), and metal on metal. The hands on the guns wear
+    /// the sleeves of <paramref name="sleeve"/> (none: no arms).
     /// </summary>
     public static GamePlayer BuildPlayer(Scene scene, Vector3 position, float yawDegrees = 0f,
-        AudioClip? footstep = null, SceneObject? parent = null, IReadOnlyList<WeaponDefinition>? weapons = null)
+        AudioClip? footstep = null, SceneObject? parent = null, IReadOnlyList<WeaponDefinition>? weapons = null, Colour? sleeve = null)
     {
         var rig = PlayerRig.Build(scene, position, weapons ?? Arsenal.StartingSet, yawDegrees, BulletTemplate.Create(),
-            footstep ?? GameSounds.SnowStep, GameSounds.SurfaceSteps(), parent);
+            footstep ?? GameSounds.SnowStep, GameSounds.SurfaceSteps(), parent, sleeve);
         var vitals = rig.Body.AddComponent<PlayerVitals>(v => v.player = rig.Controller);
         var hooks = rig.WeaponHolder.AddComponent<WeaponHooks>(h => h.weapons = rig.Weapons);
         return new GamePlayer(rig, vitals, hooks);

@@ -4,6 +4,8 @@ using FourFronts.Engine.Audio;
 using FourFronts.Engine.Rendering;
 using FourFronts.Kits.Weapons;
 
+using FourFronts.Game.Menus;
+
 namespace FourFronts.Game.Combat;
 
 /// <summary>
@@ -63,7 +65,7 @@ public sealed class HitFXManager : Component, IHitEffects
 
     /// <summary>
     /// The particle effect for a surface tag: "Wood", "Dirt", "Snow" and "Ice" (a snow puff; dirt's when the scene
-    /// has none), "Metal", "Flesh" (blood), anything else concrete.
+    /// has none), "Metal", "Flesh" (blood, or the metal's sparks where the player turned blood off), anything else concrete.
     /// </summary>
     public ParticleEffect? EffectFor(string tag) => tag switch
     {
@@ -71,7 +73,7 @@ public sealed class HitFXManager : Component, IHitEffects
         "Dirt" => objDirtHitFX,
         "Snow" or "Ice" => objSnowHitFX ?? objDirtHitFX,
         "Metal" => objMetalHitFX,
-        "Flesh" => objBloodHitFX,
+        "Flesh" => Options.Blood.Read(Runtime.Settings) ? objBloodHitFX : objMetalHitFX ?? objConcreteHitFX,
         _ => objConcreteHitFX,
     };
 

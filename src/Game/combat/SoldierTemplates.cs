@@ -40,6 +40,10 @@ public static class SoldierTemplates
 
         var muzzle = Models.FindPart(model, "Muzzle")!;
         var flash = Models.Part(muzzle, "Flash", Primitives.UnitSphere, Flash, Vector3.Zero, new Vector3(0.14f, 0.14f, 0.3f));
+        // Each shot lights the soldier and what is round him for the frames the flash shows.
+        var glow = Models.Group(muzzle, "FlashLight", Vector3.Zero);
+        glow.AddComponent<PointLight>(l => { l.Colour = new Colour(1f, 0.72f, 0.38f); l.Intensity = 1.2f; l.Range = 6f; });
+        glow.SetParent(flash, keepWorldPose: true);
         flash.Hide();
         var tracer = Models.Part(root, "Tracer", Primitives.Cube, Streak, Vector3.Zero, Vector3.One);
         tracer.Hide();

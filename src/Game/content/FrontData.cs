@@ -4,6 +4,7 @@ using FourFronts.Engine.Audio;
 using FourFronts.Engine.Rendering;
 using FourFronts.Game.Content.Art;
 using FourFronts.Game.Menus.Art;
+using FourFronts.Game.World;
 
 namespace FourFronts.Game.Content;
 
@@ -41,6 +42,10 @@ public sealed record FrontData
     public required Func<AudioClip> Footsteps { get; init; }
     /// <summary>The enemies' uniforms.</summary>
     public required SoldierLook Soldiers { get; init; }
+    /// <summary>The player's own sleeves on the arms that hold the guns.</summary>
+    public required Colour Sleeve { get; init; }
+    /// <summary>What falls, blows or drifts round the player; none: still air.</summary>
+    public WeatherLook? Weather { get; init; }
     public required GroundStyle Ground { get; init; }
     public required PropPalette Props { get; init; }
     /// <summary>A spray of the front's ground for shots into snow or ice; none where the ground throws dust.</summary>

@@ -54,6 +54,19 @@ public sealed partial class ScriptedPlayer
         }
         hands.Hold(PlayerAction.Fire, firing);
         CheckShotsTell(soldier, firing, dt);
+        ThrowAtCover(soldier, onTarget);
+    }
+
+    double nextThrowAt;
+
+    /// <summary>A soldier ducked behind cover at throwing range gets a grenade, when the player carries one.</summary>
+    void ThrowAtCover(SoldierBrain soldier, bool onTarget)
+    {
+        if (!onTarget || !soldier.InCover || Time.Time < nextThrowAt || weapons?.GrenadeWeapon is not { ammo: > 0 }) return;
+        var d = Vector3.Distance(player!.Node.Position, soldier.Node.Position);
+        if (d is < 10f or > 22f) return;
+        nextThrowAt = Time.Time + 6 + 3 * dice.NextDouble();
+        hands.Tap(PlayerAction.ThrowGrenade);
     }
 
     // Shooting and shooting without the soldier's health moving: something the eye sees past takes the bullets

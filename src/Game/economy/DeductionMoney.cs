@@ -64,7 +64,8 @@ public sealed class DeductionMoney : Component, IRewardGrant
     public void DeductCoin(int value)
     {
         ReadPanels();
-        if (PriceTiers.ByPrice(value) is { } tier && OnScreen() is { } currency && settings.TrySpend(Currency.Coins, value))
+        if (PriceTiers.ByPrice(value) is { } tier && OnScreen() is { } currency
+            && Fits(currency, tier.Of(currency)) && settings.TrySpend(Currency.Coins, value))
         {
             if (currency == Currency.Diamonds && value == 4000) log.Info("Diamond aagye");
             switch (currency)
@@ -77,6 +78,9 @@ public sealed class DeductionMoney : Component, IRewardGrant
         coin = settings.Balance(Currency.Coins);
         settings.Flush();
     }
+
+    // A balance at the integer limit cannot take the whole pack: coins are not spent on goods that would be lost.
+    bool Fits(Currency currency, int amount) => settings.Balance(currency) <= int.MaxValue - amount;
 
     public void WatchAddforDiamond() => Ads.Instance!.ShowRewardedVideo(RewardCodes.ShopDiamond);
     public void WatchAddforCoin() => Ads.Instance!.ShowRewardedVideo(RewardCodes.ShopCoins);

@@ -3,7 +3,17 @@ namespace FourFronts.Game.Economy;
 /// <summary>The shop's four prices in coins and what each buys of the three currencies.</summary>
 public static class PriceTiers
 {
-    public readonly record struct Tier(int Price, int Diamonds, int Grenades, int HealthPacks);
+    public readonly record struct Tier(int Price, int Diamonds, int Grenades, int HealthPacks)
+    {
+        /// <summary>How much of <paramref name="currency"/> this tier buys.</summary>
+        public int Of(Currency currency) => currency switch
+        {
+            Currency.Diamonds => Diamonds,
+            Currency.Grenades => Grenades,
+            Currency.HealthPacks => HealthPacks,
+            _ => 0,
+        };
+    }
 
     public static readonly Tier[] All =
     [

@@ -19,7 +19,7 @@ public static partial class GamePlaySceneBuilder
         var spawn = first.PlayerSpawn;
         var at = new Vector3(spawn.X, front.Ground.Height(first, spawn.X, spawn.Z) + PlayerPivotHeight, spawn.Z);
         CombatRig.BuildInput(scene);
-        return CombatRig.BuildPlayer(scene, at, spawn.Yaw, front.Footsteps());
+        return CombatRig.BuildPlayer(scene, at, spawn.Yaw, front.Footsteps(), sleeve: front.Sleeve);
     }
 
     static void AddCombatServices(Scene scene, SceneObject controller, FrontData front)

@@ -7,6 +7,8 @@ using FourFronts.Game.Content;
 using FourFronts.Game.Hud;
 using FourFronts.Game.Progression;
 
+using FourFronts.Game.World;
+
 namespace FourFronts.Game.Scenes;
 
 /// <summary>
@@ -28,6 +30,7 @@ public static partial class GamePlaySceneBuilder
         var world = scene.CreateObject("World");
         world.AddComponent<SceneLook>(l => l.Use(front.Sky));
         world.AddComponent<DirectionalLight>(l => (l.Direction, l.Colour, l.Ambient) = (front.Sun.Direction, front.Sun.Colour, front.Sun.Ambient));
+        if (front.Weather is { } weather) Weather.AddTo(scene, weather);
 
         var controller = scene.CreateObject("GameManager");
         var manager = controller.AddComponent<GameManager>();

@@ -82,13 +82,37 @@ public sealed partial class PlayerController
     {
         if (head == null) return;
         var eye = CurrentHeight - eyeBelowTop;
-        if (deathFall > 0f) eye += (deathEyeHeight - eye) * DeathFallEased;
+        if (deathFall > 0f) eye += (ClearDeathEye(eye) - eye) * DeathFallEased;
+        else deathEye = -1f;
         var amp = bobAmount * bobWeight;
         var bobY = amp * (MathF.Cos(2f * bobPhase) - 1f) * 0.5f;
         var bobX = amp * 0.5f * MathF.Sin(bobPhase);
         // A lean swings the head about the hips, so it also sinks a little.
         var leanX = lean * leanDistance;
         head.Node.LocalPosition = new Vector3(bobX + leanX, eye + bobY - landingDip - MathF.Abs(leanX) * 0.15f, 0f);
+    }
+
+    /// <summary>How far from any wall, sandbag or prop the fallen view's eye stays, metres.</summary>
+    public float deathEyeClearance = 0.28f;
+
+    float deathEye = -1f;
+
+    /// <summary>
+    /// The eye height the view falls to, found once at the death: <see cref="deathEyeHeight"/> where that leaves
+    /// the eye clear of everything round it, else the lowest clear height up to the standing eye, so that the
+    /// view never ends inside a wall or a sandbag the player died against.
+    /// </summary>
+    float ClearDeathEye(float standingEye)
+    {
+        if (deathEye >= 0f) return deathEye;
+        deathEye = standingEye;
+        for (var h = deathEyeHeight; h < standingEye; h += 0.1f)
+            if (!Runtime.Physics.CheckSphere(Node.Position + new Vector3(0f, h, 0f), deathEyeClearance, standUpMask, Owner))
+            {
+                deathEye = h;
+                break;
+            }
+        return deathEye;
     }
 
     void PlayOneShot(AudioClip? clip, float volume)

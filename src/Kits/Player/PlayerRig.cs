@@ -18,13 +18,14 @@ public sealed record PlayerRigParts(
 /// Builds the player's object tree in a scene: the body (tag "Player", layer "Player") with its character-movement
 /// body and controller, the head with the camera, and the weapon holder with one weapon per record given, in slot
 /// order (the first in hand). Footsteps sound <paramref name="footstep"/> on any ground, or the clips of the first
-/// <paramref name="surfaceFootsteps"/> entry whose tag the ground carries. Safe in a scene builder: it touches only the scene.
+/// <paramref name="surfaceFootsteps"/> entry whose tag the ground carries. The hands holding the weapons wear
+/// sleeves of <paramref name="sleeve"/> (none: no arms). Safe in a scene builder: it touches only the scene.
 /// </summary>
 public static class PlayerRig
 {
     public static PlayerRigParts Build(Scene scene, Vector3 position, IReadOnlyList<WeaponDefinition> weapons, float yawDegrees = 0f,
         SceneObject? bulletTemplate = null, AudioClip? footstep = null, FootstepSet[]? surfaceFootsteps = null,
-        SceneObject? parent = null)
+        SceneObject? parent = null, Colour? sleeve = null)
     {
         var body = scene.CreateObject("Player", parent);
         body.Tag = "Player";
@@ -49,8 +50,8 @@ public static class PlayerRig
         var holder = scene.CreateObject("WeaponHolder", cameraObject);
         var sway = holder.AddComponent<WeaponSway>();
         var carried = new Weapon[weapons.Count];
-        for (var i = 0; i < carried.Length; i++) carried[i] = WeaponBuilder.Build(weapons[i], holder, cameraObject, bulletTemplate);
-        var manager = holder.AddComponent<WeaponManager>(m => { m.view = cameraObject; m.bulletTemplate = bulletTemplate; });
+        for (var i = 0; i < carried.Length; i++) carried[i] = WeaponBuilder.Build(weapons[i], holder, cameraObject, bulletTemplate, sleeve);
+        var manager = holder.AddComponent<WeaponManager>(m => { m.view = cameraObject; m.bulletTemplate = bulletTemplate; m.sleeveColour = sleeve; });
 
         controller.head = head;
         controller.viewCamera = camera;

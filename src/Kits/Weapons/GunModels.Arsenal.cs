@@ -1,3 +1,4 @@
+using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.Rendering;
 using static FourFronts.Engine.Rendering.Models;
@@ -7,6 +8,9 @@ namespace FourFronts.Kits.Weapons;
 // The rest of the arsenal; each holds at its grip (the origin), points along −Z and marks its "Muzzle".
 public static partial class GunModels
 {
+    /// <summary>Heights of the sight lines above the grips: the red dot's dot, the scope's axis, the shotgun's bead.</summary>
+    public const float SubmachineGunSightHeight = 0.13f, SniperSightHeight = 0.135f, ShotgunSightHeight = 0.106f;
+
     static readonly Colour steel = new(0.55f, 0.57f, 0.6f);
     static readonly Colour olive = new(0.3f, 0.34f, 0.2f);
     static readonly Colour walnut = new(0.36f, 0.22f, 0.12f);
@@ -24,6 +28,7 @@ public static partial class GunModels
         Part(into, "StockBottom", cube, dark, new(0, 0.0f, 0.14f), new(0.012f, 0.012f, 0.2f));
         Part(into, "ButtPlate", cube, dark, new(0, 0.03f, 0.24f), new(0.03f, 0.08f, 0.015f));
         Part(into, "Sight", cube, dark, new(0, 0.1f, -0.05f), new(0.02f, 0.025f, 0.05f));
+        RedDot(into, dark, new(0, SubmachineGunSightHeight, -0.06f));
         Group(into, "Muzzle", new(0, 0.065f, -0.39f));
         return into;
     }
@@ -48,14 +53,18 @@ public static partial class GunModels
     public static SceneObject SniperRifle(SceneObject into)
     {
         var cube = Primitives.Cube;
-        Material metal = Mat(gunMetal), body = Mat(olive), glass = Mat(new Colour(0.15f, 0.3f, 0.45f));
+        Material metal = Mat(gunMetal), body = Mat(olive), glass = Mat(new Colour(0.35f, 0.5f, 0.6f, 0.25f));
         Part(into, "Receiver", cube, Mat(gunMetal * 1.2f), new(0, 0.06f, -0.1f), new(0.045f, 0.06f, 0.3f));
         Part(into, "Barrel", Primitives.UnitCylinder, metal, new(0, 0.065f, -0.6f), new(0.02f, 0.72f, 0.02f), AboutX(90));
         Part(into, "Stock", cube, body, new(0, 0.02f, 0.0f), new(0.05f, 0.08f, 0.62f));
         Part(into, "Cheek", cube, body, new(0, 0.07f, 0.2f), new(0.045f, 0.03f, 0.16f));
         Part(into, "Scope", Primitives.UnitCylinder, metal, new(0, 0.135f, -0.1f), new(0.04f, 0.3f, 0.04f), AboutX(90));
         Part(into, "ScopeFront", Primitives.UnitCylinder, metal, new(0, 0.135f, -0.26f), new(0.055f, 0.06f, 0.055f), AboutX(90));
-        Part(into, "Lens", Primitives.UnitCylinder, glass, new(0, 0.135f, -0.29f), new(0.045f, 0.005f, 0.045f), AboutX(90));
+        Part(into, "Lens", Primitives.UnitCylinder, glass, new(0, SniperSightHeight, -0.29f), new(0.045f, 0.005f, 0.045f), AboutX(90));
+        // The reticle: fine black lines across the far lens, the centre on the sight line.
+        Material ink = Material.Shared(new Colour(0.02f, 0.02f, 0.02f), unlit: true);
+        Part(into, "ReticleH", cube, ink, new(0, SniperSightHeight, -0.286f), new(0.044f, 0.0005f, 0.001f));
+        Part(into, "ReticleV", cube, ink, new(0, SniperSightHeight, -0.286f), new(0.0005f, 0.044f, 0.001f));
         Part(into, "RingFront", cube, metal, new(0, 0.1f, -0.18f), new(0.02f, 0.04f, 0.02f));
         Part(into, "RingBack", cube, metal, new(0, 0.1f, -0.02f), new(0.02f, 0.04f, 0.02f));
         Part(into, "Bolt", Primitives.UnitSphere, Mat(steel), new(0.045f, 0.06f, 0.0f), new(0.025f, 0.025f, 0.025f));
@@ -91,5 +100,17 @@ public static partial class GunModels
         Part(into, "Spoon", Primitives.Cube, metal, new(0.024f, 0.06f, 0), new(0.01f, 0.07f, 0.016f), AboutZ(-12));
         Part(into, "Ring", Primitives.UnitCylinder, metal, new(-0.025f, 0.1f, 0), new(0.026f, 0.004f, 0.026f), AboutZ(80));
         return into;
+    }
+
+    /// <summary>A red-dot sight: an open housing with a tinted window and the glowing dot on the sight line.</summary>
+    static void RedDot(SceneObject into, Material body, Vector3 dot)
+    {
+        var cube = Primitives.Cube;
+        Part(into, "DotBase", cube, body, dot + new Vector3(0, -0.022f, 0), new(0.03f, 0.008f, 0.05f));
+        foreach (var side in new[] { -1f, 1f })
+            Part(into, "DotFrame", cube, body, dot + new Vector3(side * 0.017f, -0.002f, -0.012f), new(0.004f, 0.04f, 0.02f));
+        Part(into, "DotHood", cube, body, dot + new Vector3(0, 0.019f, -0.012f), new(0.038f, 0.004f, 0.02f));
+        Part(into, "DotGlass", cube, Material.Shared(new Colour(0.5f, 0.7f, 0.6f, 0.2f)), dot + new Vector3(0, 0, -0.012f), new(0.03f, 0.034f, 0.002f));
+        Part(into, "Dot", Primitives.UnitSphere, Material.Shared(new Colour(1f, 0.1f, 0.08f), unlit: true), dot + new Vector3(0, 0, -0.014f), new(0.0025f, 0.0025f, 0.001f));
     }
 }

@@ -16,8 +16,9 @@ public static class WeaponBuilder
 
     /// <param name="view">The object whose position and forward give the shots (the player's camera).</param>
     /// <param name="bulletTemplate">The bullet the weapon copies into its ring unless the record has a projectile of its own; none: shots are instant rays.</param>
+    /// <param name="sleeve">The colour of the player's sleeves: the model gets hands and forearms holding it where the record says; none: no arms.</param>
     /// <exception cref="ArgumentException">The record has problems (see <see cref="WeaponDefinition.Problems"/>).</exception>
-    public static Weapon Build(WeaponDefinition definition, SceneObject holder, SceneObject? view, SceneObject? bulletTemplate)
+    public static Weapon Build(WeaponDefinition definition, SceneObject holder, SceneObject? view, SceneObject? bulletTemplate, Colour? sleeve = null)
     {
         var problems = string.Join("; ", definition.Problems());
         if (problems.Length > 0) throw new ArgumentException($"weapon record {definition}: {problems}", nameof(definition));
@@ -39,6 +40,7 @@ public static class WeaponBuilder
             model.SetParent(o, keepWorldPose: false);
             weapon.model = model;
             weapon.muzzleFlash = MuzzleFlash(model, definition.MuzzleFlashSize);
+            if (sleeve is { } colour && definition.Hold is { } hold) GunModels.Arms(model, hold, colour);
         }
         o.SetParent(holder, keepWorldPose: false);
         return weapon;

@@ -108,6 +108,8 @@ public sealed record WeaponDefinition
     public Func<SceneObject, SceneObject>? Model { get; init; }
     /// <summary>Size of the muzzle flash, metres; 0: none.</summary>
     public float MuzzleFlashSize { get; init; } = 0.1f;
+    /// <summary>Where the player's hands hold the model in first person; none: the gun floats without arms.</summary>
+    public HandHold? Hold { get; init; }
     public WeaponSounds Sounds { get; init; } = new(null);
     /// <summary>The picture of the weapon in slots and on the HUD.</summary>
     public Sprite? Icon { get; init; }

@@ -18,6 +18,8 @@ public sealed partial class WeaponManager : Component
 
     /// <summary>The carrier whose speed widens the spread and whose death puts the weapon down; found among the parents.</summary>
     public PlayerController? player;
+    /// <summary>The colour of the player's sleeves on the arms that hold weapons given during play; none: no arms.</summary>
+    public Colour? sleeveColour;
     /// <summary>What weapons given during play shoot from, and the bullet they copy (see <see cref="Give"/>).</summary>
     public SceneObject? view, bulletTemplate;
 
@@ -97,7 +99,7 @@ public sealed partial class WeaponManager : Component
     public Weapon Give(WeaponDefinition definition)
     {
         if (Find(definition.Number) is { } held) return held;
-        var weapon = WeaponBuilder.Build(definition, Owner, view, bulletTemplate);
+        var weapon = WeaponBuilder.Build(definition, Owner, view, bulletTemplate, sleeveColour);
         AddWeapon(weapon);
         return weapon;
     }

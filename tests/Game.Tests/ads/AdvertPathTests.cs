@@ -141,6 +141,19 @@ public class AdvertPathTests
     }
 
     [Fact]
+    public void Banners_and_a_playing_video_allocate_nothing_from_frame_to_frame()
+    {
+        g.Open("MainMenu");
+        Settle();
+        Ads.Instance!.ShowRewardedVideo(5);
+        Assert.NotNull(Overlay);
+        g.RunSeconds(0.5f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        g.RunSeconds(1);   // the video plays on, under the menu's banner
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Pausing_shows_a_video_slot_and_the_mobile_banner_and_resuming_hides_the_banner()
     {
         g.Open(Fronts.Find(2)!.SceneName);

@@ -15,9 +15,11 @@ public class BalanceLimitTests
     // that must stop at the limit.
     static readonly Dictionary<string, (Action<MenuGame> Act, string Key)> cases = new()
     {
-        ["2,147,483,640 diamonds plus the 4000 purchase"] = (g =>
+        // 2,147,483,640 diamonds cannot take a 15-diamond pack whole, so that purchase is refused (tested below);
+        // one that fills the balance exactly is sold.
+        ["diamonds 15 short of the limit plus the 4000 purchase"] = (g =>
         {
-            g.Settings.SetInt("diamond", 2_147_483_640);
+            g.Settings.SetInt("diamond", Limit - 15);
             Buy(g, "DiamondPan", 4000);
             Assert.Equal(6000, g.Settings.GetInt("score"));
         }, "diamond"),
@@ -72,6 +74,24 @@ public class BalanceLimitTests
         Assert.Equal(Limit, g.Settings.GetInt(key));
         Assert.Equal(Math.Max(coins, 0), g.Settings.GetInt("score"));
         g.T.AssertNoHookFailures();
+    }
+
+    [Theory]
+    [InlineData("DiamondPan", "diamond", 4000, 15)]
+    [InlineData("GrenadePan", "grenade", 4000, 4)]
+    [InlineData("HealthPan", "GiveHealth", 1000, 2)]
+    public void A_purchase_that_cannot_be_delivered_whole_spends_no_coins(string panel, string key, int price, int pack)
+    {
+        var g = new MenuGame();
+        g.Settings.SetInt(key, Limit - pack + 1);
+        Buy(g, panel, price);
+        Assert.Equal(10_000, g.Settings.GetInt("score"));
+        Assert.Equal(Limit - pack + 1, g.Settings.GetInt(key));
+
+        g.Settings.SetInt(key, Limit - pack);
+        g.Click(nameof(DeductionMoney.DeductCoin), price);
+        Assert.Equal(10_000 - price, g.Settings.GetInt("score"));
+        Assert.Equal(Limit, g.Settings.GetInt(key));
     }
 
     [Fact]

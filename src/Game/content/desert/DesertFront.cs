@@ -49,6 +49,8 @@ public static partial class DesertFront
         Music = () => Music,
         Footsteps = () => GameSounds.SandStep,
         Soldiers = SoldierLook.Desert,
+        Sleeve = new Colour(0.72f, 0.62f, 0.45f),
+        Weather = Weathers.Desert,
         Ground = Ground,
         Props = Palette,
         Painting = Paint,

@@ -60,6 +60,8 @@ public static partial class FrozenFront
         Music = () => Music,
         Footsteps = () => GameSounds.SnowStep,
         Soldiers = WinterLook,
+        Sleeve = new Colour(0.8f, 0.83f, 0.86f),
+        Weather = Weathers.Frozen,
         Ground = Ground,
         Props = Palette,
         SnowHitEffect = SnowPuff,

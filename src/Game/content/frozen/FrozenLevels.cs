@@ -95,7 +95,7 @@ public static class FrozenLevels
             Destructible = new PropSpot(Barrel, -18, 40),
         },
 
-        // 4. The supply depot: a walled yard of barracks and trucks held in strength. Eight at a time come at the
+        // 4. The supply depot: a walled yard of barracks and trucks held in strength. Four at a time come at the
         // player, and reinforcements of every kind keep coming until all twenty-five are down.
         new()
         {

@@ -56,6 +56,8 @@ public static partial class IndustrialFront
         Music = () => Music,
         Footsteps = () => ConcreteStep,
         Soldiers = SoldierLook.Urban,
+        Sleeve = new Colour(0.3f, 0.32f, 0.35f),
+        Weather = Weathers.Industrial,
         Ground = Ground,
         Props = Palette,
         Painting = Paint,

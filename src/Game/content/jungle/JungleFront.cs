@@ -46,6 +46,8 @@ public static partial class JungleFront
         Music = () => Music,
         Footsteps = () => GameSounds.GrassStep,
         Soldiers = SoldierLook.Jungle,
+        Sleeve = new Colour(0.3f, 0.38f, 0.22f),
+        Weather = Weathers.Jungle,
         Ground = Ground,
         Props = Palette,
         Painting = Paint,

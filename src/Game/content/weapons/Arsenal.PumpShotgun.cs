@@ -29,10 +29,11 @@ public static partial class Arsenal
         Recoil = new Vector3(5f, 1.2f, 0f),
         ModelKickBack = 0.09f,
         Sway = 1.2f,
-        Aim = new(HipPosition: new(0.19f, -0.23f, -0.38f), AimPosition: new(0f, -0.15f, -0.28f), FieldOfView: 55f),
+        Aim = new(HipPosition: new(0.19f, -0.23f, -0.38f), AimPosition: new(0f, -GunModels.ShotgunSightHeight, -0.28f), FieldOfView: 55f),
         // Nine pellets a shot, two shots in the air at most: the ring holds both.
         BulletPoolSize = 18,
         BulletSpeed = 250f,
+        Hold = HandHold.Rifle,
         Model = GunModels.PumpShotgun,
         MuzzleFlashSize = 0.14f,
         Sounds = new(KitSounds.ShotgunShot, KitSounds.Reload, KitSounds.EmptyClick, KitSounds.Pump),

@@ -35,6 +35,7 @@ public static class OptionPages
             new(Options.CrosshairStyle, "CROSSHAIR"),
             new(Options.CrosshairColour, "CROSSHAIR COLOUR"),
             new(Options.DamageNumbers, "DAMAGE NUMBERS"),
+            new(Options.Blood, "BLOOD"),
             new(Options.AimAssist, "AIM ASSIST"),
             new(Options.Captions, "CAPTIONS"),
         ]),

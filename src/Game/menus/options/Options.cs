@@ -41,6 +41,7 @@ public static class Options
     public static readonly IntSetting CrosshairStyle = new("CrosshairStyle", 0, 0, 3, "Shape of the crosshair.", ["CROSS", "DOT", "CROSS AND DOT", "WIDE CROSS"]);
     public static readonly IntSetting CrosshairColour = new("CrosshairColour", 0, 0, 4, "Colour of the crosshair.", ["WHITE", "GREEN", "YELLOW", "CYAN", "MAGENTA"]);
     public static readonly BoolSetting DamageNumbers = new("DamageNumbers", true, "Show the damage of each hit beside the crosshair.");
+    public static readonly BoolSetting Blood = new("Blood", true, "Hits on soldiers show blood; off, they show sparks instead.");
     public static readonly IntSetting AimAssist = new("AimAssist", 1, 0, 2, "Slow the aim over an enemy: never, with touch and gamepad only, or always.",
         ["OFF", "TOUCH AND PAD", "ALWAYS"]);
     public static readonly BoolSetting Captions = new("Captions", false, "Caption the messages and the sounds that matter (gunfire out of sight, a grenade near).");
@@ -56,7 +57,7 @@ public static class Options
     [
         MasterVolume, MusicVolume, EffectsVolume, MuteWhenUnfocused,
         FieldOfView, Fullscreen, WindowSize, VSync, FrameRateCap, Quality, Brightness, HudScale,
-        TouchControls, CrosshairStyle, CrosshairColour, DamageNumbers, AimAssist, Captions,
+        TouchControls, CrosshairStyle, CrosshairColour, DamageNumbers, Blood, AimAssist, Captions,
         ColourPalette, ReducedShake, HoldToRepeat,
     ];
 
