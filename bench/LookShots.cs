@@ -4,7 +4,7 @@ using FourFronts.Engine;
 using FourFronts.Engine.Hosting;
 using FourFronts.Engine.Rendering;
 using FourFronts.Game;
-using FourFronts.Game.Content.Art;
+using FourFronts.Game.Combat;
 using FourFronts.Game.Menus;
 using FourFronts.Game.Progression;
 using FourFronts.Kits.Enemies;
@@ -82,14 +82,14 @@ public sealed class LookShots : Benchmark
         }
         Shoot(host, dir, "weapon_aimed.png");
 
-        // An explosion twelve metres ahead.
+        // A grenade going off twelve metres ahead (the game's own blast).
         Load(runtime, host, "FrozenGamePlay", 1);
         player = runtime.FindComponent<PlayerController>()!;
         eye = player.viewCamera!.Node;
-        var blast = runtime.Scenes.Active!.CreateObject("ShotExplosion");
         var ahead = eye.Position + Vector3.Normalize(eye.Forward with { Y = 0 }) * 12f;
-        blast.Node.Position = ahead with { Y = eye.Position.Y - 1.2f };
-        blast.AddComponent<ParticleEffect>(e => e.Recipe = Particles.Explosion);
+        var grenade = runtime.Spawn(GrenadeTemplate.Create(), ahead with { Y = eye.Position.Y - 1.5f }, Quaternion.Identity);
+        grenade.Show();
+        grenade.GetComponent<Kits.Weapons.ThrownGrenade>()!.Explode();
         for (var i = 0; i < 8; i++) host.Frame();
         Shoot(host, dir, "explosion.png");
         report.Note($"look_shots: written to {Path.GetFullPath(dir)}");
@@ -99,10 +99,11 @@ public sealed class LookShots : Benchmark
     {
         var prefs = Preferences.Instance;
         prefs.EnvIndex = env;
-        prefs.Level = 1;
+        prefs.SetCurrentLevelOf(env, 1);
         runtime.Scenes.LoadNow(scene);
-        // A second and a half in, as a player would see the level once it has settled.
-        for (var i = 0; i < 90; i++) host.Frame();
+        // A few seconds in, as a player sees the level once the mission's title has gone.
+        var start = runtime.Clock.Time;
+        while (runtime.Clock.Time - start < 4.5) host.Frame();
     }
 
     static void Shoot(WindowHost host, string dir, string file)

@@ -33,15 +33,16 @@ sealed partial class SceneRenderer
         var n = 0;
         foreach (var light in lights)
         {
-            if (light.Intensity <= 0 || light.Range <= 0) continue;
+            var intensity = light.CurrentIntensity;
+            if (intensity <= 0 || light.Range <= 0) continue;
             var at = light.Node.Position;
-            var score = light.Intensity * light.Range / (1f + Vector3.Distance(at, eye));
+            var score = intensity * light.Range / (1f + Vector3.Distance(at, eye));
             int slot;
             if (n < pointScores.Length) slot = n++;
             else if (pointScores[slot = Weakest()] >= score) continue;
             pointScores[slot] = score;
             pointPositions[slot] = new Vector4(at, 1f / light.Range);
-            pointColours[slot] = light.Colour.Rgb() * light.Intensity;
+            pointColours[slot] = light.Colour.Rgb() * intensity;
         }
         return n;
     }

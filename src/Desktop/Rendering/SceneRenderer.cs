@@ -61,12 +61,16 @@ sealed unsafe partial class SceneRenderer : IDisposable
             shadowMap.Forget();
             return;
         }
+        // The map is drawn every other frame: at the frame rates the game runs at, a shadow a frame late is not
+        // seen, and the pass costs a fifth of a frame under software GL.
+        if (shadowMap.Ready && ++shadowFrame % ShadowRefreshFrames != 0) return;
         shadowMap.Render(world.Visuals, sun?.Direction ?? fallbackSun, cam.Node.Position, cam.Node.Forward, PixelsAtUnitDistance(cam, height), meshes);
         shadowCalls = shadowMap.DrawCalls;
         shadowTriangles = shadowMap.Triangles;
     }
 
-    int shadowCalls, shadowTriangles;
+    int shadowCalls, shadowTriangles, shadowFrame;
+    const int ShadowRefreshFrames = 2;
 
     static float PixelsAtUnitDistance(Engine.Rendering.Camera cam, int height) =>
         height / (2 * MathF.Tan(Math.Clamp(cam.FieldOfView, 1f, 179f) * MathF.PI / 360f));

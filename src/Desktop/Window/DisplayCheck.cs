@@ -12,15 +12,15 @@ static class DisplayCheck
         var x = Environment.GetEnvironmentVariable("DISPLAY");
         var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
         if (string.IsNullOrEmpty(x)) return string.IsNullOrEmpty(wayland) ? "no display: set DISPLAY or run with --headless" : null;
-        // The window library crashes the process when DISPLAY names no server: knock on the server's door first.
+        // The window library crashes the process when DISPLAY names no server: look for the server first.
         return XServerAnswers(x) == false
             ? $"no display: nothing answers at DISPLAY '{x}' (start the X server, fix DISPLAY or run with --headless)"
             : null;
     }
 
     /// <summary>
-    /// Whether something listens where DISPLAY (<c>[host]:number[.screen]</c>) points: the local socket of that
-    /// display, or TCP port 6000 + number on the host. Null for a form this check does not know (left to the window).
+    /// Whether a server listens where DISPLAY (<c>[host]:number[.screen]</c>) points: the local socket of that display,
+    /// or TCP port 6000 + number on the host. Null for a form this check does not know (left to the window).
     /// </summary>
     static bool? XServerAnswers(string display)
     {
@@ -29,12 +29,7 @@ static class DisplayCheck
         var host = display[..colon];
         var numberText = display[(colon + 1)..].Split('.')[0];
         if (!int.TryParse(numberText, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || host.StartsWith('/')) return null;
-        if (host is "" or "unix")
-        {
-            var socket = $"/tmp/.X11-unix/X{number}";
-            // Linux servers listen on an abstract socket of the same name as well as on the file.
-            return Reaches(new UnixDomainSocketEndPoint(socket)) || (OperatingSystem.IsLinux() && Reaches(new UnixDomainSocketEndPoint("\0" + socket)));
-        }
+        if (host is "" or "unix") return ListensLocally($"/tmp/.X11-unix/X{number}");
         try
         {
             using var tcp = new TcpClient();
@@ -43,14 +38,22 @@ static class DisplayCheck
         catch (Exception e) when (e is SocketException or AggregateException) { return false; }
     }
 
-    static bool Reaches(UnixDomainSocketEndPoint endPoint)
+    // Looked up, not connected to: a connection opened and dropped just before the window's own made the graphics
+    // context fail now and then on a busy machine. Linux lists listening sockets, abstract ones ("@...") too.
+    static bool? ListensLocally(string socket)
     {
+        if (!OperatingSystem.IsLinux()) return File.Exists(socket) ? null : false;
+        const int Listening = 0x10000;
         try
         {
-            using var s = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-            s.Connect(endPoint);
-            return true;
+            foreach (var line in File.ReadLines("/proc/net/unix").Skip(1))
+            {
+                var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (fields.Length < 8 || (fields[7] != socket && fields[7] != "@" + socket)) continue;
+                if (int.TryParse(fields[3], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var flags) && (flags & Listening) != 0) return true;
+            }
+            return false;
         }
-        catch (SocketException) { return false; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 }

@@ -106,6 +106,7 @@ sealed class SettingsFile : IDisposable
     /// </summary>
     public void Replace(ReadOnlySpan<byte> content)
     {
+        if (Directory.Exists(TempPath)) throw new IOException($"{FileName}{TempSuffix} in the data folder is a folder; remove it");
         try
         {
             using var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1);

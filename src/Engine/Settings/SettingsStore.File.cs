@@ -76,7 +76,7 @@ public sealed partial class SettingsStore
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 lock (gate) changed = true;
-                NoteSaveFailed(e.Message);
+                NoteSaveFailed(e.Message.TrimEnd('.'));
                 return;
             }
             NoteSaved();

@@ -1,13 +1,17 @@
 using FourFronts.Engine;
 using FourFronts.Engine.Physics;
+using FourFronts.Engine.Rendering;
+using System.Numerics;
 
 namespace FourFronts.Game.Combat;
 
 /// <summary>The bullet that the player's weapons copy into their rings.</summary>
 public static class BulletTemplate
 {
+    static readonly Material Tracer = Material.Shared(new Colour(1f, 0.85f, 0.45f), unlit: true);
+
     /// <summary>
-    /// An inactive template: a rigid body with no collider (the bullet finds its hits by line casts, so it must not
+    /// An inactive template with a tracer streak: a rigid body with no collider (the bullet finds its hits by line casts, so it must not
     /// bounce off what it strikes) and the flight component. Its mass is one physics step's worth of a kilogram, so
     /// that the one-step push of the initial velocity gives exactly that speed.
     /// </summary>
@@ -23,6 +27,8 @@ public static class BulletTemplate
             b.AngularDrag = 0f;
         });
         bullet.AddComponent<BalisticProjectile>(p => p.livingTime = livingTime);
+        // The tracer: a thin glowing streak trailing the bullet, so the player sees where his fire goes.
+        Models.Part(bullet, "Tracer", Primitives.Cube, Tracer, new Vector3(0, 0, 0.9f), new Vector3(0.012f, 0.012f, 1.6f));
         return bullet;
     }
 }

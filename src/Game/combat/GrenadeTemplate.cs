@@ -30,6 +30,9 @@ public static class GrenadeTemplate
         fire.AddComponent<ParticleEffect>(e => { e.Recipe = Particles.Explosion; e.Scale = 1.3f; });
         var smoke = Models.Group(blast, "Smoke", new Vector3(0, 0.4f, 0));
         smoke.AddComponent<ParticleEffect>(e => { e.Recipe = Particles.Smoke; e.Scale = 1.6f; });
+        // The blast lights the ground and walls round it, dying away as the fireball does.
+        Models.Group(blast, "Glow", new Vector3(0, 1f, 0)).AddComponent<PointLight>(l =>
+            (l.Colour, l.Intensity, l.Range, l.FadeTime) = (new Colour(1f, 0.65f, 0.3f), 3f, 14f, 0.6f));
         blast.Hide();
 
         o.AddComponent<ThrownGrenade>(g =>

@@ -95,16 +95,19 @@ public static class SoldierTemplates
     static readonly Material BlastGlow = Material.Shared(new Colour(1f, 0.62f, 0.2f, 0.75f), unlit: true);
 
     /// <summary>A dark round grenade with a burst of fire that grows when it goes off; hidden in the soldier until thrown.</summary>
-    static ThrownGrenade Grenade(SceneObject root)
+    static EnemyGrenade Grenade(SceneObject root)
     {
         var o = new SceneObject("Grenade");
         o.SetParent(root, keepWorldPose: false);
         Models.Part(o, "Body", Primitives.UnitSphere, GrenadeBody, Vector3.Zero, new Vector3(0.14f, 0.16f, 0.14f));
         var blast = Models.Part(o, "Blast", Primitives.UnitSphere, BlastGlow, Vector3.Zero, Vector3.One);
+        var glow = Models.Group(o, "Glow", new Vector3(0, 1f, 0));
+        glow.AddComponent<PointLight>(l => (l.Colour, l.Intensity, l.Range, l.FadeTime) = (new Colour(1f, 0.65f, 0.3f), 3f, 14f, 0.6f));
+        glow.SetParent(blast, keepWorldPose: true);
         blast.Hide();
         var voice = o.AddComponent<AudioSource>(a => { a.Spatial = true; a.MinDistance = 6f; a.MaxDistance = 120f; });
         o.Hide();
-        return o.AddComponent<ThrownGrenade>(g =>
+        return o.AddComponent<EnemyGrenade>(g =>
         {
             g.blast = blast;
             g.blastSound = KitSounds.GrenadeExplosion;

@@ -7,7 +7,7 @@ namespace FourFronts.Game.Controls;
 
 /// <summary>
 /// "Watch a winning run": asked for from a level's briefing, the next gameplay scene to start is played by the
-/// <see cref="ScriptedPlayer"/> that proves the level winnable, and the player takes over with any key or click.
+/// <see cref="ScriptedPlayer"/> that proves the level winnable, and the player takes over with any key.
 /// Sits on the controller object of every gameplay scene and does nothing unless a run was asked for.
 /// </summary>
 public sealed class WinningRun : Component
@@ -45,9 +45,8 @@ public sealed class WinningRun : Component
     protected override void OnUpdate()
     {
         if (driver is not { Enabled: true }) return;
-        var input = Runtime.Input;
-        if (!input.AnyKeyDown && !input.GetPointerButtonDown(Engine.Input.PointerButton.Left)) return;
-        TakeOver();
+        // A key, not a click: clicks close adverts and press the screen's buttons while the run plays on.
+        if (Runtime.Input.AnyKeyDown) TakeOver();
     }
 
     /// <summary>The player has the controls again from this frame on.</summary>

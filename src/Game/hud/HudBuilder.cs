@@ -4,6 +4,8 @@ using FourFronts.Engine.UI;
 using FourFronts.Kits.Weapons;
 using static FourFronts.Game.Hud.HudWidgets;
 
+using FourFronts.Game.Content.Art;
+
 namespace FourFronts.Game.Hud;
 
 /// <summary>The texts of the HUD that the level's components write into, and the pieces that show the player's weapons.</summary>
@@ -59,6 +61,13 @@ public static partial class HudBuilder
         var damage = Text(scene, cross, "DamageNumber", centre, new Vector2(34, 18), new Vector2(80, 28), 22, TextAlign.MiddleLeft, "");
         damage.Color = new Colour(1f, 0.85f, 0.3f);
         cross.AddComponent<DamageNumbers>(d => d.number = damage);
+        // The kill mark: a red cross of diagonal ticks, wider than the hit marker's.
+        var killMark = Box(scene, cross, "KillMark", centre, Vector2.Zero, new Vector2(60));
+        foreach (var (x, y) in new[] { (-1, 1), (1, 1), (-1, -1), (1, -1) })
+            for (var k = 0; k < 3; k++)
+                Image(scene, killMark, $"Kill{x}{y}{k}", centre, new Vector2(x, y) * (12 + k * 5), new Vector2(6 - k), new Colour(0.95f, 0.12f, 0.1f));
+        killMark.Hide();
+        cross.AddComponent<KillMark>(k => { k.mark = killMark; k.sound = GameSounds.KillConfirm; });
 
         // Health, bottom left.
         var healthBox = Box(scene, pnGamePlay, "Health", new Vector2(0, 0), new Vector2(20, 20), new Vector2(260, 44));

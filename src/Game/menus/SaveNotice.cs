@@ -25,8 +25,10 @@ public sealed class SaveNotice : Component
     public static SaveNotice Install(GameRuntime runtime)
     {
         var canvas = runtime.Scenes.Lasting.CreateCanvas("SaveNoticeCanvas", sortOrder: 1000);
-        var bar = UiParts.Image(canvas, "SaveNotice", UiBuilder.Top, Vector2.Zero, new Vector2(Canvas.Width, 40), MenuStyle.Shade);
-        UiParts.Text(bar.Owner, "text", Text, UiBuilder.Center, Vector2.Zero, new Vector2(Canvas.Width - 40, 36), 20, MenuStyle.Title);
+        // The danger red of the menus' buttons, as a thin band that covers as little of the screen below as it can.
+        var bar = UiParts.Image(canvas, "SaveNotice", UiBuilder.Top, Vector2.Zero, new Vector2(Canvas.Width, 30), MenuStyle.Danger.Face);
+        UiParts.Text(bar.Owner, "text", Text, UiBuilder.Center, Vector2.Zero, new Vector2(Canvas.Width - 40, 28), MenuStyle.SmallSize, MenuStyle.Body,
+            bold: true);
         bar.Owner.Hide();
         return canvas.AddComponent<SaveNotice>(n => n.strip = bar.Owner);
     }

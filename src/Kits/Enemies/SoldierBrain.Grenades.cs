@@ -8,7 +8,7 @@ namespace FourFronts.Kits.Enemies;
 public sealed partial class SoldierBrain
 {
     /// <summary>The soldier's one grenade, a hidden child until it is thrown; none, and the soldier throws nothing.</summary>
-    public ThrownGrenade? grenade;
+    public EnemyGrenade? grenade;
     public float grenadeInterval = 9f;
     public float grenadeMinRange = 7f;
     public float grenadeMaxRange = 24f;
@@ -18,7 +18,7 @@ public sealed partial class SoldierBrain
 
     void SetupGrenade()
     {
-        grenade ??= Owner.GetComponentInChildren<ThrownGrenade>(includeInactive: true);
+        grenade ??= Owner.GetComponentInChildren<EnemyGrenade>(includeInactive: true);
         grenade?.Owner.Hide();
     }
 

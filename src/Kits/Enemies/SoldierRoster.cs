@@ -50,10 +50,10 @@ public sealed class SoldierRoster : IRuntimeSystem
     }
 
     /// <summary>Enemy grenades in flight or on the ground, for whoever must get out of their way.</summary>
-    public IReadOnlyList<ThrownGrenade> Grenades => grenades;
-    readonly List<ThrownGrenade> grenades = new();
-    internal void Add(ThrownGrenade g) => AddOnce(grenades, g);
-    internal void Remove(ThrownGrenade g) => grenades.Remove(g);
+    public IReadOnlyList<EnemyGrenade> Grenades => grenades;
+    readonly List<EnemyGrenade> grenades = new();
+    internal void Add(EnemyGrenade g) => AddOnce(grenades, g);
+    internal void Remove(EnemyGrenade g) => grenades.Remove(g);
 
     /// <summary>A loud sound (a gunshot) at <paramref name="position"/>: every soldier within <paramref name="radius"/> turns to it.</summary>
     public void Noise(Vector3 position, float radius)

@@ -88,6 +88,7 @@ public sealed partial class Weapon
         for (var p = 0; p < pellets; p++) LaunchShot(eye.Position, SpreadDirection(eye.Rotation, spread));
         Kick();
         ShowMuzzleFlash();
+        shellCasings?.Play(false);
         PlayOneShot(fireSound);
         PlayOneShot(cycleSound);
         ShotFired?.Invoke(this);

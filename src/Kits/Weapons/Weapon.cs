@@ -1,6 +1,8 @@
 using System.Numerics;
 using FourFronts.Engine;
 
+using FourFronts.Engine.Rendering;
+
 namespace FourFronts.Kits.Weapons;
 
 /// <summary>
@@ -65,6 +67,8 @@ public sealed partial class Weapon : Component
     /// <summary>The model of the weapon (moved between hip and aim, kicked back, lowered on reload).</summary>
     public SceneObject? model;
     public SceneObject? muzzleFlash;
+    /// <summary>Spent cases thrown out to the right on each shot (the first-person gun's); none for a knife or a grenade.</summary>
+    public ParticleEffect? shellCasings;
     public float muzzleFlashTime = 0.05f;
 
     /// <summary>Seed of the spread; fixed so that a scripted fight plays out the same way twice.</summary>

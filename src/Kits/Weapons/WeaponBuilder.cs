@@ -40,10 +40,23 @@ public static class WeaponBuilder
             model.SetParent(o, keepWorldPose: false);
             weapon.model = model;
             weapon.muzzleFlash = MuzzleFlash(model, definition.MuzzleFlashSize);
+            if (weapon.muzzleFlash != null) weapon.shellCasings = ShellCasings(model);
             if (sleeve is { } colour && definition.Hold is { } hold) GunModels.Arms(model, hold, colour);
         }
         o.SetParent(holder, keepWorldPose: false);
         return weapon;
+    }
+
+    /// <summary>A spent brass case: thrown up and to the right, falling fast, gone after a moment.</summary>
+    static readonly ParticleRecipe Casing = new(1, 0, 0, 1.6f, 2.4f, 25, false, 9.8f, 0.2f, 0.5f, 0.7f, 0.007f, 0.009f,
+        new Colour(0.85f, 0.66f, 0.25f), new Colour(0.75f, 0.55f, 0.2f), false);
+
+    /// <summary>The ejection port over the grip, throwing one case a shot.</summary>
+    static ParticleEffect ShellCasings(SceneObject model)
+    {
+        var port = Models.Group(model, "EjectionPort", new Vector3(0.02f, 0.08f, -0.06f));
+        port.Node.LocalRotation = Angles.LookRotation(new Vector3(1f, 0.8f, 0.3f), Axes.Up);
+        return port.AddComponent<ParticleEffect>(e => { e.Recipe = Casing; e.PlayOnEnable = false; });
     }
 
     static SceneObject? MuzzleFlash(SceneObject model, float size)

@@ -51,6 +51,23 @@ public class SoldierHitEffectTests
         Assert.True(Vector3.Distance(shown.Node.Position, chest) < 0.8f, $"the effect is at {shown.Node.Position}, the soldier's chest at {chest}");
     }
 
+    [Fact]
+    public void A_kill_shows_the_kill_mark_round_the_crosshair_for_a_moment()
+    {
+        var game = new GameTestRuntime();
+        GameSetup.Install(game.Runtime);
+        game.Open("FrozenGamePlay");
+        game.RunSeconds(1f);
+        var mark = game.Runtime.FindComponent<FourFronts.Game.Hud.KillMark>()!;
+        Assert.False(mark.mark!.ActiveSelf);
+
+        game.Runtime.FindComponents<SoldierHealth>()[0].TakeDamage(1000f, Vector3.Zero, headShot: false);
+        game.Host.RunFrames(1);
+        Assert.True(mark.mark.ActiveSelf, "no kill mark after the kill");
+        game.RunSeconds(mark.showTime + 0.1f);
+        Assert.False(mark.mark.ActiveSelf);
+    }
+
     // The soldier's pivot is the middle of his body capsule: the chest is a little above it.
     static Vector3 Chest(SoldierHealth s) => s.Node.Position + new Vector3(0, 0.35f, 0);
 }

@@ -26,7 +26,7 @@ public class WatchWinningRunTests
 
         // It plays: the first soldier falls without a key being touched.
         Assert.True(game.T.RunUntil(() => EnemyLeft.instance!.currentEnemyCount >= 1, 40), "the first soldier still stands");
-        game.PressKey(Key.F5);
+        game.PressKey(Key.F5);   // any key
         Assert.False(run.Driver!.Enabled);
         Assert.False(game.Runtime.Find("WinningRunNote") is { ActiveInHierarchy: true });
         var player = game.T.Find<PlayerController>();

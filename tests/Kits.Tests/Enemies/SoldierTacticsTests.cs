@@ -2,6 +2,7 @@ using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.Physics;
 using FourFronts.Kits.Enemies;
+using FourFronts.Kits.Weapons;
 
 namespace FourFronts.Kits.Tests.Enemies;
 
@@ -71,14 +72,36 @@ public sealed class SoldierTacticsTests
     }
 
     [Fact]
+    public void A_player_caught_reloading_is_rushed_and_the_charge_ends_when_his_gun_is_ready()
+    {
+        Weapon rifle = null!;
+        var f = new SoldierField(new Vector3(0, 0, -20), extra: s =>
+        {
+            var hands = s.CreateObject("Hands", s.Roots.First(r => r.Name == "Player"));
+            rifle = s.CreateObject("Rifle", hands).AddComponent<Weapon>(w => { w.bulletsLeft = 5; w.reloadTime = 1.5f; });
+            hands.AddComponent<WeaponManager>(m => m.readInput = false);
+        }, setup: b => { b.rushesReload = true; b.firingRange = 25; });
+        f.See(true);
+        Assert.True(f.Host.RunUntil(() => f.Brain.State == SoldierState.Fight, 3), $"still {f.Brain.State}");
+        var gap = Vector3.Distance(f.Flat(f.Brain.Node.Position), f.Flat(f.Player.Node.Position));
+        Assert.True(rifle.BeginReload());
+        f.Host.RunFrame();
+        Assert.Equal(SoldierState.Rush, f.Brain.State);
+        Assert.True(f.Host.RunUntil(() => f.Brain.State != SoldierState.Rush, 4), "the charge never ended");
+        Assert.False(rifle.IsReloading && Vector3.Distance(f.Flat(f.Brain.Node.Position), f.Flat(f.Player.Node.Position)) > f.Brain.rushStopDistance + 0.5f);
+        Assert.True(Vector3.Distance(f.Flat(f.Brain.Node.Position), f.Flat(f.Player.Node.Position)) < gap - 4, "it did not close in");
+        Assert.Empty(f.Runtime.HookFailures);
+    }
+
+    [Fact]
     public void A_grenade_lands_where_the_player_was_and_hurts_him_only_in_the_open()
     {
-        ThrownGrenade grenade = null!;
+        EnemyGrenade grenade = null!;
         var f = new SoldierField(new Vector3(0, 0, -12), extra: s =>
         {
             var soldier = s.Roots.First(r => r.Name == "Soldier");
             var g = s.CreateObject("Grenade", soldier);
-            grenade = g.AddComponent<ThrownGrenade>();
+            grenade = g.AddComponent<EnemyGrenade>();
             var brain = soldier.GetComponent<SoldierBrain>()!;
             brain.grenadeInterval = 6;
             brain.damage = 0;   // only the blast hurts here

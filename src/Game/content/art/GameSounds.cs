@@ -21,6 +21,15 @@ public static class GameSounds
     /// <summary>The footsteps that override the ground's own wherever the player walks: metal on colliders tagged "Metal".</summary>
     public static FootstepSet[] SurfaceSteps() => [new FootstepSet { tag = "Metal", clips = [MetalStep] }];
 
+    /// <summary>The kill confirmation: two quick rising notes.</summary>
+    public static AudioClip KillConfirm => Get("kill_confirm", () =>
+    {
+        var s = Synth.Buffer(0.22f);
+        Synth.AddTone(s, 0, 0.09f, 1250, 1250, 0.45f, 30f, 0.2f);
+        Synth.AddTone(s, 0.08f, 0.14f, 1870, 1870, 0.5f, 22f, 0.2f);
+        return s;
+    });
+
     public static AudioClip UiClick => Get("ui_click", () =>
     {
         var s = Synth.Buffer(0.06f);

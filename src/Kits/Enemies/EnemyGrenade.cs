@@ -9,7 +9,7 @@ namespace FourFronts.Kits.Enemies;
 /// bursts. The blast hurts the player within <see cref="radius"/>, less toward the edge, unless something solid
 /// stands between. It is seen and heard in flight and on the ground, so a player has time to run.
 /// </summary>
-public sealed class ThrownGrenade : Component
+public sealed class EnemyGrenade : Component
 {
     public float fuse = 2.6f;
     public float radius = 5.5f;
@@ -98,6 +98,10 @@ public sealed class ThrownGrenade : Component
             var d = Vector3.Distance(at, body);
             if (d < radius && !SightLine.Blocked(Runtime, at + Axes.Up * 0.3f, body))
                 player.Owner.GetComponentInParent<IDamageable>()?.ApplyDamage(damage * (1f - d / radius * 0.7f), at);
+            // A blast near the player shakes his view, harder the nearer it is.
+            var near = 1f - d / (radius * 2.5f);
+            if (near > 0f && Runtime.Rendering.MainCamera?.GetComponent<Weapons.ViewRecoil>() is { } view)
+                view.AddRecoil(new Vector3(4f * near, 2.5f * near * (at.X > body.X ? 1f : -1f), 1.5f * near));
         }
         if (blast == null) { PutAway(); return; }
         blast.Show();
