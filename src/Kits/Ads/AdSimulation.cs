@@ -29,7 +29,10 @@ public sealed partial class AdSimulation : IRuntimeSystem
         Audience = new SimulatedAudienceNetwork(this);
     }
 
-    /// <summary>Installs the simulated networks into <paramref name="runtime"/>, with the adverts they serve.</summary>
+    /// <summary>
+    /// Installs the simulated networks into <paramref name="runtime"/>, with the adverts they serve. Install before the
+    /// first scene loads: once an adapter has asked for its network, the runtime keeps the networks it was given.
+    /// </summary>
     public static AdSimulation Install(GameRuntime runtime, AdSimulationSettings settings, IReadOnlyList<AdCreative> creatives)
     {
         if (runtime.GetSystem<AdSimulation>() is { } existing) return existing;

@@ -65,19 +65,31 @@ static class DesktopProcess
             foreach (var (k, v) in environment) psi.Environment[k] = v;
         try
         {
-            using var p = Process.Start(psi)!;
-            var output = p.StandardOutput.ReadToEndAsync();
-            var errors = p.StandardError.ReadToEndAsync();
-            if (!p.WaitForExit(120_000))
+            // On a machine under heavy load the X server may refuse a connection it would take a moment later; the
+            // window library then crashes at once (SIGSEGV). That start, and only that one, is tried again.
+            for (var attempt = 1; ; attempt++)
             {
-                p.Kill(entireProcessTree: true);
-                throw new TimeoutException($"the game did not exit within two minutes: {string.Join(' ', args)}");
+                var result = RunOnce(psi, args);
+                if (attempt < 3 && result.ExitCode == 139 && result.Output.Contains("Failed to open display")) continue;
+                return result;
             }
-            return new Result(p.ExitCode, output.Result, errors.Result);
         }
         finally
         {
             data?.Delete(recursive: true);
         }
+    }
+
+    static Result RunOnce(ProcessStartInfo psi, string[] args)
+    {
+        using var p = Process.Start(psi)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(120_000))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not exit within two minutes: {string.Join(' ', args)}");
+        }
+        return new Result(p.ExitCode, output.Result, errors.Result);
     }
 }

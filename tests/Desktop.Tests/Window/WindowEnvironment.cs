@@ -24,9 +24,13 @@ static class WindowEnvironment
         var own = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(own)) return (own, null);
         if (!OperatingSystem.IsLinux()) return (null, "no DISPLAY and no Xvfb on this system");
-        // Killed runs leave lock files behind, so the range is wide.
-        for (var n = 90; n < 1000; n++)
+        // Killed runs leave lock files behind, so the range is wide; each run starts its search at a number of its own,
+        // so that runs side by side seldom look at (or clear) each other's numbers.
+        const int first = 90, count = 910;
+        var offset = Environment.ProcessId % count;
+        for (var k = 0; k < count; k++)
         {
+            var n = first + (offset + k) % count;
             if (!ClearIfStale(n) && (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))) continue;
             Process p;
             try

@@ -25,7 +25,6 @@ public class AdvertPathTests
     }
 
     AdOverlay? Overlay => ads.Overlay;
-    void Frame() => ads.Frame();
     void Until(Func<bool> condition, string what) => ads.Until(condition, what);
     void Settle() => ads.Settle();
 

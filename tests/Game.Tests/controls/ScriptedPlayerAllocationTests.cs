@@ -1,0 +1,42 @@
+using FourFronts.Game.Combat;
+using FourFronts.Game.Controls;
+using FourFronts.Game.Tests.Scenario;
+using FourFronts.Kits.Enemies;
+
+namespace FourFronts.Game.Tests.Controls;
+
+public class ScriptedPlayerAllocationTests
+{
+    [Fact]
+    public void A_frame_played_by_the_scripted_player_allocates_nothing()
+    {
+        var play = new FrontPlay(level: 1, seed: 2);
+        var vitals = play.Game.Find<PlayerVitals>();
+        play.Player.maxHealth = play.Player.health = vitals.healthss = 1e9f;
+        var rifle = play.Weapons.ActiveWeapon!;
+        void NobodyFalls()
+        {
+            // And the rounds last: the stock stays within what the HUD's number texts hold.
+            rifle.ammo = rifle.maxAmmo;
+            foreach (var s in SoldierRoster.Of(play.Runtime).Live)
+                if (s.GetComponent<SoldierHealth>() is { } h) h.maxHealth = h.health = 1e9f;
+        }
+        var bot = play.Player.Owner.AddComponent<ScriptedPlayer>(p => p.seed = 2);
+
+        // Walking up, turning, aiming, firing in bursts, reloading: every path once before measuring.
+        for (var i = 0; i < 20 * 60; i++) { NobodyFalls(); play.Game.Host.RunFrame(); }
+        Assert.True(rifle.HitsDelivered > 10, $"the scripted player fought: {rifle.HitsDelivered} hits");
+
+        var allocating = new List<string>();
+        for (var i = 0; i < 240; i++)
+        {
+            NobodyFalls();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            play.Game.Host.RunFrame();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes > 0) allocating.Add($"frame {i}: {bytes} bytes, target {bot.Target?.Owner.Name} crouch {play.Player.IsCrouching} reload {rifle.IsReloading} left {rifle.bulletsLeft} grounded {play.Player.IsGrounded} hurt {play.Runtime.Clock.Time - play.Player.LastDamageTime:0.00} soldiers {string.Join(",", SoldierRoster.Of(play.Runtime).Live.Select(s => s.State))}");
+        }
+        Assert.True(allocating.Count == 0, string.Join("\n", allocating));
+        play.Game.AssertNoHookFailures();
+    }
+}
