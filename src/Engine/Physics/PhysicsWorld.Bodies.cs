@@ -17,8 +17,16 @@ public sealed partial class PhysicsWorld
     // bullet shown again takes one of these, so the world builds (and later drops) no body per shot.
     readonly Stack<JBody> spareBodies = new();
 
+    /// <summary>
+    /// The most spare bodies kept. Each level reserves bodies for its weapons' bullets and hands them all back when it
+    /// unloads, so without a bound the spares would grow by a level's worth with every level played.
+    /// </summary>
+    public const int MaxSpareBodies = 1024;
+
     /// <summary>Colliders (movers included) in the world: those of live components.</summary>
     public int ColliderCount { get; private set; }
+    /// <summary>Bodies parked for rigid bodies to come (for tests of long sessions).</summary>
+    internal int SpareBodyCount => spareBodies.Count;
     /// <summary>Rigid bodies in the world.</summary>
     public int RigidBodyCount => rigidBodies.Count;
 
@@ -208,10 +216,13 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < count; i++) Park(world.CreateRigidBody());
     }
 
-    /// <summary>Keeps a rigid body's body for the next one (see <see cref="spareBodies"/>); one with anything still on it goes.</summary>
+    /// <summary>
+    /// Keeps a rigid body's body for the next one (see <see cref="spareBodies"/>); one with anything still on it goes,
+    /// and so does one past <see cref="MaxSpareBodies"/>.
+    /// </summary>
     void Park(JBody body)
     {
-        if (body.Shapes.Count > 0 || body.Constraints.Count > 0) { world.Remove(body); return; }
+        if (body.Shapes.Count > 0 || body.Constraints.Count > 0 || spareBodies.Count >= MaxSpareBodies) { world.Remove(body); return; }
         body.Tag = null;
         // Static clears the speeds and the pending forces; the next owner sets its motion type and mass afresh.
         body.MotionType = MotionType.Static;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using FourFronts.Engine.Files;
 
 namespace FourFronts.Engine;
 
@@ -71,6 +72,13 @@ public sealed partial class SettingsStore
             {
                 text = SettingsJson.Write(ints, floats, strings, sections);
                 changed = false;
+            }
+            // A file the next start would refuse to read must not replace one it can.
+            if (text.Length > RegularFile.MaxBytes)
+            {
+                lock (gate) changed = true;
+                NoteSaveFailed($"the settings have grown past {RegularFile.MaxBytes / (1024 * 1024)} MB");
+                return;
             }
             try { file!.Replace(text.Span); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -47,4 +47,17 @@ public class BodyReuseTests
         Assert.True(f.Physics.Raycast(new Vector3(5, 5, 0), -Vector3.UnitY, out var hit, 10f));
         Assert.Same(crate.Owner, hit.Collider.Owner);
     }
+
+    // Every level reserves bodies for its bullets and gives them all back when it unloads: a long session of levels.
+    [Fact]
+    public void Spare_bodies_stay_bounded_however_many_levels_reserve_and_give_back()
+    {
+        using var f = new PhysicsFixture(s => PhysicsFixture.Floor(s));
+        for (var level = 0; level < 40; level++)
+        {
+            f.Physics.ReserveBodies(200);
+            Assert.InRange(f.Physics.SpareBodyCount, 1, PhysicsWorld.MaxSpareBodies);
+        }
+        Assert.Equal(PhysicsWorld.MaxSpareBodies, f.Physics.SpareBodyCount);
+    }
 }

@@ -122,4 +122,20 @@ public sealed class SettingsFolderFaultTests : IDisposable
         Assert.True(store.HasUnflushedChanges);
         Assert.Contains(capture.Messages, m => m.StartsWith("progress not saved"));
     }
+
+    [Fact]
+    public void Settings_grown_past_what_a_start_reads_are_not_saved_over_the_last_good_file()
+    {
+        using var store = Open();
+        store.SetInt("score", 7);
+        store.Flush();
+        store.SetString("huge", new string('x', Files.RegularFile.MaxBytes));
+        store.Flush();
+        Assert.Contains("16 MB", store.SaveProblem);
+        Assert.Contains("\"score\": 7", File.ReadAllText(folder["settings.json"]));
+
+        store.DeleteKey("huge");
+        store.Flush();
+        Assert.Null(store.SaveProblem);
+    }
 }
