@@ -12,18 +12,15 @@ namespace FourFronts.Kits.Input;
 /// </summary>
 public sealed class PlayerActions : IRuntimeSystem
 {
-    readonly GameRuntime runtime;
     readonly List<IActionSource> sources = new();
     readonly ActionFrame frame = new();
     readonly bool[] held = new bool[ActionBindings.ActionCount];
     readonly bool[] down = new bool[ActionBindings.ActionCount];
     readonly bool[] up = new bool[ActionBindings.ActionCount];
-    long refreshedFrame = -1;
     Vector2 move, look;
 
     PlayerActions(GameRuntime runtime)
     {
-        this.runtime = runtime;
         Bindings = new ActionBindings();
         KeyboardAndMouse = new KeyboardMouseSource(runtime.Input, Bindings);
         sources.Add(KeyboardAndMouse);
@@ -49,24 +46,20 @@ public sealed class PlayerActions : IRuntimeSystem
 
     public void RemoveSource(IActionSource source) => sources.Remove(source);
 
-    public bool IsHeld(PlayerAction action) { Refresh(); return held[(int)action]; }
-    public bool WentDown(PlayerAction action) { Refresh(); return down[(int)action]; }
-    public bool WentUp(PlayerAction action) { Refresh(); return up[(int)action]; }
+    public bool IsHeld(PlayerAction action) => held[(int)action];
+    public bool WentDown(PlayerAction action) => down[(int)action];
+    public bool WentUp(PlayerAction action) => up[(int)action];
 
     /// <summary>This frame's movement: x sideways (right positive), y forwards, length at most 1.</summary>
-    public Vector2 Move { get { Refresh(); return move; } }
+    public Vector2 Move => move;
 
     /// <summary>This frame's look movement in look-axis units (x to the right, y upwards).</summary>
-    public Vector2 Look { get { Refresh(); return look; } }
+    public Vector2 Look => look;
 
-    void IRuntimeSystem.FrameBegin() => Refresh();
-
-    // Also run on first read, so a layer made in the middle of a frame still answers for that frame.
-    void Refresh()
+    // Once a frame, after the devices' state and before any update; a layer made in the middle of a frame asks
+    // nothing of anyone until the next (starts, which run before this, see the last frame's actions).
+    void IRuntimeSystem.FrameBegin()
     {
-        var now = runtime.Clock.FrameCount;
-        if (refreshedFrame == now) return;
-        refreshedFrame = now;
         frame.Clear();
         for (var i = 0; i < sources.Count; i++)
             if (sources[i].Enabled) sources[i].Contribute(frame);
