@@ -44,6 +44,8 @@ public sealed record FrontData
     public required SoldierLook Soldiers { get; init; }
     /// <summary>The player's own sleeves on the arms that hold the guns.</summary>
     public required Colour Sleeve { get; init; }
+    /// <summary>What the player's steps kick up off the ground (snow, sand, mud); none: nothing.</summary>
+    public Colour? KickUp { get; init; }
     /// <summary>What falls, blows or drifts round the player; none: still air.</summary>
     public WeatherLook? Weather { get; init; }
     public required GroundStyle Ground { get; init; }

@@ -19,7 +19,9 @@ public static partial class GamePlaySceneBuilder
         var spawn = first.PlayerSpawn;
         var at = new Vector3(spawn.X, front.Ground.Height(first, spawn.X, spawn.Z) + PlayerPivotHeight, spawn.Z);
         CombatRig.BuildInput(scene);
-        return CombatRig.BuildPlayer(scene, at, spawn.Yaw, front.Footsteps(), sleeve: front.Sleeve);
+        var player = CombatRig.BuildPlayer(scene, at, spawn.Yaw, front.Footsteps(), sleeve: front.Sleeve);
+        player.Rig.Controller.kickUp = front.KickUp;
+        return player;
     }
 
     static void AddCombatServices(Scene scene, SceneObject controller, FrontData front)

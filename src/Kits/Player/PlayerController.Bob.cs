@@ -2,6 +2,8 @@ using FourFronts.Engine;
 using System.Numerics;
 using FourFronts.Engine.Audio;
 
+using FourFronts.Engine.Rendering;
+
 namespace FourFronts.Kits.Player;
 
 public sealed partial class PlayerController
@@ -52,7 +54,8 @@ public sealed partial class PlayerController
     void Footstep()
     {
         stepCount++;
-        var clips = GroundClips();
+        var clips = GroundClips(out var onSurface);
+        KickUp(onSurface);
         if (clips.Length == 0) return;
         var i = stepRandom.Next(clips.Length);
         if (i == lastClip && clips.Length > 1) i = (i + 1) % clips.Length;
@@ -60,14 +63,34 @@ public sealed partial class PlayerController
         PlayOneShot(clips[i], footstepVolume * (IsCrouching ? 0.4f : IsRunning ? 1f : 0.75f));
     }
 
-    AudioClip[] GroundClips()
+    /// <summary>The clips for the ground underfoot; <paramref name="onSurface"/> when a surface entry named it (metal, not the ground).</summary>
+    AudioClip[] GroundClips(out bool onSurface)
     {
+        onSurface = false;
         if (surfaceFootsteps.Length == 0) return footstepClips;
         var from = Node.Position + new System.Numerics.Vector3(0f, 0.2f, 0f);
         if (!Runtime.Physics.Raycast(from, -Axes.Up, out var ground, 0.6f, standUpMask, Owner)) return footstepClips;
         foreach (var set in surfaceFootsteps)
-            if (ground.Collider.Owner.CompareTag(set.tag)) return set.clips;
+            if (ground.Collider.Owner.CompareTag(set.tag))
+            {
+                onSurface = true;
+                return set.clips;
+            }
         return footstepClips;
+    }
+
+    /// <summary>The colour of what a step on the ground kicks up (snow, sand, mud); none: nothing (concrete).</summary>
+    public Colour? kickUp;
+    /// <summary>The puff at the feet that a step plays in <see cref="kickUp"/>'s colour.</summary>
+    public ParticleEffect? footstepKick;
+
+    void KickUp(bool onSurface)
+    {
+        if (onSurface || kickUp is not { } colour || footstepKick == null) return;
+        footstepKick.OwnColour = colour;
+        footstepKick.Scale = IsRunning ? 0.7f : 0.45f;
+        footstepKick.Node.Position = Node.Position + FlatForward * 0.15f;
+        footstepKick.Play(false);
     }
 
     void Landed(float fallSpeed)

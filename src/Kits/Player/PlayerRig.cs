@@ -41,6 +41,10 @@ public static class PlayerRig
             p.landSound = footstep;
         });
 
+        var feet = scene.CreateObject("Feet", body);
+        feet.Node.LocalRotation = Angles.LookRotation(Axes.Up, Vector3.UnitZ);
+        controller.footstepKick = feet.AddComponent<ParticleEffect>(e => e.PlayOnEnable = false);
+
         var head = scene.CreateObject("Head", body);
         head.Node.LocalPosition = new Vector3(0f, controller.standHeight - controller.eyeBelowTop, 0f);
         var cameraObject = scene.CreateObject("Main Camera", head);

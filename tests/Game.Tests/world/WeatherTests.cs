@@ -43,4 +43,26 @@ public class WeatherTests
         Assert.False(w.IsRunning);
         Assert.All(w.Layers, e => Assert.Equal(0, e.AliveCount));
     }
+
+    [Fact]
+    public void Walking_on_the_frozen_front_kicks_up_snow_at_the_feet()
+    {
+        var game = new GameTestRuntime();
+        GameSetup.Install(game.Runtime);
+        game.Open("FrozenGamePlay");
+        game.RunSeconds(0.5f);
+        var player = game.Runtime.FindComponent<FourFronts.Kits.Player.PlayerController>()!;
+        game.Host.InputScript = new FourFronts.Engine.Hosting.InputScriptPlayer(game.Runtime,
+            FourFronts.Engine.Hosting.InputScript.Parse("at 0.6 key down w\nat 2.5 key up w"));
+
+        var kicked = false;
+        for (var i = 0; i < 120 && !kicked; i++)
+        {
+            game.Host.RunFrames(1);
+            kicked = player.footstepKick!.AliveCount > 0;
+        }
+        Assert.True(kicked, "no snow kicked up while walking");
+        Assert.Equal(player.kickUp, player.footstepKick!.OwnColour);
+        Assert.True(System.Numerics.Vector3.Distance(player.footstepKick.Node.Position, player.Node.Position) < 0.5f);
+    }
 }

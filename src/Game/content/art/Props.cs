@@ -32,16 +32,24 @@ public static partial class Props
         return into;
     }
 
-    /// <summary>A conifer <paramref name="height"/> metres tall; <paramref name="snowy"/> whitens its branches.</summary>
+    /// <summary>
+    /// A conifer <paramref name="height"/> metres tall: a tapering trunk with a root flare under five tiers of
+    /// branches, each turned a little from the one below; <paramref name="snowy"/> lays snow on every tier.
+    /// </summary>
     public static SceneObject PineTree(SceneObject into, float height = 6f, bool snowy = false)
     {
         var trunk = Mat(new(0.36f, 0.25f, 0.16f), Textures.Wood);
-        Part(into, "Trunk", Primitives.UnitCylinder, trunk, new(0, height * 0.2f, 0), new(height * 0.05f, height * 0.4f, height * 0.05f));
-        var leaves = Mat(snowy ? new Colour(0.75f, 0.82f, 0.8f) : new Colour(0.16f, 0.34f, 0.2f), Textures.Leaves);
-        for (var i = 0; i < 3; i++)
+        Part(into, "Trunk", Primitives.UnitCylinder, trunk, new(0, height * 0.25f, 0), new(height * 0.045f, height * 0.5f, height * 0.045f));
+        Part(into, "Roots", Primitives.UnitCone, trunk, new(0, height * 0.04f, 0), new(height * 0.11f, height * 0.1f, height * 0.11f));
+        var leaves = Mat(new Colour(0.15f, 0.32f, 0.19f), Textures.Leaves);
+        var snow = Mat(new Colour(0.9f, 0.93f, 0.96f), Textures.Snow);
+        for (var i = 0; i < 5; i++)
         {
-            var w = height * (0.45f - i * 0.11f);
-            Part(into, "Crown" + i, Primitives.UnitCone, leaves, new(0, height * (0.38f + i * 0.2f), 0), new(w, height * 0.36f, w));
+            var w = height * (0.5f - i * 0.085f);
+            var y = height * (0.28f + i * 0.14f);
+            var turn = AboutY(i * 37f);
+            Part(into, "Tier" + i, Primitives.UnitCone, leaves, new(0, y, 0), new(w, height * 0.24f, w), turn);
+            if (snowy) Part(into, "Snow" + i, Primitives.UnitCone, snow, new(0, y + height * 0.05f, 0), new(w * 0.78f, height * 0.16f, w * 0.78f), turn);
         }
         return into;
     }
@@ -62,13 +70,19 @@ public static partial class Props
         return into;
     }
 
-    /// <summary>A boulder about <paramref name="size"/> metres across; <paramref name="seed"/> varies its shape.</summary>
+    /// <summary>
+    /// A boulder about <paramref name="size"/> metres across: angular blocks tilted against one another, so that it
+    /// shows broken faces; <paramref name="seed"/> varies its shape.
+    /// </summary>
     public static SceneObject Rock(SceneObject into, float size = 1.5f, int seed = 0, Colour? colour = null)
     {
         var mat = Mat(colour ?? new Colour(0.52f, 0.5f, 0.47f), Textures.Rock, 2f);
         var k = (seed * 37 % 11) / 11f;
-        Part(into, "Stone", Primitives.UnitSphere, mat, new(0, size * 0.3f, 0), new Vector3(1f, 0.65f + 0.2f * k, 0.8f + 0.3f * k) * size, AboutY(seed * 47));
-        Part(into, "Chip", Primitives.UnitSphere, mat, new(size * 0.35f, size * 0.15f, size * 0.1f), new Vector3(0.5f, 0.4f, 0.45f) * size, AboutY(seed * 23 + 40));
+        var tilt = AboutY(seed * 47) * AboutX(12 + 10 * k) * AboutZ(-8 - 6 * k);
+        Part(into, "Stone", Primitives.Cube, mat, new(0, size * 0.28f, 0), new Vector3(0.95f, 0.6f + 0.15f * k, 0.75f + 0.2f * k) * size, tilt);
+        Part(into, "Shoulder", Primitives.Cube, mat, new(size * 0.2f, size * 0.45f, -size * 0.05f), new Vector3(0.55f, 0.45f, 0.6f) * size,
+            AboutY(seed * 29 + 35) * AboutX(-25) * AboutZ(20));
+        Part(into, "Chip", Primitives.UnitSphere, mat, new(-size * 0.35f, size * 0.12f, size * 0.15f), new Vector3(0.45f, 0.3f, 0.4f) * size, AboutY(seed * 23 + 40));
         return into;
     }
 }

@@ -51,6 +51,7 @@ public static partial class DesertFront
         Soldiers = SoldierLook.Desert,
         Sleeve = new Colour(0.72f, 0.62f, 0.45f),
         Weather = Weathers.Desert,
+        KickUp = new Colour(0.86f, 0.74f, 0.52f, 0.85f),
         Ground = Ground,
         Props = Palette,
         Painting = Paint,

@@ -62,6 +62,7 @@ public static partial class FrozenFront
         Soldiers = WinterLook,
         Sleeve = new Colour(0.8f, 0.83f, 0.86f),
         Weather = Weathers.Frozen,
+        KickUp = new Colour(0.95f, 0.97f, 1f, 0.9f),
         Ground = Ground,
         Props = Palette,
         SnowHitEffect = SnowPuff,

@@ -48,6 +48,7 @@ public static partial class JungleFront
         Soldiers = SoldierLook.Jungle,
         Sleeve = new Colour(0.3f, 0.38f, 0.22f),
         Weather = Weathers.Jungle,
+        KickUp = new Colour(0.34f, 0.28f, 0.18f, 0.8f),
         Ground = Ground,
         Props = Palette,
         Painting = Paint,
