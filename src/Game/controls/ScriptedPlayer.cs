@@ -2,6 +2,7 @@ using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.Physics;
 using FourFronts.Engine.Rendering;
+using FourFronts.Game.Economy;
 using FourFronts.Kits.Enemies;
 using FourFronts.Kits.Input;
 using FourFronts.Kits.Player;
@@ -65,6 +66,7 @@ public sealed partial class ScriptedPlayer : Component
             return;
         }
         TakeBestWeapon();
+        UseHealthPack();
         var weapon = weapons?.ActiveWeapon;
         var target = Noticed();
         var fleeing = AvoidGrenades();
@@ -92,6 +94,17 @@ public sealed partial class ScriptedPlayer : Component
             if (rate > bestRate) { best = i; bestRate = rate; }
         }
         if (best >= 0 && best != weapons.ActiveSlotIndex) hands.Tap(PlayerAction.Weapon1 + best);
+    }
+
+    double nextPackAt;
+
+    /// <summary>Badly hurt, it uses one of the stored health packs, if the player has any.</summary>
+    void UseHealthPack()
+    {
+        var p = player!;
+        if (p.health >= p.maxHealth * 0.35f || Time.Time < nextPackAt || Runtime.Settings.Balance(Currency.HealthPacks) < 1) return;
+        nextPackAt = Time.Time + 1.0;
+        hands.Tap(PlayerAction.HealthPack);
     }
 
     Vector3 Eye => player!.viewCamera!.Node.Position;

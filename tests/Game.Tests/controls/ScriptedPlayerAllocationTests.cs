@@ -40,3 +40,22 @@ public class ScriptedPlayerAllocationTests
         play.Game.AssertNoHookFailures();
     }
 }
+
+public class ScriptedPlayerHealthPackTests
+{
+    [Theory]
+    [InlineData(2, 20f, 1)]
+    [InlineData(2, 80f, 2)]   // not hurt enough to spend one
+    [InlineData(0, 20f, 0)]
+    public void Badly_hurt_it_uses_a_stored_health_pack_through_the_health_pack_key(int packs, float health, int packsLeft)
+    {
+        var play = new FrontPlay(level: 1, seed: 1);
+        play.Runtime.Settings.SetInt("GiveHealth", packs);
+        play.Player.Owner.AddComponent<ScriptedPlayer>(p => p.seed = 1);
+        play.Player.health = health;
+        play.Game.Host.RunFrames(4);
+        Assert.Equal(packsLeft, play.Runtime.Settings.GetInt("GiveHealth"));
+        Assert.Equal(packs > packsLeft, play.Player.health >= play.Player.maxHealth - 1e-3f);
+        play.Game.AssertNoHookFailures();
+    }
+}
