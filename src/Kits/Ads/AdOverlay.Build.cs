@@ -66,7 +66,8 @@ public sealed partial class AdOverlay
     void ShowNotice()
     {
         var scene = Owner.Scene!;
-        var box = scene.CreateImage("notice", Owner, UiBuilder.Center, Vector2.Zero, new Vector2(720, 90), color: Cover);
+        // Low on the screen, clear of the menus it comes back to.
+        var box = scene.CreateImage("notice", Owner, UiBuilder.Bottom, new Vector2(0, 40), new Vector2(720, 90), color: Cover);
         box.RaycastTarget = false;
         status = scene.CreateText("text", box.Owner, "Advert closed early: no reward", UiBuilder.Center, Vector2.Zero, new Vector2(700, 80), 32,
             color: Words, bold: true);
