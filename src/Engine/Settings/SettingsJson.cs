@@ -146,10 +146,16 @@ static class SettingsJson
 
     static string KindOf(string map) => map switch { IntsName => "32-bit integer", FloatsName => "float", _ => "string" };
 
+    // A whole number past the 32-bit range (a balance edited by hand, or written by a build that kept longs)
+    // stops at the limit like every balance does, rather than making the whole store unreadable.
     static bool TryReadInt(JsonElement e, out int value)
     {
         value = 0;
-        return e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out value);
+        if (e.ValueKind != JsonValueKind.Number) return false;
+        if (e.TryGetInt32(out value)) return true;
+        if (!e.TryGetDouble(out var whole) || !double.IsFinite(whole) || Math.Floor(whole) != whole) return false;
+        value = whole >= int.MaxValue ? int.MaxValue : whole <= int.MinValue ? int.MinValue : (int)whole;
+        return true;
     }
 
     static bool TryReadFloat(JsonElement e, out float value)

@@ -80,13 +80,16 @@ public sealed class SettingsStoreTests : IDisposable
         File.WriteAllText(folder["settings.json"], """
             {
               // the player gave themselves coins
-              "ints": { "score": 99999, },
+              "ints": { "score": 99999, "diamond": 3000000000, "grenade": -1e12, },
               "floats": { "sens": 2.5, "big": 1E+20 },
               "strings": { "name": "Ann" }
             }
             """);
         using var store = Open();
         Assert.Equal(99999, store.GetInt("score"));
+        // Whole numbers past the 32-bit range stop at its ends instead of costing the player the whole store.
+        Assert.Equal(int.MaxValue, store.GetInt("diamond"));
+        Assert.Equal(int.MinValue, store.GetInt("grenade"));
         Assert.Equal(2.5f, store.GetFloat("sens"));
         Assert.Equal(1e20f, store.GetFloat("big"));
         Assert.Equal("Ann", store.GetString("name"));
@@ -133,7 +136,6 @@ public sealed class SettingsStoreTests : IDisposable
         "{ \"ints\": [] }",
         "{ \"ints\": { \"score\": \"five\" } }",
         "{ \"ints\": { \"score\": 1.5 } }",
-        "{ \"ints\": { \"score\": 3000000000 } }",
         "{ \"floats\": { \"x\": \"fast\" } }",
         "{ \"floats\": { \"x\": 1e39 } }",
         "{ \"strings\": { \"name\": 3 } }",
