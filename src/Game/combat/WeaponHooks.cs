@@ -35,6 +35,7 @@ public sealed class WeaponHooks : Component
         follow = w =>
         {
             w.HitProcessed += countHit;
+            KeepPickupOf(w);
             if (w.kind != WeaponKind.Thrown) return;
             // The grenade's reserve is the stock the shop sells, and every throw counts in the statistics.
             w.reserve = grenadeStock ??= new GrenadeStock(Runtime.Settings);
@@ -56,6 +57,14 @@ public sealed class WeaponHooks : Component
         weapons.WeaponAdded += follow;
         weapons.WeaponRemoved += forget;
         if (Statistics.instance is { Grenade: null } stats) stats.Grenade = new GrenadeInHand(weapons);
+    }
+
+    /// <summary>A weapon in a slot keeps the pickup it drops as, unless it came with one.</summary>
+    void KeepPickupOf(Weapon w)
+    {
+        if (weapons == null || w.definition == null) return;
+        foreach (var slot in weapons.Slots)
+            if (slot.StoredWeapon == w && slot.StoredDropObject == null) slot.StoredDropObject = WeaponPickupTemplates.For(w.definition);
     }
 
     static void CountHit(Weapon _, RayHit __) => Statistics.instance?.BulletsCount();

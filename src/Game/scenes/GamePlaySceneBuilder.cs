@@ -85,6 +85,7 @@ public static partial class GamePlaySceneBuilder
         var props = scene.CreateObject("Props", level);
         for (var i = 0; i < data.Props.Length; i++) BuildProp(site, props, data.Props[i], i);
         if (data.Destructible is { } destructible) BuildDestructible(site, destructible);
+        BuildWorld(site);
 
         var cover = scene.CreateObject("Cover", level);
         for (var i = 0; i < data.Cover.Length; i++)

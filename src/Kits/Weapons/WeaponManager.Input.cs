@@ -57,6 +57,7 @@ public sealed partial class WeaponManager
         else if (actions.WentDown(PlayerAction.FireModeAuto)) weapon.SetFireMode(FireMode.Automatic);
         if (actions.WentDown(PlayerAction.Reload)) weapon.BeginReload();
         if (actions.WentDown(PlayerAction.ThrowGrenade)) GrenadeWeapon?.ThrowNow();
+        if (actions.WentDown(PlayerAction.DropWeapon) && DropWeapon(CurrentWeaponIndex)) return;
         // Edges only, so that an aim toggled by a touch control stays until the button is used.
         if (aimToggles) { if (actions.WentDown(PlayerAction.Aim)) weapon.SetAim(!weapon.IsAiming); }
         else if (actions.WentDown(PlayerAction.Aim)) weapon.SetAim(true);

@@ -37,6 +37,13 @@ public static class FrozenLevels
             Cover = new Spot[] { new(6, 13.6f), new(-10, 5.4f), new(0, 2.6f), new(14, -1.4f), new(-16, -5.6f), new(-4, 18.6f) },
             KillZone = new KillZoneSpot(KillZoneKind.IcyWater, 32, 20, 10, 8),
             Destructible = new PropSpot(Barrel, -6, 24),
+            Hints =
+            [
+                new(0, 40, "WALK OVER A GUN TO TAKE IT  -  X DROPS THE GUN IN HAND", 6),
+                new(0, 40 - 9, "G THROWS A GRENADE  -  H USES A HEALTH PACK", 5),
+            ],
+            // A shotgun by the start and a box of rifle rounds on the way in.
+            Pickups = [new(4, 3, 35), new(2, -5, 22, Ammunition: true)],
         },
 
         // 2. A frozen lake crossed by an open lead of water; camps on the floes.
@@ -65,6 +72,7 @@ public static class FrozenLevels
             Cover = new Spot[] { new(6, 22.4f), new(-16, 6.6f), new(-12, 10.4f), new(22, 4.2f), new(16, -9.6f), new(6, -17.4f), new(0, -9.8f) },
             KillZone = new KillZoneSpot(KillZoneKind.IcyWater, -32, 24, 14, 20),
             Destructible = new PropSpot(Barrel, 10, 34),
+            SupplyDrop = new SupplyDropSpot(6, 40),
         },
 
         // 3. An ice shelf over a cliff on the east side; a dug-in camp at the far end.
