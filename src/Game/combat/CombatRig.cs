@@ -5,6 +5,8 @@ using FourFronts.Engine.Rendering;
 using FourFronts.Game.Content.Art;
 using FourFronts.Game.Content.Weapons;
 using FourFronts.Game.Controls;
+using FourFronts.Game.Inventory;
+using FourFronts.Kits.Inventory;
 using FourFronts.Kits;
 using FourFronts.Kits.Player;
 using FourFronts.Kits.Weapons;
@@ -12,7 +14,7 @@ using FourFronts.Kits.Weapons;
 namespace FourFronts.Game.Combat;
 
 /// <summary>The player as the game builds it: the kit's rig with bullets and the game's additions.</summary>
-public sealed record GamePlayer(PlayerRigParts Rig, PlayerVitals Vitals, WeaponHooks Hooks)
+public sealed record GamePlayer(PlayerRigParts Rig, PlayerVitals Vitals, WeaponHooks Hooks, PlayerInventory Inventory, UseObjects Use)
 {
     /// <summary>The weapon set: what the player holds, and the one in hand.</summary>
     public WeaponManager Weapons => Rig.Weapons;
@@ -49,8 +51,10 @@ public static class CombatRig
         set.UseSlots(slots);
 
         var vitals = rig.Body.AddComponent<PlayerVitals>(v => v.player = rig.Controller);
-        var hooks = rig.WeaponHolder.AddComponent<WeaponHooks>(h => h.weapons = rig.Weapons);
-        return new GamePlayer(rig, vitals, hooks);
+        var inventory = rig.Body.AddComponent<PlayerInventory>(i => { i.makeItem = ItemBuilder.Make; i.view = rig.Camera.Owner.Node; });
+        var hooks = rig.WeaponHolder.AddComponent<WeaponHooks>(h => (h.weapons, h.inventory) = (rig.Weapons, inventory));
+        var use = rig.Camera.Owner.AddComponent<UseObjects>(u => (u.ignore, u.inventory) = (rig.Body, inventory));
+        return new GamePlayer(rig, vitals, hooks, inventory, use);
     }
 
     /// <summary>Guns the player carries at most (the knife and the grenade do not count), and the set's slots: those and the two that do not count.</summary>

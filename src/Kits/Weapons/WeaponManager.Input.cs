@@ -30,6 +30,13 @@ public sealed partial class WeaponManager
             if (putAway) { putAway = false; RefreshVisibility(); }
         }
         if (!readInput) return;
+        if (Inventory.PlayerInventory.showInventory)
+        {
+            // Clicks on the inventory screen work its slots, never the gun.
+            waitForRelease = true;
+            weapon.ReleaseTrigger();
+            return;
+        }
         var actions = PlayerActions.Of(Runtime);
         // A mission starts with the cursor captured: a button still held from the click that started it must be let go first.
         if (!readAnyFrame) { readAnyFrame = true; waitForRelease = actions.IsHeld(PlayerAction.Fire); }

@@ -1,3 +1,4 @@
+using FourFronts.Game.Content.Items;
 using static FourFronts.Game.Content.PropKind;
 
 namespace FourFronts.Game.Content.Frozen;
@@ -15,6 +16,8 @@ public static class FrozenLevels
         {
             Number = 1, Terrain = TerrainKind.SnowField,
             PlayerSpawn = new Spot(0, 40),
+            // Supplies beside the start, behind the player's left shoulder.
+            Items = [new(ItemIds.RifleRounds, -2f, 41.5f), new(ItemIds.Medkit, -3.2f, 40.6f), new(ItemIds.Grenade, -3.2f, 42.2f)],
             Enemies = new EnemySpot[]
             {
                 new(3, 19, 180),
