@@ -95,7 +95,7 @@ public static partial class HudBuilder
             dots[i] = Image(scene, map, "Dot" + i, centre, Vector2.Zero, new Vector2(7), Enemy);
             dots[i].Owner.Hide();
         }
-        map.AddComponent<Minimap>(m => { m.dots = dots; m.halfSize = 90f; });
+        var minimap = map.AddComponent<Minimap>(m => { m.dots = dots; m.halfSize = 90f; });
 
         // Ammunition, bottom right.
         var ammoBox = Box(scene, pnGamePlay, "Ammo", new Vector2(1, 0), new Vector2(-20, 20), new Vector2(220, 60));
@@ -126,7 +126,7 @@ public static partial class HudBuilder
         pnGamePlay.AddComponent<HudOptions>(o =>
         {
             (o.crossBars, o.crossEdges, o.dot, o.health) = ([.. faces], [.. edges], dot, shade);
-            (o.enemyDots, o.enemiesLeft, o.damageMarks) = (dots, left, [mark, .. arc]);
+            (o.minimap, o.enemiesLeft, o.damageMarks) = (minimap, left, [mark, .. arc]);
         });
         var readout = pnGamePlay.AddComponent<HudReadout>(r => { r.ammo = ammo; r.reserve = reserve; });
         BuildArsenal(scene, pnGamePlay, ammoBox);

@@ -15,7 +15,7 @@ public sealed class HudOptions : Component
     public UiImage[] crossEdges = [];
     public SceneObject? dot;
     public HealthBarShade? health;
-    public UiImage[] enemyDots = [];
+    public Minimap? minimap;
     public UiText? enemiesLeft;
     public UiImage[] damageMarks = [];
 
@@ -66,7 +66,7 @@ public sealed class HudOptions : Component
     void Paint(HudPalette colours)
     {
         if (health != null) (health.healthy, health.hurt, health.critical) = (colours.Healthy, colours.Hurt, colours.Critical);
-        foreach (var d in enemyDots) d.Color = colours.Enemy;
+        if (minimap != null) minimap.enemyColour = colours.Enemy;
         if (enemiesLeft != null) enemiesLeft.Color = Colour.Lerp(colours.Enemy, Colour.White, 0.35f);
         foreach (var m in damageMarks) m.Color = colours.Damage;
     }
