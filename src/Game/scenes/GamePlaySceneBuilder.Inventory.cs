@@ -26,7 +26,7 @@ public static partial class GamePlaySceneBuilder
         {
             var record = Items.ById(spot.Id) ?? throw new InvalidOperationException($"level {site.Data.Number} places item {spot.Id}, which is not an item");
             var item = ItemBuilder.Build(site.Scene, record, parent, spot.Rounds);
-            item.Node.LocalPosition = new Vector3(spot.X, site.Height(spot.X, spot.Z), spot.Z);
+            item.Node.LocalPosition = new Vector3(spot.X, site.Height(spot.X, spot.Z) + spot.OnTop, spot.Z);
         }
     }
 
