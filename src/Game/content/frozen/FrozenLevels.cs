@@ -47,7 +47,7 @@ public static class FrozenLevels
                 new(0, 40 - 9, "G THROWS A GRENADE  -  H USES A HEALTH PACK", 5),
             ],
             // A shotgun by the start and a box of rifle rounds on the way in.
-            Pickups = [new(4, 3, 35), new(2, -5, 22, Ammunition: true)],
+            Pickups = [new(4, 0.4f, 35), new(2, -5, 22, Ammunition: true)],
         },
 
         // 2. A frozen lake crossed by an open lead of water; camps on the floes.
