@@ -60,7 +60,8 @@ public sealed class LookShots : Benchmark
         if (soldier != null)
         {
             var flat = Vector3.Normalize(eye.Forward with { Y = 0 });
-            var at = player.Node.Position + flat * 3.2f;
+            // The soldier's pivot is the middle of his body, the player's his feet.
+            var at = player.Node.Position + flat * 3.2f + new Vector3(0, SoldierTemplates.PivotHeight, 0);
             for (var i = 0; i < 20; i++)
             {
                 soldier.Node.Position = at;

@@ -27,6 +27,7 @@ sealed class GameTestRuntime
         Registries.ResetAll();
         Ads.ScreenAwake = null;
         Game.Controls.InputManager.useMobileInput = false;
+        FourFronts.Kits.Inventory.PlayerInventory.showInventory = false;
         Game.Controls.InputManager.joystickInputVector = Game.Controls.InputManager.touchPanelLook = default;
         FourFronts.Game.Menus.LevelSelection.briefCurrentLevelOnArrival = false;
         FourFronts.Game.Controls.WinningRun.requested = false;

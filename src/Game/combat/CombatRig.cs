@@ -5,6 +5,8 @@ using FourFronts.Engine.Rendering;
 using FourFronts.Game.Content.Art;
 using FourFronts.Game.Content.Weapons;
 using FourFronts.Game.Controls;
+using FourFronts.Game.Inventory;
+using FourFronts.Kits.Inventory;
 using FourFronts.Kits;
 using FourFronts.Kits.Player;
 using FourFronts.Kits.Weapons;
@@ -12,7 +14,7 @@ using FourFronts.Kits.Weapons;
 namespace FourFronts.Game.Combat;
 
 /// <summary>The player as the game builds it: the kit's rig with bullets and the game's additions.</summary>
-public sealed record GamePlayer(PlayerRigParts Rig, PlayerVitals Vitals, WeaponHooks Hooks)
+public sealed record GamePlayer(PlayerRigParts Rig, PlayerVitals Vitals, WeaponHooks Hooks, PlayerInventory Inventory, UseObjects Use)
 {
     /// <summary>The weapon set: what the player holds, and the one in hand.</summary>
     public WeaponManager Weapons => Rig.Weapons;
@@ -30,12 +32,36 @@ public static class CombatRig
     public static GamePlayer BuildPlayer(Scene scene, Vector3 position, float yawDegrees = 0f,
         AudioClip? footstep = null, SceneObject? parent = null, IReadOnlyList<WeaponDefinition>? weapons = null, Colour? sleeve = null)
     {
+        // The whole arsenal is in the set's order; what is not carried at the start waits for a pickup.
         var rig = PlayerRig.Build(scene, position, weapons ?? Arsenal.StartingSet, yawDegrees, BulletTemplate.Create(),
-            footstep ?? GameSounds.SnowStep, GameSounds.SurfaceSteps(), parent, sleeve);
+            footstep ?? GameSounds.SnowStep, GameSounds.SurfaceSteps(), parent, sleeve, spare: Arsenal.All, viewRecoil: false);
+        // The game's guns are tuned for a quick return from their kick: the scene sets it over the slow default.
+        rig.Camera.Owner.AddComponent<Recoil>(r => r.recoilReleaseSpeed = RecoilRelease);
+        // The holder's look sway is the game's: a pivot of its own between the camera and the holder, which keeps
+        // the kit's stride bob and running pose.
+        var pivot = scene.CreateObject("Sway", rig.Camera.Owner);
+        rig.WeaponHolder.SetParent(pivot, keepWorldPose: false);
+        pivot.AddComponent<Sway>();
+        rig.Sway.swayAmount = 0f;
+
+        var set = rig.Weapons;
+        set.maxWeapons = MaxWeapons;
+        var slots = new Slot[SlotCount];
+        for (var i = 0; i < slots.Length; i++) slots[i] = scene.CreateObject("Slot" + (i + 1), rig.WeaponHolder).AddComponent<Slot>();
+        set.UseSlots(slots);
+
         var vitals = rig.Body.AddComponent<PlayerVitals>(v => v.player = rig.Controller);
-        var hooks = rig.WeaponHolder.AddComponent<WeaponHooks>(h => h.weapons = rig.Weapons);
-        return new GamePlayer(rig, vitals, hooks);
+        var inventory = rig.Body.AddComponent<PlayerInventory>(i => { i.makeItem = ItemBuilder.Make; i.view = rig.Camera.Owner.Node; });
+        var hooks = rig.WeaponHolder.AddComponent<WeaponHooks>(h => (h.weapons, h.inventory) = (rig.Weapons, inventory));
+        var use = rig.Camera.Owner.AddComponent<UseObjects>(u => (u.ignore, u.inventory) = (rig.Body, inventory));
+        return new GamePlayer(rig, vitals, hooks, inventory, use);
     }
+
+    /// <summary>Guns the player carries at most (the knife and the grenade do not count), and the set's slots: those and the two that do not count.</summary>
+    public const int MaxWeapons = 3, SlotCount = MaxWeapons + 2;
+
+    /// <summary>The share of the view's kick released per second in play.</summary>
+    public const float RecoilRelease = 9f;
 
     /// <summary>The scene's input configuration with the game's keys (changed by <paramref name="setup"/>, when given).</summary>
     public static InputManager BuildInput(Scene scene, Action<InputManager>? setup = null) =>

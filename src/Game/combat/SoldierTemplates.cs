@@ -88,6 +88,10 @@ public static class SoldierTemplates
         root.AddComponent<SoldierAnimator>();
         root.AddComponent<MinimapMarker>();
         root.AddComponent<EnemyKillReport>();
+        // Each kind drops the gun it fights with: riflemen the assault rifle, the heavy a submachine gun, the marksman his sniper rifle.
+        // The left hand holds the rifle's fore-end.
+        root.AddComponent<IK>(ik => { ik.ikActive = true; ik.leftHandObj = Models.FindPart(model, "Handguard")?.Node; });
+        root.AddComponent<EnemyGunDrop>(d => d.weaponNumber = kind switch { 1 => 3, 2 => 5, _ => 2 });
         return root;
     }
 

@@ -1,6 +1,7 @@
 using FourFronts.Engine;
 using FourFronts.Engine.Physics;
 using FourFronts.Game.Progression;
+using FourFronts.Kits.Inventory;
 using FourFronts.Kits.Weapons;
 
 namespace FourFronts.Game.Combat;
@@ -18,6 +19,8 @@ public sealed class WeaponHooks : Component
     public bool istrueee;
     /// <summary>The player's weapon set; found on the same object when not set.</summary>
     public WeaponManager? weapons;
+    /// <summary>What the player carries: a firearm's reserve is its ammunition items there. None: each gun keeps its own count.</summary>
+    public PlayerInventory? inventory;
 
     static readonly int[] enemyLayers =
     [
@@ -29,12 +32,15 @@ public sealed class WeaponHooks : Component
     static readonly Action<Weapon> countThrow = CountThrow;
     readonly Action<Weapon> follow, forget;
     GrenadeStock? grenadeStock;
+    InventoryAmmo? itemAmmo;
 
     public WeaponHooks()
     {
         follow = w =>
         {
             w.HitProcessed += countHit;
+            CarryReserveAsItems(w);
+            KeepPickupOf(w);
             if (w.kind != WeaponKind.Thrown) return;
             // The grenade's reserve is the stock the shop sells, and every throw counts in the statistics.
             w.reserve = grenadeStock ??= new GrenadeStock(Runtime.Settings);
@@ -56,6 +62,23 @@ public sealed class WeaponHooks : Component
         weapons.WeaponAdded += follow;
         weapons.WeaponRemoved += forget;
         if (Statistics.instance is { Grenade: null } stats) stats.Grenade = new GrenadeInHand(weapons);
+    }
+
+    /// <summary>A gun's reserve becomes ammunition items: the rounds it came with are put into the inventory, and reloads draw from there.</summary>
+    void CarryReserveAsItems(Weapon w)
+    {
+        if (inventory == null || InventoryAmmo.ItemId(w) <= 0 || w.reserve != null) return;
+        var own = w.ammo;
+        w.reserve = itemAmmo ??= new InventoryAmmo(inventory);
+        inventory.AddRounds(InventoryAmmo.ItemId(w), own);
+    }
+
+    /// <summary>A weapon in a slot keeps the pickup it drops as, unless it came with one.</summary>
+    void KeepPickupOf(Weapon w)
+    {
+        if (weapons == null || w.definition == null) return;
+        foreach (var slot in weapons.Slots)
+            if (slot.StoredWeapon == w && slot.StoredDropObject == null) slot.StoredDropObject = WeaponPickupTemplates.For(w.definition);
     }
 
     static void CountHit(Weapon _, RayHit __) => Statistics.instance?.BulletsCount();

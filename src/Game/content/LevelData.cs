@@ -86,4 +86,15 @@ public sealed record LevelData
     public KillZoneSpot? KillZone { get; init; }
     /// <summary>A prop that can be shot to pieces (it leaves a burning wreck).</summary>
     public PropSpot? Destructible { get; init; }
+    /// <summary>Items lying about to be taken by looking at them (ammunition, medkits, the missions' story items).</summary>
+    public Items.ItemSpot[] Items { get; init; } = [];
+    /// <summary>Weapons and ammunition lying on the ground.</summary>
+    public PickupSpot[] Pickups { get; init; } = [];
+    /// <summary>Hint areas, for the first seconds of the level.</summary>
+    public HintSpot[] Hints { get; init; } = [];
+    public SupplyDropSpot? SupplyDrop { get; init; }
+    /// <summary>Fans and wheels that turn.</summary>
+    public SpinnerSpot[] Spinners { get; init; } = [];
+    /// <summary>Where a friendly soldier waits who walks over to the player once.</summary>
+    public Spot? Companion { get; init; }
 }

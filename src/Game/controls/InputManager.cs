@@ -32,7 +32,8 @@ public sealed class InputManager : Component
         useMobileInput = _useMobileInput;
         var actions = PlayerActions.Of(Runtime);
         actions.AddSource(touch);
-        actions.KeyboardAndMouse.Enabled = !useMobileInput;
+        // The keys keep working on the touch controls; the mouse is then a pointer on the buttons, not a gun.
+        actions.KeyboardAndMouse.MouseIsPointer = useMobileInput;
         var b = actions.Bindings;
         b.Set(PlayerAction.Crouch, Crouch);
         b.Set(PlayerAction.Run, Run);

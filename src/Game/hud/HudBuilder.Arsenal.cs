@@ -1,6 +1,8 @@
 using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.UI;
+using FourFronts.Game.Combat;
+using FourFronts.Game.Menus;
 using static FourFronts.Game.Hud.HudWidgets;
 
 namespace FourFronts.Game.Hud;
@@ -31,6 +33,7 @@ public static partial class HudBuilder
         var grenades = Text(scene, stock, "Grenades", new Vector2(0.5f, 0.75f), Vector2.Zero, new Vector2(240, 24), 16, TextAlign.MiddleLeft);
         var packs = Text(scene, stock, "HealthPacks", new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(240, 24), 16, TextAlign.MiddleLeft);
 
+        BuildSlots(scene, pnGamePlay);
         pnGamePlay.AddComponent<ArsenalReadout>(r => (r.weaponName, r.fireMode, r.icon, r.grenades, r.healthPacks) = (name, mode, icon, grenades, packs));
 
         // Through a scope: a clear circle in the middle, dark all round it, and the fine cross.
@@ -45,5 +48,27 @@ public static partial class HudBuilder
         Image(scene, scope, "Dot", new Vector2(0.5f), Vector2.Zero, new Vector2(5, 5), new Colour(0.9f, 0.1f, 0.1f));
         scope.Hide();
         pnGamePlay.AddComponent<ScopeOverlay>(s => s.overlay = scope);
+    }
+
+    /// <summary>The weapon set's slots along the bottom: each with its weapon's picture, name and rounds, and a drop button.</summary>
+    static void BuildSlots(Scene scene, SceneObject pnGamePlay)
+    {
+        const float Width = 112f, Gap = 6f;
+        var strip = Box(scene, pnGamePlay, "Slots", new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(CombatRig.SlotCount * (Width + Gap), 66), new Vector2(0.5f, 0));
+        for (var i = 0; i < CombatRig.SlotCount; i++)
+        {
+            var x = (i - (CombatRig.SlotCount - 1) / 2f) * (Width + Gap);
+            var cell = Box(scene, strip, "Slot" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(Width, 62));
+            cell.AddComponent<UiImage>(im => { im.Color = Panel; im.RaycastTarget = false; });
+            var picture = Box(scene, cell, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(84, 42));
+            picture.AddComponent<UiImage>(im => { im.Color = Colour.Clear; im.RaycastTarget = false; });
+            var key = Text(scene, cell, "Key", new Vector2(0, 1), new Vector2(10, -10), new Vector2(16, 16), 13, TextAlign.MiddleCenter, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            key.Color = new Colour(1f, 0.85f, 0.45f);
+            var name = Text(scene, cell, "Name", new Vector2(0.5f, 0), new Vector2(-10, 9), new Vector2(90, 16), 11, TextAlign.MiddleLeft);
+            var ammo = Text(scene, cell, "Ammo", new Vector2(1, 1), new Vector2(-24, -10), new Vector2(44, 16), 13, TextAlign.MiddleRight);
+            var drop = scene.CreateButton("Drop", cell, "X", new Vector2(1, 0), new Vector2(-10, 10), new Vector2(18, 18), MenuStyle.Look, MenuStyle.Danger, 12);
+            var view = picture.AddComponent<WeaponSlotInventory>(v => (v.slotIndex, v.weaponName, v.ammoCount, v.dropButton) = (i, name, ammo, drop));
+            drop.OnClick.Add(view, nameof(WeaponSlotInventory.btn_Drop));
+        }
     }
 }

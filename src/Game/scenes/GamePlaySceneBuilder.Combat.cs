@@ -18,8 +18,11 @@ public static partial class GamePlaySceneBuilder
         var first = front.Levels[0];
         var spawn = first.PlayerSpawn;
         var at = new Vector3(spawn.X, front.Ground.Height(first, spawn.X, spawn.Z) + PlayerPivotHeight, spawn.Z);
-        CombatRig.BuildInput(scene);
+        var touch = Menus.Options.TouchControls.Read(scene.Runtime.Settings);
+        CombatRig.BuildInput(scene, m => m._useMobileInput = touch);
         var player = CombatRig.BuildPlayer(scene, at, spawn.Yaw, front.Footsteps(), sleeve: front.Sleeve);
+        // On the touch controls the mouse is a finger: it presses the buttons and drags the view, never captured.
+        player.Rig.Controller.captureCursor = !touch;
         player.Rig.Controller.kickUp = front.KickUp;
         return player;
     }

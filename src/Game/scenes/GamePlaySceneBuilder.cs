@@ -43,6 +43,7 @@ public static partial class GamePlaySceneBuilder
 
         var player = BuildPlayer(scene, front);
         hud.Follow(player.Weapons);
+        BuildInventoryScreen(scene, ui.GamePlay, player);
         var vitals = player.Vitals;
         vitals.healthpercent = hud.Health;
         vitals.healthBar = hud.HealthBar;
@@ -85,6 +86,8 @@ public static partial class GamePlaySceneBuilder
         var props = scene.CreateObject("Props", level);
         for (var i = 0; i < data.Props.Length; i++) BuildProp(site, props, data.Props[i], i);
         if (data.Destructible is { } destructible) BuildDestructible(site, destructible);
+        BuildItems(site);
+        BuildWorld(site);
 
         var cover = scene.CreateObject("Cover", level);
         for (var i = 0; i < data.Cover.Length; i++)

@@ -58,12 +58,7 @@ public static partial class SettingsPanelsBuilder
         back.OnClick.Add(navigator, "SetingBack");
         settings.Hide();
 
-        var (layout, layoutBody) = UiParts.Dialog(canvas, "customizationPanel", "CONTROL LAYOUT", new Vector2(760, 420));
-        UiParts.Text(layoutBody, "hint", "Drag the on-screen controls to where your thumbs rest.\nEach control keeps its place from then on.",
-            UiBuilder.Center, new Vector2(0, 20), new Vector2(680, 120), MenuStyle.BodySize, MenuStyle.Body);
-        var save = UiParts.Button(layoutBody, "btnSave", "SAVE", UiBuilder.Bottom, new Vector2(0, 28), new Vector2(240, 56), MenuStyle.Primary, pivot: UiBuilder.Bottom);
-        save.OnClick.Add(navigator, "CustomizationSave");
-        layout.Hide();
+        var (layout, save) = LayoutPanel(canvas, navigator);
         return new Panels(settings, layout, back, save, menu);
     }
 

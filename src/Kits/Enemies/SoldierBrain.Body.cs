@@ -235,7 +235,9 @@ public sealed partial class SoldierBrain
         gun.SetParent(Owner.Parent, keepWorldPose: true);
         gun.Node.Position = new Vector3(at.X, Node.Position.Y - 0.95f, at.Z);
         gun.Node.Rotation = Quaternion.CreateFromAxisAngle(Axes.Up, Yaw(Node.Forward) * Angles.Deg2Rad) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
-        Runtime.Destroy(gun, gunStayTime);
+        var taken = false;
+        foreach (var hook in Owner.GetComponents<IGunDropHook>()) taken |= hook.GunDropped(gun, gunStayTime);
+        if (!taken) Runtime.Destroy(gun, gunStayTime);
         gun = null;
     }
 }

@@ -14,8 +14,12 @@ public sealed class KeyboardMouseSource : IActionSource
     }
 
     public ActionBindings Bindings { get; }
-    /// <summary>Off while the game is played on the touch controls: a click on a touch button must not also fire.</summary>
     public bool Enabled { get; set; } = true;
+    /// <summary>
+    /// While the game is played on the touch controls the mouse presses the on-screen buttons: its buttons and its
+    /// movement then ask for nothing here (a click on a touch button must not also fire), the keys still do.
+    /// </summary>
+    public bool MouseIsPointer { get; set; }
 
     public void Contribute(ActionFrame frame)
     {
@@ -30,10 +34,11 @@ public sealed class KeyboardMouseSource : IActionSource
                 {
                     if (b.Wheel == wheel) frame.Tap((PlayerAction)a);
                 }
+                else if (MouseIsPointer && b.Key is Key.MouseLeft or Key.MouseRight or Key.MouseMiddle) continue;
                 else if (input.GetKey(b.Key)) frame.Hold((PlayerAction)a);
                 else if (input.GetKeyDown(b.Key)) frame.Tap((PlayerAction)a);
             }
         }
-        frame.AddLook(input.LookDelta);
+        if (!MouseIsPointer) frame.AddLook(input.LookDelta);
     }
 }

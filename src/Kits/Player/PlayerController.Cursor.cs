@@ -24,6 +24,11 @@ public sealed partial class PlayerController
         CursorLock.Locked = CursorCaptured;
     }
 
+    /// <summary>Frees the mouse for a screen over the game (the inventory); <see cref="CaptureCursor"/> takes it back.</summary>
+    public void ReleaseCursor() => cursorReleased = true;
+
+    public void CaptureCursor() => cursorReleased = false;
+
     protected override void OnDisabled()
     {
         if (captureCursor) CursorLock.Locked = false;

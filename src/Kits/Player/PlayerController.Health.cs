@@ -46,7 +46,7 @@ public sealed partial class PlayerController
         UpdateDamageFeedback();
         PlayOneShot(hurtSound, 0.8f);
         // A flinch: a little kick of the view, away from the side the hit came from.
-        (viewCamera?.GetComponent<ViewRecoil>())?.AddRecoil(new Vector3(1.2f, 0f, LastHitAngle > 0 ? 2f : -2f));
+        (viewCamera?.GetComponent<IViewKick>())?.AddRecoil(new Vector3(1.2f, 0f, LastHitAngle > 0 ? 2f : -2f));
         Damaged?.Invoke(amount, sourcePosition);
         if (IsDead && !deathRaised)
         {

@@ -50,7 +50,8 @@ public sealed partial class PlayerController
     {
         // Something else turned the body (the level setup placing the player at a spawn point): take its heading.
         if (MathF.Abs(Quaternion.Dot(Node.Rotation, appliedRotation)) < 0.99999f) yaw = Node.EulerAngles.Y;
-        var look = IsDead ? Vector2.Zero : actions.Look;
+        // The view stays put while the inventory is on screen: the mouse works the grid then.
+        var look = IsDead || Inventory.PlayerInventory.showInventory ? Vector2.Zero : actions.Look;
         LookInput = look;
         if (look == Vector2.Zero) { ApplyLook(); return; }
         var aim = weapons?.ActiveWeapon?.AimAmount ?? 0f;

@@ -10,6 +10,9 @@ public interface IViewKick
 {
     /// <summary>Composes a kick of Euler degrees (x, y, z) onto whatever is still unreleased.</summary>
     void AddRecoil(Vector3 recoil);
+
+    /// <summary>Share of each kick that turns the view (the player's reduced camera shake lowers it).</summary>
+    float KickScale { get; set; }
 }
 
 /// <summary>The holder's sway as the weapon set calms it while the aim is held (mouse and keyboard only).</summary>

@@ -7,7 +7,7 @@ namespace FourFronts.Kits.Weapons;
 /// Sits on the player's camera: each shot turns it by the weapon's recoil angles (so the aim climbs), and every frame
 /// it eases back toward rest. It owns the camera's local rotation, so the look controller turns the camera's parent.
 /// </summary>
-public sealed class ViewRecoil : Component, IViewKick
+public class ViewRecoil : Component, IViewKick
 {
     /// <summary>Share of the remaining kick released per second (a factor above 1 per frame counts as 1).</summary>
     public float releaseSpeed = 9f;
@@ -15,6 +15,8 @@ public sealed class ViewRecoil : Component, IViewKick
     public float kickScale = 1f;
 
     /// <summary>Composes a kick of Euler degrees (x: pitch up, y: yaw, z: roll) onto whatever is still unreleased.</summary>
+    public float KickScale { get => kickScale; set => kickScale = value; }
+
     public void AddRecoil(Vector3 recoil) => Node.LocalRotation *= Angles.FromEulerDegrees(recoil * kickScale);
 
     protected override void OnUpdate()

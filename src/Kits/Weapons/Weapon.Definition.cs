@@ -11,6 +11,12 @@ public sealed partial class Weapon
     public int pellets = 1;
     /// <summary>Share of the holder's sway this weapon takes.</summary>
     public float swayShare = 1f;
+    /// <summary>The player has this weapon (it is in a slot of the set); a weapon of the set's order that is not owned waits for a pickup.</summary>
+    public bool owned = true;
+    /// <summary>May be dropped to make room, and takes up one of the set's places (see <see cref="WeaponManager.maxWeapons"/>).</summary>
+    public bool droppable = true, countsTowardTotal = true;
+    /// <summary>Dropping this weapon would leave a second copy of it in the world (a pickup that stays).</summary>
+    public bool dropWouldDuplicate;
     public DamageFalloff? falloff;
     /// <summary>Seconds after a shot in which the bolt is worked.</summary>
     public float boltTime;
@@ -55,6 +61,7 @@ public sealed partial class Weapon
         airResistance = d.AirResistance;
         (fireSound, reloadSound, emptySound, cycleSound) = (d.Sounds.Fire, d.Sounds.Reload, d.Sounds.Empty, d.Sounds.Cycle);
         falloff = d.Falloff;
+        (droppable, countsTowardTotal) = (d.Droppable, d.CountsTowardTotal);
         boltTime = d.BoltTime;
         breathSway = d.BreathSway;
         throwSettings = d.Throw;

@@ -28,6 +28,13 @@ public sealed partial class WeaponManager
             if (putAway) { putAway = false; RefreshVisibility(); }
         }
         if (!readInput) return;
+        if (Inventory.PlayerInventory.showInventory)
+        {
+            // Clicks on the inventory screen work its slots, never the gun.
+            waitForRelease = true;
+            weapon.ReleaseTrigger();
+            return;
+        }
         var actions = PlayerActions.Of(Runtime);
         // A mission starts with the cursor captured: a button still held from the click that started it must be let go first.
         if (!readAnyFrame) { readAnyFrame = true; waitForRelease = actions.IsHeld(PlayerAction.Fire); }
@@ -55,6 +62,7 @@ public sealed partial class WeaponManager
         else if (actions.WentDown(PlayerAction.FireModeAuto)) weapon.SetFireMode(FireMode.Automatic);
         if (actions.WentDown(PlayerAction.Reload)) weapon.BeginReload();
         if (actions.WentDown(PlayerAction.ThrowGrenade)) GrenadeWeapon?.ThrowNow();
+        if (actions.WentDown(PlayerAction.DropWeapon) && DropWeapon(CurrentWeaponIndex)) return;
         // Edges only, so that an aim toggled by a touch control stays until the button is used.
         if (aimToggles) { if (actions.WentDown(PlayerAction.Aim)) weapon.SetAim(!weapon.IsAiming); }
         else if (actions.WentDown(PlayerAction.Aim)) weapon.SetAim(true);

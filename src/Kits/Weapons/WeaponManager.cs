@@ -23,11 +23,11 @@ public sealed partial class WeaponManager : Component
     /// <summary>What weapons given during play shoot from, and the bullet they copy (see <see cref="Give"/>).</summary>
     public SceneObject? view, bulletTemplate;
 
-    readonly List<WeaponSlot> slots = new();
+    readonly List<IWeaponSlot> slots = new();
     bool putAway;
     int activeSlot = -1;
 
-    public IReadOnlyList<WeaponSlot> Slots => slots;
+    public IReadOnlyList<IWeaponSlot> Slots => slots;
     public int ActiveSlotIndex => activeSlot;
     /// <summary>The weapon in hand, or none.</summary>
     public Weapon? ActiveWeapon => activeSlot >= 0 && activeSlot < slots.Count && !slots[activeSlot].IsFree ? slots[activeSlot].StoredWeapon : null;
@@ -63,9 +63,14 @@ public sealed partial class WeaponManager : Component
 
     protected override void OnCreated()
     {
-        // Weapons under the manager fill the slots in child order; the first is in hand.
-        if (slots.Count == 0)
-            foreach (var w in Owner.GetComponentsInChildren<Weapon>(includeInactive: true)) AddWeapon(w);
+        // Weapons under the manager make up its order; those owned fill the slots in child order, the first in hand.
+        if (order.Count == 0)
+            foreach (var w in Owner.GetComponentsInChildren<Weapon>(includeInactive: true))
+            {
+                if (!order.Contains(w)) order.Add(w);
+                if (w.owned) AddWeapon(w);
+                else w.Owner.Hide();
+            }
         if (activeSlot < 0 && slots.Count > 0) activeSlot = 0;
         RefreshVisibility();
     }
@@ -74,6 +79,7 @@ public sealed partial class WeaponManager : Component
     {
         player ??= Owner.GetComponentInParent<PlayerController>();
         holderSway = Owner.GetComponentInParent<IHolderSway>();
+        if (firstWeapon != 0 && FindInOrder(firstWeapon) is { owned: true } first && SlotOf(first) is var s and >= 0) Select(s);
     }
 
     /// <summary>The grenade of the set (the first thrown weapon), whether in hand or not; none when the set has none.</summary>
@@ -99,20 +105,24 @@ public sealed partial class WeaponManager : Component
     public Weapon Give(WeaponDefinition definition)
     {
         if (Find(definition.Number) is { } held) return held;
-        var weapon = WeaponBuilder.Build(definition, Owner, view, bulletTemplate, sleeveColour);
-        AddWeapon(weapon);
+        var weapon = FindInOrder(definition.Number) ?? WeaponBuilder.Build(definition, Owner, view, bulletTemplate, sleeveColour);
+        if (!order.Contains(weapon)) order.Add(weapon);
+        weapon.owned = true;
+        RecountWeapons();
         return weapon;
     }
 
     /// <summary>Puts a weapon into the first free slot (a new slot when all are taken); returns the slot index.</summary>
     public int AddWeapon(Weapon weapon)
     {
-        for (var i = 0; i < slots.Count; i++)
-            if (slots[i].StoredWeapon == weapon) return i;
-        var index = slots.FindIndex(s => s.IsFree);
+        if (SlotOf(weapon) is var at and >= 0) return at;
+        var index = FirstFreeSlot();
         if (index < 0) { slots.Add(new WeaponSlot()); index = slots.Count - 1; }
         slots[index].StoredWeapon = weapon;
+        if (!order.Contains(weapon)) order.Add(weapon);
+        weapon.owned = true;
         if (index != activeSlot) weapon.Owner.Hide();
+        Count();
         WeaponAdded?.Invoke(weapon);
         return index;
     }
@@ -120,9 +130,11 @@ public sealed partial class WeaponManager : Component
     /// <summary>Takes a weapon out of its slot (dropped, used up); the hands go to the next weapon when it was in hand. False when the set does not hold it.</summary>
     public bool RemoveWeapon(Weapon weapon)
     {
-        var index = slots.FindIndex(s => s.StoredWeapon == weapon);
+        var index = SlotOf(weapon);
         if (index < 0) return false;
         slots[index].StoredWeapon = null;
+        weapon.owned = false;
+        Count();
         if (weapon.Stage != ComponentStage.Destroyed) weapon.Owner.Hide();
         WeaponRemoved?.Invoke(weapon);
         if (index == activeSlot && !SelectNext(1))

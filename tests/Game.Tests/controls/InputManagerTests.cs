@@ -47,14 +47,16 @@ public class InputManagerTests : IDisposable
     }
 
     [Fact]
-    public void On_the_touch_controls_the_stick_moves_the_player_and_the_keys_are_ignored()
+    public void On_the_touch_controls_the_stick_moves_the_player_and_the_mouse_buttons_are_no_gun()
     {
         var (arena, player) = Arena(m => m._useMobileInput = true);
         Assert.True(InputManager.useMobileInput);
         var body = player.Rig.Body.Node;
-        arena.Runtime.Input.Feed.KeyDown(Key.W);
-        arena.RunSeconds(0.5f);
-        Assert.True(body.Position.Length() < 0.01f, $"keys moved the player to {body.Position}");
+        var feed = arena.Runtime.Input.Feed;
+        feed.ButtonDown(PointerButton.Left);
+        arena.RunSeconds(0.3f);
+        feed.ButtonUp(PointerButton.Left);
+        Assert.Equal(0, player.Weapons.ActiveWeapon!.ShotsFired);
 
         InputManager.joystickInputVector = new Vector2(0f, 1f);
         arena.RunSeconds(0.5f);

@@ -18,12 +18,14 @@ sealed class FrontPlay
     public readonly GameTestRuntime Game;
     public readonly FrontData Front;
 
-    public FrontPlay(int level = 1, bool rifle = true, int? seed = null, FrontData? front = null)
+    public FrontPlay(int level = 1, bool rifle = true, int? seed = null, FrontData? front = null, bool touch = false, Action<SettingsStore>? settings = null)
     {
         Front = front ?? Fronts.Frozen;
         Game = new GameTestRuntime();
         EnemyLeft.diceSeed = seed;
         GameSetup.Install(Game.Runtime);
+        if (touch) FourFronts.Game.Menus.Options.TouchControls.Write(Game.Settings, true);
+        settings?.Invoke(Game.Settings);
         var prefs = Preferences.Instance;
         prefs.EnvIndex = Front.Index;
         prefs.SetCurrentLevelOf(Front.Index, level);

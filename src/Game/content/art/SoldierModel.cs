@@ -21,7 +21,8 @@ public static class SoldierModel
     /// <summary>
     /// A 1.8 m soldier with limbs that can swing: "Hips" (pivot at the waist) holds "Torso", "LegL" and "LegR";
     /// "Torso" holds "Head", "ArmL", "ArmR" (pivots at the shoulders) and "Gun" (an assault rifle held forward,
-    /// with its "Muzzle"). Legs and arms hang from their pivots, so a rotation about X swings them.
+    /// with its "Muzzle"). Legs and arms hang from their pivots, so a rotation about X swings them. The figure has
+    /// a helmet with brim and chin straps, a face, webbing, pouches, a pack with a bedroll, knee pads and boots.
     /// </summary>
     public static SceneObject Build(SceneObject into, SoldierLook? look = null)
     {
@@ -31,27 +32,50 @@ public static class SoldierModel
 
         var hips = Group(into, "Hips", new(0, 0.95f, 0));
         Part(hips, "Pelvis", cube, uniform, new(0, 0.02f, 0), new(0.36f, 0.18f, 0.22f));
+        Part(hips, "Belt", cube, gear, new(0, 0.1f, 0), new(0.38f, 0.05f, 0.24f));
+        foreach (var x in new[] { -0.11f, 0f, 0.11f })
+            Part(hips, "Pouch", cube, gear, new(x, 0.09f, -0.13f), new(0.08f, 0.08f, 0.05f));
         var torso = Group(hips, "Torso", new(0, 0.08f, 0));
-        Part(torso, "Chest", cube, uniform, new(0, 0.27f, 0), new(0.42f, 0.52f, 0.24f));
-        Part(torso, "Vest", cube, gear, new(0, 0.3f, -0.02f), new(0.44f, 0.34f, 0.27f));
+        Part(torso, "Chest", cube, uniform, new(0, 0.25f, 0), new(0.38f, 0.46f, 0.23f));
+        Part(torso, "Shoulders", cube, uniform, new(0, 0.46f, 0), new(0.46f, 0.1f, 0.24f));
+        Part(torso, "Vest", cube, gear, new(0, 0.28f, -0.02f), new(0.41f, 0.32f, 0.27f));
+        foreach (var x in new[] { -0.12f, 0.12f })
+        {
+            Part(torso, "Strap", cube, gear, new(x, 0.46f, 0), new(0.06f, 0.11f, 0.26f));
+            Part(torso, "MagPouch", cube, gear, new(x * 0.7f, 0.22f, -0.16f), new(0.09f, 0.12f, 0.05f));
+        }
         Part(torso, "Pack", cube, gear, new(0, 0.3f, 0.17f), new(0.3f, 0.36f, 0.12f));
+        Part(torso, "Bedroll", Primitives.UnitCylinder, Mat(look.Uniform * 0.8f), new(0, 0.5f, 0.19f), new(0.09f, 0.32f, 0.09f), AboutZ(90));
 
         var head = Group(torso, "Head", new(0, 0.62f, 0));
-        Part(head, "Face", Primitives.UnitSphere, skin, new(0, 0.1f, 0), new(0.22f, 0.26f, 0.23f));
-        Part(head, "Helmet", Primitives.UnitSphere, helmet, new(0, 0.17f, 0.01f), new(0.27f, 0.2f, 0.29f));
+        Part(head, "Neck", cube, skin, new(0, -0.06f, 0), new(0.1f, 0.1f, 0.1f));
+        Part(head, "Face", Primitives.UnitSphere, skin, new(0, 0.1f, 0), new(0.21f, 0.25f, 0.22f));
+        var dark = Mat(new Colour(0.12f, 0.1f, 0.09f));
+        foreach (var x in new[] { -0.045f, 0.045f })
+            Part(head, "Eye", cube, dark, new(x, 0.12f, -0.1f), new(0.03f, 0.015f, 0.02f));
+        Part(head, "Nose", cube, skin, new(0, 0.08f, -0.11f), new(0.03f, 0.05f, 0.03f));
+        Part(head, "Helmet", Primitives.UnitSphere, helmet, new(0, 0.18f, 0.01f), new(0.27f, 0.19f, 0.29f));
+        Part(head, "Brim", Primitives.UnitCylinder, helmet, new(0, 0.15f, 0.01f), new(0.3f, 0.02f, 0.32f));
+        foreach (var x in new[] { -0.1f, 0.1f })
+            Part(head, "ChinStrap", cube, gear, new(x, 0.04f, -0.02f), new(0.012f, 0.16f, 0.02f));
 
         foreach (var (name, side) in new[] { ("ArmL", -1f), ("ArmR", 1f) })
         {
             var arm = Group(torso, name, new(side * 0.27f, 0.48f, 0));
-            Part(arm, "Sleeve", cube, uniform, new(0, -0.25f, 0), new(0.13f, 0.5f, 0.14f));
-            Part(arm, "Hand", cube, skin, new(0, -0.54f, 0), new(0.1f, 0.1f, 0.11f));
+            Part(arm, "Sleeve", cube, uniform, new(0, -0.14f, 0), new(0.13f, 0.3f, 0.14f));
+            Part(arm, "Forearm", cube, uniform, new(0, -0.38f, -0.01f), new(0.115f, 0.24f, 0.125f));
+            Part(arm, "Cuff", cube, gear, new(0, -0.48f, -0.01f), new(0.12f, 0.04f, 0.13f));
+            Part(arm, "Hand", cube, skin, new(0, -0.55f, 0), new(0.09f, 0.1f, 0.1f));
         }
 
         foreach (var (name, side) in new[] { ("LegL", -1f), ("LegR", 1f) })
         {
             var leg = Group(hips, name, new(side * 0.11f, -0.05f, 0));
-            Part(leg, "Trouser", cube, uniform, new(0, -0.4f, 0), new(0.16f, 0.8f, 0.18f));
-            Part(leg, "Boot", cube, gear, new(0, -0.86f, -0.04f), new(0.17f, 0.12f, 0.26f));
+            Part(leg, "Trouser", cube, uniform, new(0, -0.22f, 0), new(0.17f, 0.44f, 0.19f));
+            Part(leg, "Shin", cube, uniform, new(0, -0.6f, 0.005f), new(0.15f, 0.36f, 0.17f));
+            Part(leg, "KneePad", cube, gear, new(0, -0.44f, -0.09f), new(0.13f, 0.1f, 0.04f));
+            Part(leg, "Boot", cube, gear, new(0, -0.85f, -0.04f), new(0.17f, 0.14f, 0.27f));
+            Part(leg, "Sole", cube, Mat(look.Gear * 0.5f), new(0, -0.92f, -0.04f), new(0.18f, 0.03f, 0.28f));
         }
 
         var gun = Group(torso, "Gun", new(0.12f, 0.3f, -0.3f));

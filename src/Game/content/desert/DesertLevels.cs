@@ -37,6 +37,13 @@ public static class DesertLevels
             Cover = [new(7, 13.6f), new(-10, 6.4f), new(0, 2.6f), new(14, -0.4f), new(-16, -4.6f), new(-4, 19.6f)],
             KillZone = new KillZoneSpot(KillZoneKind.Cliff, -46, 0, 16, 120),
             Destructible = new PropSpot(Barrel, 6, 26),
+            Hints =
+            [
+                new(0, 40, "WALK OVER A GUN TO TAKE IT  -  X DROPS THE GUN IN HAND", 6),
+                new(0, 40 - 9, "G THROWS A GRENADE  -  H USES A HEALTH PACK", 5),
+            ],
+            Pickups = [new(3, 4, 34), new(2, -4, 24, Ammunition: true)],
+            SupplyDrop = new SupplyDropSpot(-8, 36),
         },
     ];
 }

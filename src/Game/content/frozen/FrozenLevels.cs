@@ -1,3 +1,4 @@
+using FourFronts.Game.Content.Items;
 using static FourFronts.Game.Content.PropKind;
 
 namespace FourFronts.Game.Content.Frozen;
@@ -15,6 +16,8 @@ public static class FrozenLevels
         {
             Number = 1, Terrain = TerrainKind.SnowField,
             PlayerSpawn = new Spot(0, 40),
+            // Supplies beside the start, behind the player's left shoulder.
+            Items = [new(ItemIds.RifleRounds, -2f, 41.5f), new(ItemIds.Medkit, -3.2f, 40.6f), new(ItemIds.Grenade, -3.2f, 42.2f)],
             Enemies = new EnemySpot[]
             {
                 new(3, 19, 180),
@@ -37,6 +40,13 @@ public static class FrozenLevels
             Cover = new Spot[] { new(6, 13.6f), new(-10, 5.4f), new(0, 2.6f), new(14, -1.4f), new(-16, -5.6f), new(-4, 18.6f) },
             KillZone = new KillZoneSpot(KillZoneKind.IcyWater, 32, 20, 10, 8),
             Destructible = new PropSpot(Barrel, -6, 24),
+            Hints =
+            [
+                new(0, 40, "WALK OVER A GUN TO TAKE IT  -  X DROPS THE GUN IN HAND", 6),
+                new(0, 40 - 9, "G THROWS A GRENADE  -  H USES A HEALTH PACK", 5),
+            ],
+            // A shotgun by the start and a box of rifle rounds on the way in.
+            Pickups = [new(4, 3, 35), new(2, -5, 22, Ammunition: true)],
         },
 
         // 2. A frozen lake crossed by an open lead of water; camps on the floes.
@@ -65,6 +75,7 @@ public static class FrozenLevels
             Cover = new Spot[] { new(6, 22.4f), new(-16, 6.6f), new(-12, 10.4f), new(22, 4.2f), new(16, -9.6f), new(6, -17.4f), new(0, -9.8f) },
             KillZone = new KillZoneSpot(KillZoneKind.IcyWater, -32, 24, 14, 20),
             Destructible = new PropSpot(Barrel, 10, 34),
+            SupplyDrop = new SupplyDropSpot(6, 40),
         },
 
         // 3. An ice shelf over a cliff on the east side; a dug-in camp at the far end.

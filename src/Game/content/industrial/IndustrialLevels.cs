@@ -36,6 +36,14 @@ public static class IndustrialLevels
             Cover = [new(-6, 13.6f), new(10, 5.4f), new(0, 2.6f), new(-14, -1.4f), new(16, -5.6f), new(4, 18.6f)],
             KillZone = new KillZoneSpot(KillZoneKind.Water, -30, 4, 10, 8),
             Destructible = new PropSpot(Barrel, 8, 26),
+            Hints =
+            [
+                new(0, 40, "WALK OVER A GUN TO TAKE IT  -  X DROPS THE GUN IN HAND", 6),
+                new(0, 40 - 9, "G THROWS A GRENADE  -  H USES A HEALTH PACK", 5),
+            ],
+            Pickups = [new(4, -3, 34), new(3, 10, 18)],
+            // The yard's extractor fans.
+            Spinners = [new(-14, 28, 5f, 5f), new(18, 10, 4f, -4f, 90)],
         },
     ];
 }

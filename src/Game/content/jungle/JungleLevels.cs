@@ -38,6 +38,14 @@ public static class JungleLevels
             Cover = [new(5, 13.6f), new(-10, 6.4f), new(0, 2.6f), new(14, -0.4f), new(-16, -4.6f), new(-6, 19.6f)],
             KillZone = new KillZoneSpot(KillZoneKind.Water, 34, 0, 8, 120),
             Destructible = new PropSpot(Barrel, -12, 28),
+            Hints =
+            [
+                new(-2, 40, "WALK OVER A GUN TO TAKE IT  -  X DROPS THE GUN IN HAND", 6),
+                new(-2, 40 - 9, "G THROWS A GRENADE  -  H USES A HEALTH PACK", 5),
+            ],
+            Pickups = [new(5, 2, 34)],
+            // A scout of ours waits by the huts and comes over to the player.
+            Companion = new Spot(8, 30, 200),
         },
     ];
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using FourFronts.Kits;
+using FourFronts.Game.Content.Items;
 using FourFronts.Kits.Weapons;
 
 namespace FourFronts.Game.Content.Weapons;
@@ -32,6 +33,7 @@ public static partial class Arsenal
         Model = GunModels.AssaultRifle,
         MuzzleFlashSize = 0.11f,
         Icon = WeaponIcons.AssaultRifle,
+        AmmoItemId = ItemIds.RifleRounds,
         Sounds = new(KitSounds.RifleShot, KitSounds.Reload, KitSounds.EmptyClick),
     };
 }

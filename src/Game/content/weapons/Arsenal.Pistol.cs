@@ -1,5 +1,6 @@
 using System.Numerics;
 using FourFronts.Kits;
+using FourFronts.Game.Content.Items;
 using FourFronts.Kits.Weapons;
 
 namespace FourFronts.Game.Content.Weapons;
@@ -32,6 +33,7 @@ public static partial class Arsenal
         Model = GunModels.Pistol,
         MuzzleFlashSize = 0.07f,
         Icon = WeaponIcons.Pistol,
+        AmmoItemId = ItemIds.NineMillimetre,
         Sounds = new(KitSounds.PistolShot, KitSounds.Reload, KitSounds.EmptyClick),
         Droppable = false,
     };

@@ -1,5 +1,6 @@
 using System.Numerics;
 using FourFronts.Kits;
+using FourFronts.Game.Content.Items;
 using FourFronts.Kits.Weapons;
 
 namespace FourFronts.Game.Content.Weapons;
@@ -38,5 +39,6 @@ public static partial class Arsenal
         MuzzleFlashSize = 0.14f,
         Sounds = new(KitSounds.ShotgunShot, KitSounds.Reload, KitSounds.EmptyClick, KitSounds.Pump),
         Icon = WeaponIcons.PumpShotgun,
+        AmmoItemId = ItemIds.ShotgunShells,
     };
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using FourFronts.Kits;
+using FourFronts.Game.Content.Items;
 using FourFronts.Kits.Weapons;
 
 namespace FourFronts.Game.Content.Weapons;
@@ -35,5 +36,6 @@ public static partial class Arsenal
         MuzzleFlashSize = 0.08f,
         Sounds = new(KitSounds.SubmachineGunShot, KitSounds.Reload, KitSounds.EmptyClick),
         Icon = WeaponIcons.SubmachineGun,
+        AmmoItemId = ItemIds.NineMillimetre,
     };
 }

@@ -16,7 +16,7 @@ public sealed class OptionsApplier : IRuntimeSystem
 {
     readonly GameRuntime runtime;
     PlayerController? player;
-    ViewRecoil? recoil;
+    IViewKick? recoil;
     float playerBob;
 
     public OptionsApplier(GameRuntime runtime)
@@ -60,7 +60,7 @@ public sealed class OptionsApplier : IRuntimeSystem
             p.fieldOfView = Options.FieldOfView.Read(store);
             var shake = Options.ReducedShake.Read(store) ? ReducedShakeShare : 1f;
             p.bobAmount = playerBob * shake;
-            if (recoil is { Stage: not ComponentStage.Destroyed } r) r.kickScale = shake;
+            if (recoil is Component { Stage: not ComponentStage.Destroyed }) recoil.KickScale = shake;
             p.lookSensitivity = ControlOptions.LookSensitivity.Read(store);
             p.aimedSensitivityFactor = ControlOptions.AimSensitivity.Read(store) / 100f;
             p.invertY = ControlOptions.InvertY.Read(store);
@@ -72,7 +72,7 @@ public sealed class OptionsApplier : IRuntimeSystem
     void FindPlayer()
     {
         player = runtime.FindComponent<PlayerController>(includeInactive: true);
-        recoil = player?.viewCamera?.GetComponent<ViewRecoil>();
+        recoil = player?.viewCamera?.GetComponent<IViewKick>();
         // The scene's own bob is what the reduced-shake switch scales down from.
         playerBob = player?.bobAmount ?? 0f;
     }

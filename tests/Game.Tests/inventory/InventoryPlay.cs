@@ -1,0 +1,48 @@
+using System.Numerics;
+using FourFronts.Engine;
+using FourFronts.Engine.Input;
+using FourFronts.Game.Combat;
+using FourFronts.Game.Content.Items;
+using FourFronts.Game.Inventory;
+using FourFronts.Game.Tests.Scenario;
+using FourFronts.Kits.Inventory;
+
+namespace FourFronts.Game.Tests.Inventory;
+
+/// <summary>Frozen level 1 with helpers for the inventory: make items, find slots, press keys, put things in sight.</summary>
+sealed class InventoryPlay
+{
+    public readonly FrontPlay Play = new(level: 1);
+
+    public GameRuntime Runtime => Play.Runtime;
+    public PlayerInventory Inventory => Play.Game.Find<PlayerInventory>();
+    public UIInventory Grid => Play.Game.Find<UIInventory>();
+    public UIItem Pointer => Runtime.Find("SelectedItem")!.GetComponent<UIItem>()!;
+    public UseObjects Use => Play.Game.Find<UseObjects>();
+
+    public Item Make(int id, int rounds = 0) => ItemBuilder.Build(Runtime.Scenes.Active!, Items.ById(id)!, rounds: rounds);
+
+    public int SlotOf(Item item) => Grid.UIItems.FindIndex(s => s.item == item);
+
+    public void Press(Key key)
+    {
+        Runtime.Input.Feed.KeyDown(key);
+        Play.Game.Host.RunFrame();
+        Runtime.Input.Feed.KeyUp(key);
+        Play.Game.Host.RunFrame();
+    }
+
+    /// <summary>Puts the item straight ahead of the view with its near face <paramref name="distance"/> metres away.</summary>
+    public void PlaceInSight(Item item, float distance)
+    {
+        var eye = Use.Node;
+        var size = Items.ById(item.id)!.Size;
+        var centre = eye.Position + eye.Forward * (distance + size.Z / 2);
+        item.Node.Position = centre - new Vector3(0, size.Y / 2, 0);
+        item.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Play.Player.Yaw * Angles.Deg2Rad);
+        Runtime.Physics.SyncTransforms();
+    }
+
+    public bool CursorShown => Runtime.Find("UseCursor") is { ActiveInHierarchy: true };
+    public string CursorText => Play.Text("GameplayCanvas/pnGamePlay/UseCursor/UseText");
+}
