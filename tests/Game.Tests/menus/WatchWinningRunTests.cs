@@ -1,4 +1,5 @@
 using FourFronts.Engine.Input;
+using FourFronts.Engine.UI;
 using FourFronts.Game.Controls;
 using FourFronts.Game.Menus;
 using FourFronts.Game.Progression;
@@ -48,4 +49,26 @@ public class WatchWinningRunTests
         game.RunFrame();
         Assert.Null(game.T.Find<WinningRun>().Driver);
     }
+
+    [Fact]
+    public void The_run_s_note_keeps_clear_of_the_mission_banner_and_the_first_hint()
+    {
+        var game = new MenuGame();
+        game.Open("LevelSelection");
+        game.Click(nameof(EnvSelection.SelectEnv), 1);
+        game.Click(nameof(LevelSelection.btnSelectLevel), 1);
+        game.Click(nameof(LevelSelection.WatchWinningRun));
+        Assert.True(game.RunUntilScene("FrozenGamePlay", 20), $"still in {game.Scene}");
+        game.RunFrame();
+
+        UiRect RectOf(string path) => (game.Runtime.Scenes.Active!.FindByPath(path)?.GetComponent<UiGraphic>() ?? throw new InvalidOperationException($"no {path}")).Rect;
+        var note = RectOf("GameplayCanvas/pnGamePlay/WinningRunNote");
+        var banner = RectOf("GameplayCanvas/pnGamePlay/front");
+        var hint = RectOf("GameplayCanvas/pnGamePlay/Hint1_0");
+        Assert.False(Overlap(note, banner), $"the note {note} lies over the mission banner {banner}");
+        Assert.False(Overlap(note, hint), $"the note {note} lies over the hint {hint}");
+        Assert.False(Overlap(banner, hint), $"the hint {hint} lies over the mission banner {banner}");
+    }
+
+    static bool Overlap(UiRect a, UiRect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
 }
