@@ -72,7 +72,7 @@ public class FrozenScreenshotTests
 
     static int Luma(Color c) => (c.R * 3 + c.G * 6 + c.B) / 10;
 
-    static int Count(Image image, int x0, int y0, int x1, int y1, Func<Color, bool> match)
+    internal static int Count(Image image, int x0, int y0, int x1, int y1, Func<Color, bool> match)
     {
         var n = 0;
         for (var y = y0; y < y1; y++)

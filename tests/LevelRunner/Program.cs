@@ -37,7 +37,9 @@ public static class Program
 
     static string Play(int env, int level, int seed)
     {
-        var runtime = new GameRuntime(new Log(), new SettingsStore());
+        var log = new Log();
+        if (Environment.GetEnvironmentVariable("LEVELRUNNER_TRACE") == "1") log.AddSink(new FourFronts.Engine.Logging.StandardErrorLogSink());
+        var runtime = new GameRuntime(log, new SettingsStore());
         Preferences.Settings = runtime.Settings;
         Registries.ResetAll();
         GameSetup.Install(runtime);
@@ -49,7 +51,8 @@ public static class Program
         var host = new HeadlessHost(runtime);
         runtime.Scenes.LoadNow(GameplayScenes.For(env));
         host.RunFrame();
-        var tally = EnemyLeft.instance ?? throw new InvalidOperationException("the level has no enemy tally");
+        // A mission level may have no soldiers at all, and so no tally; its mission decides the win.
+        var tally = EnemyLeft.instance;
         var player = runtime.FindWithTag("Player")!.GetComponent<PlayerController>()!;
         var limit = (Timers.instance?.timess ?? 120) + 10f;
         double wonAt = -1;
@@ -68,7 +71,7 @@ public static class Program
                     line += string.Create(CultureInfo.InvariantCulture, $" {s.Owner.Name[..3]} {s.State} {s.Node.Position:0} hits={s.ShotsHit} hp={s.GetComponent<FourFronts.Kits.Enemies.SoldierHealth>()!.health:0} cover={s.InCover};");
                 Console.Error.WriteLine(line);
             }
-            if (wonAt < 0 && tally.currentEnemyCount >= tally.totalEnemiesCount)
+            if (wonAt < 0 && (runtime.Scenes.ActiveName == "LevelComplete" || (tally != null && tally.completesLevel && tally.currentEnemyCount >= tally.totalEnemiesCount)))
             {
                 wonAt = runtime.Clock.Time;
                 health = player.health;
@@ -77,6 +80,6 @@ public static class Program
         }, limit);
         var outcome = runtime.Scenes.ActiveName == "LevelComplete" ? "won" : GameManager.instance is { isOver: true } ? (player.IsDead ? "died" : "lost") : "stuck";
         if (outcome != "won") { wonAt = runtime.Clock.Time; health = player.health; }
-        return string.Create(CultureInfo.InvariantCulture, $"{outcome} {wonAt:0.0} {health:0} {runtime.HookFailures.Count} {tally.currentEnemyCount}/{tally.totalEnemiesCount}");
+        return string.Create(CultureInfo.InvariantCulture, $"{outcome} {wonAt:0.0} {health:0} {runtime.HookFailures.Count} {tally?.currentEnemyCount ?? 0}/{tally?.totalEnemiesCount ?? 0}");
     }
 }

@@ -97,6 +97,8 @@ public sealed class RoutineScheduler
                 Finish(r);
                 return;
             }
+            // A routine may have stopped itself on the way (hiding its own object stops its routines).
+            if (r.IsFinished) return;
             if (!moved)
             {
                 r.Stack.Pop();

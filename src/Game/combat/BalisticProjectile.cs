@@ -48,7 +48,8 @@ public sealed class BalisticProjectile : Component, IWeaponProjectile
     protected override void OnDisabled()
     {
         time = 0f;
-        Body.Velocity = Vector3.Zero;
+        // When the scene goes with bullets in flight, the body may be gone before the bullet hears of it.
+        if (GetComponent<RigidBody>() is { } body) body.Velocity = Vector3.Zero;
         Node.Position = Vector3.Zero;
     }
 

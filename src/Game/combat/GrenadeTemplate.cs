@@ -24,12 +24,12 @@ public static class GrenadeTemplate
 
         var blast = Models.Group(o, "Blast", Vector3.Zero);
         // The flash: a bright ball for a moment, then the fireball's sparks and a column of smoke.
-        var flash = Models.Part(blast, "Flash", Primitives.UnitSphere, FlashLight, new Vector3(0, 0.6f, 0), new Vector3(3.2f));
+        var flash = Models.Part(blast, "Flash", Primitives.UnitSphere, FlashLight, new Vector3(0, 0.8f, 0), new Vector3(4.5f));
         flash.AddComponent<BlastFlash>();
         var fire = Models.Group(blast, "Fireball", new Vector3(0, 0.3f, 0), Models.AboutX(-90));
-        fire.AddComponent<ParticleEffect>(e => { e.Recipe = Particles.Explosion; e.Scale = 1.3f; });
+        fire.AddComponent<ParticleEffect>(e => { e.Recipe = Particles.Explosion; e.Scale = 2.2f; });
         var smoke = Models.Group(blast, "Smoke", new Vector3(0, 0.4f, 0));
-        smoke.AddComponent<ParticleEffect>(e => { e.Recipe = Particles.Smoke; e.Scale = 1.6f; });
+        smoke.AddComponent<ParticleEffect>(e => { e.Recipe = Particles.Smoke; e.Scale = 2.2f; });
         // The blast lights the ground and walls round it, dying away as the fireball does.
         Models.Group(blast, "Glow", new Vector3(0, 1f, 0)).AddComponent<PointLight>(l =>
             (l.Colour, l.Intensity, l.Range, l.FadeTime) = (new Colour(1f, 0.65f, 0.3f), 3f, 14f, 0.6f));
@@ -49,7 +49,7 @@ public static class GrenadeTemplate
 /// <summary>The blast's flash: full size when shown, shrinking away within a fifth of a second.</summary>
 public sealed class BlastFlash : Component
 {
-    public float time = 0.2f;
+    public float time = 0.3f;
     double shownAt;
     Vector3 size;
 

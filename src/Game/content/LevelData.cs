@@ -86,6 +86,8 @@ public sealed record LevelData
     public KillZoneSpot? KillZone { get; init; }
     /// <summary>A prop that can be shot to pieces (it leaves a burning wreck).</summary>
     public PropSpot? Destructible { get; init; }
+    /// <summary>The step-by-step lessons shown while the level is played; finishing them completes the level.</summary>
+    public TutorialScript? Tutorial { get; init; }
     /// <summary>Items lying about to be taken by looking at them (ammunition, medkits, the missions' story items).</summary>
     public Items.ItemSpot[] Items { get; init; } = [];
     /// <summary>Weapons and ammunition lying on the ground.</summary>

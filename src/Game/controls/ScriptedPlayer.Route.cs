@@ -79,10 +79,16 @@ public sealed partial class ScriptedPlayer
             TurnToward(Vector3.Transform(player.viewCamera!.Node.Forward with { Y = 0 }, Quaternion.CreateFromAxisAngle(Axes.Up, 0.6f)), dt);
             return;
         }
+        WalkTo(g, at, dt);
+    }
+
+    /// <summary>A stretch of the way to <paramref name="goal"/>: round obstacles, clear of kill zones, the view ahead.</summary>
+    void WalkTo(Vector3 goal, Vector3 at, float dt)
+    {
         var now = Time.Time;
         if (now >= headingUntil)
         {
-            heading = BestDirection(Vector3.Normalize(Flat(g - at)));
+            heading = BestDirection(Vector3.Normalize(Flat(goal - at)));
             headingUntil = now + 0.25;
         }
         CheckStuck(dt, at);

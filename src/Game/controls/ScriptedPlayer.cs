@@ -76,7 +76,7 @@ public sealed partial class ScriptedPlayer : Component
             hands.Hold(PlayerAction.Fire, false);
             hands.Hold(PlayerAction.Aim, false);
             if (weapon is { IsReloading: false } && weapon.bulletsLeft < weapon.bulletsPerClip * 0.5f && weapon.ammo > 0) hands.Tap(PlayerAction.Reload);
-            if (!fleeing) Advance(dt);
+            if (!fleeing && !PursueObjective(dt)) Advance(dt);
         }
     }
 

@@ -20,11 +20,11 @@ public static partial class HudBuilder
     static void BuildArsenal(Scene scene, SceneObject pnGamePlay, SceneObject ammoBox)
     {
         // Name, picture and fire mode of the weapon in hand, just above the ammunition.
-        var weaponBox = Box(scene, pnGamePlay, "Weapon", new Vector2(1, 0), new Vector2(-20, 86), new Vector2(300, 64));
+        var weaponBox = Box(scene, pnGamePlay, "Weapon", new Vector2(1, 0), new Vector2(-20, 86), new Vector2(340, 64));
         weaponBox.AddComponent<UiImage>(i => { i.Color = Panel; i.RaycastTarget = false; });
         var icon = Image(scene, weaponBox, "WeaponIcon", new Vector2(0, 0.5f), new Vector2(58, 0), new Vector2(96, 48), Colour.Clear);
-        var name = Text(scene, weaponBox, "WeaponName", new Vector2(1, 0.5f), new Vector2(-100, 10), new Vector2(180, 28), 20, TextAlign.MiddleRight);
-        var mode = Text(scene, weaponBox, "FireMode", new Vector2(1, 0.5f), new Vector2(-100, -14), new Vector2(180, 22), 16, TextAlign.MiddleRight);
+        var name = Text(scene, weaponBox, "WeaponName", new Vector2(1, 0.5f), new Vector2(-104, 10), new Vector2(190, 28), 17, TextAlign.MiddleRight);
+        var mode = Text(scene, weaponBox, "FireMode", new Vector2(1, 0.5f), new Vector2(-104, -14), new Vector2(190, 22), 14, TextAlign.MiddleRight);
         mode.Color = new Colour(1f, 0.85f, 0.45f);
 
         // The stocks that can be used in play, over the health bar.

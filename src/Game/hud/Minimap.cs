@@ -17,6 +17,9 @@ public sealed class Minimap : Component
     /// <summary>Half the map's side in canvas pixels.</summary>
     public float halfSize = 90f;
     public UiImage[] dots = [];
+    public Colour enemyColour = new(0.95f, 0.2f, 0.15f);
+    /// <summary>A mission's objective stands out from the enemies; it stays at the map's edge while out of range.</summary>
+    public Colour objectiveColour = new(1f, 0.85f, 0.2f);
 
     RectBox?[] boxes = [];
 
@@ -48,6 +51,7 @@ public sealed class Minimap : Component
                 var edge = MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y));
                 if (edge > halfSize - 4f) p *= (halfSize - 4f) / edge;
                 var dot = dots[used];
+                dot.Color = m.kind == MinimapMarker.MarkerKind.Objective ? objectiveColour : enemyColour;
                 if (boxes[used++] is { } box) box.AnchoredPosition = p;
                 if (!dot.Owner.ActiveSelf) dot.Owner.Show();
             }

@@ -32,6 +32,8 @@ public sealed partial class EnemyLeft : Component
     public SceneObject?[] spawnPrefabs = [];
     /// <summary>The dice of the random picks; null uses the run's own (which a recorded run reseeds), a test may set its own.</summary>
     public Random? dice;
+    /// <summary>The last death completes the level; off where a mission decides the win and the soldiers are its guards.</summary>
+    public bool completesLevel = true;
     /// <summary>Enemies fed in so far; the index of the spawn point used next.</summary>
     public int spawnedCount;
 
@@ -78,6 +80,7 @@ public sealed partial class EnemyLeft : Component
         currentEnemyCount++;
         if (currentEnemyCount >= totalEnemiesCount)
         {
+            if (!completesLevel) return;
             ShownNumber.Put(Timers.instance?.timess ?? 0, timer, timer1, timer2);
             StartRoutine(CompleteLevel());
         }

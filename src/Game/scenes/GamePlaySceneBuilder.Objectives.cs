@@ -61,19 +61,31 @@ public static partial class GamePlaySceneBuilder
         {
             case EliminateAll all:
                 if (points.Length == 0) throw new InvalidOperationException($"{site.Front} level {site.Data.Number}: no enemy to eliminate");
-                enemies.AddComponent<EnemyLeft>(t =>
-                {
-                    t.enterTotalEnimes = all.ShownTotal(points.Length);
-                    t.enemyPrefab = prefabs;
-                    t.spawnPrefabs = FixedKinds(site.Data, templates);
-                    t.enemiesAtOnce = Math.Max(1, site.Data.EnemiesAtOnce);
-                    t.enemySpawningPoints = points;
-                    t.finalEnemyShowText = hud.EnemiesLeft;
-                    (t.timer, t.timer1, t.timer2) = (times[0], times[1], times[2]);
-                });
+                Tally(site, enemies, prefabs, templates, points, hud, times, all.ShownTotal(points.Length), Math.Max(1, site.Data.EnemiesAtOnce), completes: true);
+                break;
+            case MissionObjective mission:
+                // The soldiers of a mission level are its guards: the mission decides the win. Those a mission counts
+                // are all in the field from the start, where it counts them.
+                if (points.Length == 0) break;
+                var atOnce = mission is HoldPost or KillSoldiers ? points.Length : Math.Max(1, site.Data.EnemiesAtOnce);
+                Tally(site, enemies, prefabs, templates, points, hud, times, points.Length, atOnce, completes: false);
                 break;
             default:
                 throw new NotSupportedException($"{site.Front} level {site.Data.Number}: the objective {site.Data.Objective} has no builder");
         }
     }
+
+    static void Tally(LevelSite site, SceneObject enemies, SceneObject[] prefabs, SceneObject[] templates, PositionNode[] points, HudTexts hud, UiText[] times,
+        int shownTotal, int atOnce, bool completes) =>
+        enemies.AddComponent<EnemyLeft>(t =>
+        {
+            t.enterTotalEnimes = shownTotal;
+            t.enemyPrefab = prefabs;
+            t.spawnPrefabs = FixedKinds(site.Data, templates);
+            t.enemiesAtOnce = atOnce;
+            t.enemySpawningPoints = points;
+            t.finalEnemyShowText = hud.EnemiesLeft;
+            t.completesLevel = completes;
+            (t.timer, t.timer1, t.timer2) = (times[0], times[1], times[2]);
+        });
 }

@@ -39,6 +39,8 @@ public static partial class GamePlaySceneBuilder
         SceneBasics.Mediator(scene);
         var times = TimeTexts(scene, ui.GameOver);
         var hud = HudBuilder.Build(scene, ui.GamePlay);
+        var missionHud = MissionHud.Build(ui.GamePlay, ui.Canvas);
+        var orders = OrdersByNumber(front);
         controller.AddComponent<Score>(s => { s.scoreobjects = KillMessages(scene, ui.GamePlay); s.textScore = manager.scores; });
 
         var player = BuildPlayer(scene, front);
@@ -51,6 +53,7 @@ public static partial class GamePlaySceneBuilder
 
         var templates = new SceneObject[SoldierTemplates.KindCount];
         for (var k = 0; k < templates.Length; k++) templates[k] = SoldierTemplates.Build(k, front.Soldiers);
+        MarkSoldiers(templates);
 
         var banner = Banner(scene, ui.GamePlay, front);
         var levelsRoot = scene.CreateObject("Levels");
@@ -61,6 +64,7 @@ public static partial class GamePlaySceneBuilder
         {
             var site = new LevelSite(scene, scene.CreateObject("Level" + front.Levels[i].Number, levelsRoot), front.Levels[i], front);
             levelObjects[i] = BuildLevel(site, templates, hud, times);
+            BuildMission(site, missionHud, orders);
             levelObjects[i].AddComponent<LevelIntro>(l => (l.banner, l.title, l.orders, l.briefing) = (banner.Root, banner.Title, banner.Orders, site.Data.Briefing));
             spawns[i] = SpawnPoint(site, spawnsRoot);
         }

@@ -23,4 +23,6 @@ public enum PlayerAction
     /// <summary>Pauses the mission and frees the mouse.</summary>
     Pause,
     HealthPack,
+    /// <summary>Opens and closes the mission's orders.</summary>
+    Briefing,
 }

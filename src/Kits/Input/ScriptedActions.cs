@@ -20,6 +20,24 @@ public sealed class ScriptedActions : IActionSource
     public void Tap(PlayerAction action) => taps[(int)action] = true;
     public void AddLook(Vector2 delta) => look += delta;
 
+    public bool IsHeld(PlayerAction action) => held[(int)action];
+
+    /// <summary>For a player that passes the actions on through another device (the touch controls): whether the action was tapped since the last call, clearing it.</summary>
+    public bool TakeTap(PlayerAction action)
+    {
+        var was = taps[(int)action];
+        taps[(int)action] = false;
+        return was;
+    }
+
+    /// <summary>The look movement asked for since the last call, clearing it.</summary>
+    public Vector2 TakeLook()
+    {
+        var l = look;
+        look = Vector2.Zero;
+        return l;
+    }
+
     /// <summary>Lets go of everything.</summary>
     public void Clear()
     {

@@ -50,7 +50,7 @@ public sealed partial class PlayerController
 
     void UpdateMovement(float dt)
     {
-        var move = IsDead ? Vector2.Zero : actions.Move;
+        var move = IsDead || movementLocked ? Vector2.Zero : actions.Move;
         // Aiming or shooting slows the player to a walk: the weapon cannot be carried at a run and on target at once.
         var handsBusy = weapons?.ActiveWeapon is { } w && (w.IsAiming || Time.Time - w.LastShotTime < 0.3);
         IsRunning = !IsCrouching && IsGrounded && !handsBusy && move.Y > 0.1f && actions.IsHeld(PlayerAction.Run);
@@ -61,7 +61,7 @@ public sealed partial class PlayerController
         var rate = IsGrounded ? groundAcceleration : airAcceleration;
         horizontal = Vector3.Lerp(horizontal, wish, MathF.Min(1f, rate * dt));
 
-        var jump = !IsDead && actions.WentDown(PlayerAction.Jump);
+        var jump = !IsDead && !movementLocked && actions.WentDown(PlayerAction.Jump);
         if (IsGrounded)
         {
             if (jump && !IsCrouching)

@@ -15,6 +15,8 @@ namespace FourFronts.Kits.Player;
 /// </summary>
 public sealed partial class PlayerController : Component, IDamageable
 {
+    /// <summary>Held at a post: no walking and no jumping; looking, crouching and shooting go on.</summary>
+    public bool movementLocked;
     public float walkSpeed = 4.2f;
     public float runSpeed = 7f;
     public float crouchSpeed = 2f;

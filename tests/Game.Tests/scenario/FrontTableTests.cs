@@ -44,6 +44,15 @@ public class FrontTableTests
                 Assert.Equal(data.Enemies.Length, play.Tally.totalEnemiesCount);
                 Assert.Equal($"{shown}/{shown}", play.Text("GameplayCanvas/pnGamePlay/Top/EnemiesLeft"));
                 break;
+            case MissionObjective mission:
+                var ai = FourFronts.Game.Missions.MissionAI.Live(play.Runtime)!;
+                Assert.Equal(mission.Kind, ai.mission);
+                Assert.Equal(mission.Line, play.Text("GameplayCanvas/pnGamePlay/ObjectiveLine"));
+                Assert.Equal(data.Enemies.Length, EnemyLeft.instance?.totalEnemiesCount ?? 0);
+                // The objective of the kinds that have one is marked on the minimap.
+                var marked = SoldierRoster.Of(play.Runtime).Markers.Count(m => m.kind == MinimapMarker.MarkerKind.Objective);
+                Assert.Equal(mission is HoldPost or KillSoldiers ? 0 : 1, marked);
+                break;
             default:
                 Assert.Fail($"no check for the objective {data.Objective}");
                 break;
@@ -54,10 +63,14 @@ public class FrontTableTests
         // The first soldiers (one, or the level's first wave) stand on the ground, and the player stays on the ground too.
         play.Game.RunSeconds(1.5f);
         var live = SoldierRoster.Of(play.Runtime).Live;
-        Assert.Equal(Math.Min(data.EnemiesAtOnce, data.Enemies.Length), live.Count);
-        var soldier = live[0];
-        var ground = front.Ground.Height(data, soldier.Node.Position.X, soldier.Node.Position.Z);
-        Assert.InRange(soldier.Node.Position.Y - ground, 0.6f, 1.1f);
+        var atOnce = data.Objective is HoldPost or KillSoldiers ? data.Enemies.Length : data.EnemiesAtOnce;
+        Assert.Equal(Math.Min(atOnce, data.Enemies.Length), live.Count);
+        if (live.Count > 0)
+        {
+            var soldier = live[0];
+            var ground = front.Ground.Height(data, soldier.Node.Position.X, soldier.Node.Position.Z);
+            Assert.InRange(soldier.Node.Position.Y - ground, 0.6f, 1.1f);
+        }
         Assert.InRange(play.Player.Node.Position.Y - spawn.Y, -0.3f, 0.3f);
         play.Game.AssertNoHookFailures();
         Assert.DoesNotContain(play.Game.Captured.Messages, m => m.Contains("is not in this scene"));

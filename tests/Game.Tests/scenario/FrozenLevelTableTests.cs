@@ -8,7 +8,8 @@ namespace FourFronts.Game.Tests.Scenario;
 /// <summary>Every level of the Frozen table comes up playable: its own ground, player spawn, tally, timer and kill zone.</summary>
 public class FrozenLevelTableTests
 {
-    public static TheoryData<int> Numbers() => new(Enumerable.Range(1, FrozenLevels.All.Length));
+    // The battles of the table; the mission levels have their own checks in the front table test.
+    public static TheoryData<int> Numbers() => new(FrozenLevels.All.Where(l => l.Objective is EliminateAll).Select(l => l.Number));
 
     [Theory]
     [MemberData(nameof(Numbers))]

@@ -42,8 +42,65 @@ public static class DesertLevels
                 new(0, 40, "WALK OVER A GUN TO TAKE IT  -  X DROPS THE GUN IN HAND", 6),
                 new(0, 40 - 9, "G THROWS A GRENADE  -  H USES A HEALTH PACK", 5),
             ],
-            Pickups = [new(3, 4, 34), new(2, -4, 24, Ammunition: true)],
+            Pickups = [new(3, 0.4f, 35), new(2, -4, 24, Ammunition: true)],
             SupplyDrop = new SupplyDropSpot(-8, 36),
+        },
+
+        // 2. The sniper post: dug in on the ridge, the player cannot leave it. Four soldiers come across the pan.
+        new()
+        {
+            Number = 2, Terrain = TerrainKind.Dunes,
+            PlayerSpawn = new Spot(0, 50),
+            Enemies =
+            [
+                new(-30, -50, 160, EnemyOrder.Hunt, Kind: SoldierKind.Heavy), new(26, -52, 190, EnemyOrder.Hunt, Kind: SoldierKind.Heavy), new(46, -24, 210, EnemyOrder.Hunt, Kind: SoldierKind.Heavy),
+                new(-46, -14, 150, EnemyOrder.Hunt, Kind: SoldierKind.Marksman),
+            ],
+            TimerSeconds = 240,
+            Briefing = new LevelBriefing("Mission 2: Sniper Post", "Hold the post on the ridge. Take down every soldier who crosses the pan."),
+            Objective = new HoldPost("Hold the post: take down every soldier"),
+            Props =
+            [
+                new(Sandbags, -2.5f, 47, 60), new(Sandbags, 2.5f, 47, -60), new(Crate, 6, 52), new(Rock, -20, 20, 0, 1.4f), new(Rock, 22, 18, 0, 1.2f),
+                // Each soldier sets out from behind cover of his own, so they come into the sights one by one.
+                new(Barracks, -30, -42), new(Barracks, 26, -44), new(Hut, 40, -18, 60), new(Hut, -40, -8, -60),
+                new(Barrel, 14, 8), new(Crate, -10, 0, 30), new(Tree, 40, 26), new(Tree, -40, 30), new(Tree, 44, -40),
+            ],
+        },
+
+        // 3. The charge: the enemy has wired the water plant to blow. Two minutes to reach it and cut the wires.
+        new()
+        {
+            Number = 3, Terrain = TerrainKind.Dunes,
+            PlayerSpawn = new Spot(0, 42),
+            Enemies = [new(-12, 0, 170, EnemyOrder.Patrol, 5), new(14, -18, 200)],
+            EnemiesAtOnce = 2,
+            TimerSeconds = 180,
+            Briefing = new LevelBriefing("Mission 3: The Charge", "They wired the water plant to blow. Reach the charge and disarm it within two minutes."),
+            Objective = new DisarmCharge(new Spot(4, -24), "Disarm the charge at the water plant"),
+            Props =
+            [
+                new(Wall, -16, -30, 0), new(Wall, 20, -30, 0), new(Barracks, -14, -40), new(Tank, 26, 10, 100), new(Crate, -6, 14, 20),
+                new(Sandbags, 6, 6), new(Barrel, 12, -6), new(Rock, -30, 20, 0, 1.6f), new(Tree, 40, 30), new(Tree, -42, -20), new(Tree, 44, -40),
+            ],
+            Cover = [new(6, 3.6f), new(-6, 11.6f)],
+        },
+
+        // 4. The patrol base: every soldier in it is out in the open from the start. None may be left standing.
+        new()
+        {
+            Number = 4, Terrain = TerrainKind.Dunes,
+            PlayerSpawn = new Spot(0, 42),
+            Enemies = [new(-10, -6, 170), new(14, -14, 190, EnemyOrder.Patrol, 5), new(-4, -32, 180), new(20, -44, 200, EnemyOrder.Patrol, 4)],
+            TimerSeconds = 240,
+            Briefing = new LevelBriefing("Mission 4: Patrol Base", "Every soldier of the patrol base is in the open. Take them all down."),
+            Objective = new KillSoldiers("Take down every soldier of the base"),
+            Props =
+            [
+                new(Barracks, 0, -40), new(Barracks, 0, 14, 90), new(Wall, -20, -24, 90), new(Sandbags, -10, 14, 20), new(Sandbags, 12, 6), new(Crate, 0, 20), new(CrateStack, -16, -4),
+                new(Truck, 24, -12, 30), new(Barrel, 6, -10), new(Rock, 30, 24, 0, 1.4f), new(Tree, -40, 30), new(Tree, 42, 40), new(Tree, -44, -40),
+            ],
+            Cover = [new(-10, 11.6f), new(12, 3.6f), new(0, 17.6f), new(-16, -6.4f)],
         },
     ];
 }

@@ -40,13 +40,14 @@ public static class FrozenLevels
             Cover = new Spot[] { new(6, 13.6f), new(-10, 5.4f), new(0, 2.6f), new(14, -1.4f), new(-16, -5.6f), new(-4, 18.6f) },
             KillZone = new KillZoneSpot(KillZoneKind.IcyWater, 32, 20, 10, 8),
             Destructible = new PropSpot(Barrel, -6, 24),
+            Tutorial = FrozenTutorial.Basics,
             Hints =
             [
                 new(0, 40, "WALK OVER A GUN TO TAKE IT  -  X DROPS THE GUN IN HAND", 6),
                 new(0, 40 - 9, "G THROWS A GRENADE  -  H USES A HEALTH PACK", 5),
             ],
             // A shotgun by the start and a box of rifle rounds on the way in.
-            Pickups = [new(4, 3, 35), new(2, -5, 22, Ammunition: true)],
+            Pickups = [new(4, 0.4f, 35), new(2, -5, 22, Ammunition: true)],
         },
 
         // 2. A frozen lake crossed by an open lead of water; camps on the floes.
@@ -146,6 +147,58 @@ public static class FrozenLevels
             KillZone = new KillZoneSpot(KillZoneKind.IcyWater, 36, 40, 10, 8),
             Destructible = new PropSpot(Barrel, -8, 36),
             EnemiesAtOnce = 4,
+        },
+
+        // 5. The command camp: the enemy's plans lie on a crate behind the barracks. Take them; the guards need not die.
+        new()
+        {
+            Number = 5, Terrain = TerrainKind.SnowField,
+            PlayerSpawn = new Spot(0, 44),
+            Enemies = new EnemySpot[] { new(-14, 6, 160, EnemyOrder.Patrol, 5), new(16, -8, 200), new(-6, -40, 180, EnemyOrder.Patrol, 4) },
+            EnemiesAtOnce = 3,
+            TimerSeconds = 240,
+            Briefing = new LevelBriefing("Mission 5: Intel", "The enemy's plans lie in their command camp. Get in, take the intel and the mission is done."),
+            Objective = new TakeObjective(new Spot(8, -30), "intel", "Take the intel behind the barracks"),
+            Props = new PropSpot[]
+            {
+                new(Barracks, 0, -20), new(Hut, -20, -16, 20), new(Hut, 22, -30, -20), new(Sandbags, 0, 8), new(Crate, -8, 16, 20),
+                new(CrateStack, 12, 10), new(Truck, -26, 18, 70), new(SnowBank, 20, 22, 30, 1.4f),
+                new(Tree, -44, 30), new(Tree, 46, 20), new(Tree, -46, -36), new(Tree, 42, -44), new(Rock, 34, 2, 0, 1.6f),
+            },
+            Cover = new Spot[] { new(0, 5.4f), new(-8, 13.6f), new(12, 7.4f) },
+        },
+
+        // 6. The breakout: the column's last truck waits at the far end of the camp, and it leaves in thirty seconds.
+        new()
+        {
+            Number = 6, Terrain = TerrainKind.SnowField,
+            PlayerSpawn = new Spot(0, 44),
+            Enemies = new EnemySpot[0],
+            TimerSeconds = 90,
+            Briefing = new LevelBriefing("Mission 6: Breakout", "Our last truck leaves in thirty seconds. Run for it and get in before it goes."),
+            Objective = new ReachVehicle(new Spot(18, -42, 90), "Reach the truck before it leaves"),
+            Props = new PropSpot[]
+            {
+                new(Hut, 18, 6, -20), new(Crate, 6, 22, 20), new(CrateStack, -14, 24), new(Sandbags, 10, -4, 30), new(SnowBank, -26, 6, 60, 1.5f),
+                new(Tree, -40, 36), new(Tree, 44, 30), new(Tree, -46, -30), new(Tree, 40, -40), new(Rock, 30, -20, 0, 1.8f),
+            },
+        },
+
+        // 7. The fuel dump: carry the bomb to the drums at the heart of the depot, plant it and run.
+        new()
+        {
+            Number = 7, Terrain = TerrainKind.SnowField,
+            PlayerSpawn = new Spot(0, 44),
+            Enemies = new EnemySpot[0],
+            TimerSeconds = 150,
+            Briefing = new LevelBriefing("Mission 7: Demolition", "Carry the bomb to the fuel dump, plant it and get well clear before it blows."),
+            Objective = new PlantBomb(new Spot(0, -6), "Plant the bomb at the fuel dump, then run clear"),
+            Props = new PropSpot[]
+            {
+                new(Barracks, -22, -20, 90), new(Hut, 22, -16, -90), new(Truck, -18, 12, 70), new(Crate, 12, 18, 10), new(SnowBank, 24, 28, 30, 1.4f),
+                new(Fence, -8, -28, 0, 1), new(Fence, 8, -28, 0, 1),
+                new(Tree, -44, 34), new(Tree, 46, 30), new(Tree, -46, -40), new(Tree, 44, -44), new(Rock, 36, 6, 0, 1.6f),
+            },
         },
     ];
 }

@@ -43,7 +43,7 @@ public static class JungleLevels
                 new(-2, 40, "WALK OVER A GUN TO TAKE IT  -  X DROPS THE GUN IN HAND", 6),
                 new(-2, 40 - 9, "G THROWS A GRENADE  -  H USES A HEALTH PACK", 5),
             ],
-            Pickups = [new(5, 2, 34)],
+            Pickups = [new(5, -1.6f, 35)],
             // A scout of ours waits by the huts and comes over to the player.
             Companion = new Spot(8, 30, 200),
         },
