@@ -8,7 +8,7 @@ namespace FourFronts.Bench;
 
 /// <summary>
 /// The render benchmark's floor: the visuals' groups collected once, then only the instanced draws of the view
-/// (through the shadowed shader), the sun's shadow pass and the buffer swap.
+/// (through the shadowed shader), the sun's shadow pass every other frame and the buffer swap.
 /// </summary>
 sealed unsafe class MinimalFrame : IDisposable
 {
@@ -22,6 +22,7 @@ sealed unsafe class MinimalFrame : IDisposable
     readonly Vector3 eye, forward;
     readonly float pixels;
     readonly List<Engine.Rendering.MeshVisual> visuals;
+    int frames;
 
     public MinimalFrame(GameRuntime runtime)
     {
@@ -59,7 +60,8 @@ sealed unsafe class MinimalFrame : IDisposable
             DrawMeshInstanced(meshes.Get(g.Mesh), material, g.Transforms, g.Count);
         }
         EndMode3D();
-        shadows?.Render(visuals, sun, eye, forward, pixels, meshes);
+        // Every other frame, as the window draws it.
+        if (shadows != null && (!shadows.Ready || ++frames % 2 == 0)) shadows.Render(visuals, sun, eye, forward, pixels, meshes);
         EndDrawing();
     }
 

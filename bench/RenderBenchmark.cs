@@ -46,7 +46,10 @@ public sealed class RenderBenchmark : Benchmark
             runtime.Rendering.Quality = RenderQuality.High;
             frame();
             Time(Block, frame, full);
-            (calls, triangles) = (host.Scene.DrawCalls, host.Scene.Triangles);
+            // The shadow pass runs every other frame: keep the most a frame draws.
+            (calls, triangles) = (Math.Max(calls, host.Scene.DrawCalls), Math.Max(triangles, host.Scene.Triangles));
+            frame();
+            (calls, triangles) = (Math.Max(calls, host.Scene.DrawCalls), Math.Max(triangles, host.Scene.Triangles));
             runtime.Rendering.Quality = RenderQuality.Low;
             frame();
             Time(Block, frame, low);

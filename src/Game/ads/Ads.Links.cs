@@ -20,5 +20,9 @@ public sealed partial class Ads
         }
     }
 
-    void Open(string url) => Runtime.Links.Open(url);
+    // A link nothing could open (no browser, no store) is said on screen rather than failing without a sign.
+    void Open(string url)
+    {
+        if (!Runtime.Links.Open(url)) FourFronts.Game.Menus.ScreenNotice.Show(Runtime, "The store page could not be opened: no web browser was found.");
+    }
 }

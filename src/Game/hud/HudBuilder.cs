@@ -39,18 +39,28 @@ public static partial class HudBuilder
         // Crosshair: four bars round a gap, and four corner ticks that flash on a hit.
         var cross = Box(scene, pnGamePlay, "Crosshair", centre, Vector2.Zero, new Vector2(60));
         var bars = new List<UiImage>();
+        var (faces, edges) = (new List<UiImage>(), new List<UiImage>());
         // Dark edges keep the bars readable against snow and sky.
         foreach (var (name, at, size) in new[] { ("Up", new Vector2(0, 12), new Vector2(2, 10)), ("Down", new Vector2(0, -12), new Vector2(2, 10)),
                      ("Left", new Vector2(-12, 0), new Vector2(10, 2)), ("Right", new Vector2(12, 0), new Vector2(10, 2)) })
         {
-            bars.Add(Image(scene, cross, name + "Edge", centre, at, size + new Vector2(2), Shadow));
-            bars.Add(Image(scene, cross, name, centre, at, size, Colour.White));
+            edges.Add(Image(scene, cross, name + "Edge", centre, at, size + new Vector2(2), Shadow));
+            faces.Add(Image(scene, cross, name, centre, at, size, Colour.White));
+            bars.Add(edges[^1]);
+            bars.Add(faces[^1]);
         }
+        // The dot of the crosshair styles that have one, shown by the player's choice.
+        var dot = Image(scene, cross, "DotEdge", centre, Vector2.Zero, new Vector2(6), Shadow).Owner;
+        Image(scene, dot, "Dot", centre, Vector2.Zero, new Vector2(4), Colour.White);
+        dot.Hide();
         var crosshair = cross.AddComponent<CrosshairFade>(f => f.bars = [.. bars]);
         var marker = Box(scene, cross, "HitMarker", centre, Vector2.Zero, new Vector2(40));
         foreach (var (x, y) in new[] { (-1, 1), (1, 1), (-1, -1), (1, -1) })
             Image(scene, marker, $"Tick{x}{y}", centre, new Vector2(x * 9, y * 9), new Vector2(5, 5), new Colour(1f, 0.25f, 0.2f));
         var hitMarker = cross.AddComponent<HitMarker>(h => h.marker = marker);
+        var damage = Text(scene, cross, "DamageNumber", centre, new Vector2(34, 18), new Vector2(80, 28), 22, TextAlign.MiddleLeft, "");
+        damage.Color = new Colour(1f, 0.85f, 0.3f);
+        cross.AddComponent<DamageNumbers>(d => d.number = damage);
         // The kill mark: a red cross of diagonal ticks, wider than the hit marker's.
         var killMark = Box(scene, cross, "KillMark", centre, Vector2.Zero, new Vector2(60));
         foreach (var (x, y) in new[] { (-1, 1), (1, 1), (-1, -1), (1, -1) })
@@ -85,7 +95,7 @@ public static partial class HudBuilder
             dots[i] = Image(scene, map, "Dot" + i, centre, Vector2.Zero, new Vector2(7), Enemy);
             dots[i].Owner.Hide();
         }
-        map.AddComponent<Minimap>(m => { m.dots = dots; m.halfSize = 90f; });
+        var minimap = map.AddComponent<Minimap>(m => { m.dots = dots; m.halfSize = 90f; });
 
         // Ammunition, bottom right.
         var ammoBox = Box(scene, pnGamePlay, "Ammo", new Vector2(1, 0), new Vector2(-20, 20), new Vector2(220, 60));
@@ -107,6 +117,17 @@ public static partial class HudBuilder
         }
         mark.Owner.Hide();
         pnGamePlay.AddComponent<DamageIndicator>(d => { d.mark = mark; d.arc = arc; });
+        var caption = Text(scene, pnGamePlay, "Caption", new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(700, 34), 24, TextAlign.MiddleCenter, "");
+        caption.Color = new Colour(1f, 1f, 0.85f);
+        pnGamePlay.AddComponent<Captions>(c => c.caption = caption);
+        var hint = Text(scene, pnGamePlay, "ControlsHint", new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(900, 28), 18, TextAlign.MiddleCenter, "");
+        hint.Color = new Colour(0.9f, 0.93f, 0.96f, 0.85f);
+        pnGamePlay.AddComponent<ControlsHint>(c => c.hint = hint);
+        pnGamePlay.AddComponent<HudOptions>(o =>
+        {
+            (o.crossBars, o.crossEdges, o.dot, o.health) = ([.. faces], [.. edges], dot, shade);
+            (o.minimap, o.enemiesLeft, o.damageMarks) = (minimap, left, [mark, .. arc]);
+        });
         var readout = pnGamePlay.AddComponent<HudReadout>(r => { r.ammo = ammo; r.reserve = reserve; });
         BuildArsenal(scene, pnGamePlay, ammoBox);
 

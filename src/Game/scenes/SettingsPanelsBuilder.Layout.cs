@@ -13,14 +13,20 @@ public static partial class SettingsPanelsBuilder
     static (SceneObject Panel, UiButton Save) LayoutPanel(SceneObject canvas, Component navigator)
     {
         var panel = UiParts.Layer(canvas, "customizationPanel");
-        UiParts.Cover(panel, "shade", new Colour(0.05f, 0.07f, 0.1f, 0.82f));
+        UiParts.Cover(panel, "shade", new Colour(0.05f, 0.07f, 0.1f, 0.94f));
         var editor = panel.AddComponent<LayoutEditor>();
         UiParts.Text(panel, "title", "CONTROL LAYOUT", UiBuilder.Top, new Vector2(0, -20), new Vector2(700, 44), 34, MenuStyle.Title, bold: true,
             pivot: UiBuilder.Top);
         UiParts.Text(panel, "hint", "Drag a control to where your thumb rests; touch one to size it.", UiBuilder.Top, new Vector2(0, -64),
             new Vector2(900, 30), MenuStyle.SmallSize, MenuStyle.Body, pivot: UiBuilder.Top);
 
-        foreach (var c in TouchLayout.All) AddEditor(TouchControlParts.Control(panel, c).Control, c);
+        foreach (var c in TouchLayout.All)
+        {
+            var (o, b) = TouchControlParts.Control(panel, c);
+            // Lighter than in a mission: here they stand on the dark panel, not on the battlefield.
+            b.rest = new Colour(0.45f, 0.5f, 0.58f, 0.7f);
+            AddEditor(o, c);
+        }
 
         var bar = UiParts.Box(panel, "tools", UiBuilder.Center, new Vector2(0, 140), new Vector2(760, 170));
         editor.selectedText = UiParts.Text(bar, "selected", "", UiBuilder.Top, Vector2.Zero, new Vector2(360, 36), MenuStyle.BodySize, MenuStyle.Title,

@@ -39,10 +39,10 @@ public static class TouchRigBuilder
         }
         rig.controls = controls;
 
-        rig.UseButton = Extra(root, "UseButton", "USE", new Vector2(1, 0), new Vector2(-560, 300), actions, PlayerAction.Use, true);
+        rig.UseButton = Extra(root, "UseButton", "USE", new Vector2(1, 0), new Vector2(-520, 300), actions, PlayerAction.Use, true);
         rig.InventoryButton = Extra(root, "InventoryButton", "BAG", new Vector2(0, 1), new Vector2(60, -130), actions, PlayerAction.Inventory, false);
-        rig.HealthButton = Extra(root, "HealthButton", "", new Vector2(1, 1), new Vector2(-60, -130), actions, PlayerAction.HealthPack, false, MenuArt.Health);
-        rig.AutoFireButton = Extra(root, "AutoFireButton", "AUTO", new Vector2(1, 1), new Vector2(-140, -130), actions, PlayerAction.FireMode, false);
+        rig.HealthButton = Extra(root, "HealthButton", "", new Vector2(0, 1), new Vector2(140, -130), actions, PlayerAction.HealthPack, false, MenuArt.Health);
+        rig.AutoFireButton = Extra(root, "AutoFireButton", "AUTO", new Vector2(0, 1), new Vector2(220, -130), actions, PlayerAction.FireMode, false);
         return rig;
     }
 

@@ -15,6 +15,8 @@ public sealed partial class PlayerController
     public float minPitch = -85f;
     public float maxPitch = 85f;
     public bool invertY;
+    /// <summary>A share of the look speed the game may lower for a moment (the aim assist slows it over an enemy).</summary>
+    public float lookScale = 1f;
 
     float yaw, pitch;
     Quaternion appliedRotation = Quaternion.Identity;
@@ -55,7 +57,7 @@ public sealed partial class PlayerController
         LookInput = look;
         if (look == Vector2.Zero) { ApplyLook(); return; }
         var aim = weapons?.ActiveWeapon?.AimAmount ?? 0f;
-        var scale = lookSensitivity * (1f + (aimedSensitivityFactor - 1f) * aim);
+        var scale = lookSensitivity * (1f + (aimedSensitivityFactor - 1f) * aim) * Math.Clamp(lookScale, 0f, 1f);
         yaw -= look.X * scale;
         yaw %= 360f;
         pitch = Math.Clamp(pitch + look.Y * scale * (invertY ? -1f : 1f), minPitch, maxPitch);

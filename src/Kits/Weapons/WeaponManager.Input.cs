@@ -9,6 +9,8 @@ public sealed partial class WeaponManager
 
     /// <summary>The player's choice: the aim action raises and lowers the sights in turn rather than while held.</summary>
     public bool aimToggles;
+    /// <summary>The player's choice: holding fire keeps firing a single-shot weapon, in place of rapid pressing.</summary>
+    public bool holdToRepeat;
 
     protected override void OnUpdate()
     {
@@ -69,6 +71,8 @@ public sealed partial class WeaponManager
         else if (actions.WentUp(PlayerAction.Aim)) weapon.SetAim(false);
         if (waitForRelease && !actions.IsHeld(PlayerAction.Fire)) waitForRelease = false;
         if (waitForRelease) return;
+        // Held fire with a single-shot weapon: each frame is a new pull, so it fires at the weapon's own rate.
+        if (actions.IsHeld(PlayerAction.Fire) && holdToRepeat && weapon.fireMode == FireMode.Single) weapon.ReleaseTrigger();
         if (actions.IsHeld(PlayerAction.Fire)) weapon.Fire();
         else if (actions.WentUp(PlayerAction.Fire)) weapon.ReleaseTrigger();
     }

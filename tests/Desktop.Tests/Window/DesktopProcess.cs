@@ -23,8 +23,27 @@ static class DesktopProcess
     /// <summary>Settings that keep the simulated advert networks off: for checks of the game's own screens.</summary>
     public static void WithoutAdverts(string dataDir) => WriteSettings(dataDir, ("adverts.simulated", 0));
 
-    /// <summary>Runs the program on that display (none: no display at all), with a data folder of its own unless one is given.</summary>
+    /// <summary>
+    /// Runs the program on that display (none: no display at all), with a data folder of its own unless one is given.
+    /// A run killed by a segmentation fault within its first second, before the game has drawn anything, is tried
+    /// again (twice at most, after a pause): on a machine loaded by other test runs the window library now and then
+    /// crashes while it sets up the window. A crash later in a run, or three in a row, still fails the test.
+    /// </summary>
     public static Result Run(string? display, IReadOnlyDictionary<string, string>? environment, params string[] args)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var started = Stopwatch.StartNew();
+            var result = RunOnce(display, environment, args);
+            if (result.ExitCode != SegmentationFault || started.Elapsed > TimeSpan.FromSeconds(1) || display == null || attempt == 3) return result;
+            Console.Error.WriteLine($"the game crashed on start (exit {result.ExitCode}); trying again: {string.Join(' ', args)}");
+            Thread.Sleep(1000);
+        }
+    }
+
+    const int SegmentationFault = 139;
+
+    static Result RunOnce(string? display, IReadOnlyDictionary<string, string>? environment, string[] args)
     {
         var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FourFronts.Desktop.dll"));

@@ -22,7 +22,10 @@ public sealed record LayoutControl(int Number, string Name, string Label, Vector
     public Vector2 Home(Vector2 canvas) => Corner * canvas + Offset;
 }
 
-/// <summary>The touch layout: the eleven movable controls and the keys of their size and opacity.</summary>
+/// <summary>
+/// The touch layout: the eleven movable controls and the keys of their size and opacity. The fresh places keep
+/// clear of the display's corners (balances, minimap, weapon readout, slots, health).
+/// </summary>
 public static class TouchLayout
 {
     /// <summary>The value of a flag key that marks a control as moved; exactly this, case and all.</summary>
@@ -32,17 +35,17 @@ public static class TouchLayout
 
     static readonly Vector2 BottomLeft = Vector2.Zero, BottomRight = new(1, 0);
 
-    public static readonly LayoutControl Fire = new(1, "Fire", "FIRE", BottomRight, new(-140, 190), 128);
-    public static readonly LayoutControl Zoom = new(2, "Zoom", "AIM", BottomRight, new(-290, 110), 88);
-    public static readonly LayoutControl GunChange = new(3, "GunChange", "SWAP", BottomRight, new(-70, 400), 76);
-    public static readonly LayoutControl GunPickup = new(4, "GunPickup", "TAKE", BottomRight, new(-400, 330), 72);
-    public static readonly LayoutControl GunDrop = new(5, "GunDrop", "DROP", BottomRight, new(-70, 490), 68);
-    public static readonly LayoutControl Jump = new(6, "Jump", "JUMP", BottomRight, new(-300, 230), 88);
-    public static readonly LayoutControl Movement = new(7, "Movement", "MOVE", BottomLeft, new(190, 190), 220);
-    public static readonly LayoutControl Reload = new(8, "Reload", "RELOAD", BottomRight, new(-420, 90), 80);
-    public static readonly LayoutControl Run = new(9, "Run", "RUN", BottomLeft, new(190, 390), 80);
-    public static readonly LayoutControl Crouch = new(10, "Crouch", "CROUCH", BottomRight, new(-420, 200), 80);
-    public static readonly LayoutControl Gernade = new(11, "Gernade", "GRENADE", BottomRight, new(-170, 400), 76);
+    public static readonly LayoutControl Fire = new(1, "Fire", "FIRE", BottomRight, new(-120, 260), 120);
+    public static readonly LayoutControl Zoom = new(2, "Zoom", "AIM", BottomRight, new(-270, 200), 84);
+    public static readonly LayoutControl GunChange = new(3, "GunChange", "SWAP", BottomRight, new(-240, 420), 72);
+    public static readonly LayoutControl GunPickup = new(4, "GunPickup", "TAKE", BottomRight, new(-520, 420), 68);
+    public static readonly LayoutControl GunDrop = new(5, "GunDrop", "DROP", BottomRight, new(-400, 420), 68);
+    public static readonly LayoutControl Jump = new(6, "Jump", "JUMP", BottomRight, new(-270, 320), 84);
+    public static readonly LayoutControl Movement = new(7, "Movement", "MOVE", BottomLeft, new(190, 260), 220);
+    public static readonly LayoutControl Reload = new(8, "Reload", "RELOAD", BottomRight, new(-400, 310), 80);
+    public static readonly LayoutControl Run = new(9, "Run", "RUN", BottomLeft, new(190, 440), 80);
+    public static readonly LayoutControl Crouch = new(10, "Crouch", "CROUCH", BottomRight, new(-400, 200), 80);
+    public static readonly LayoutControl Gernade = new(11, "Gernade", "GRENADE", BottomRight, new(-120, 400), 76);
 
     public static readonly LayoutControl[] All = [Fire, Zoom, GunChange, GunPickup, GunDrop, Jump, Movement, Reload, Run, Crouch, Gernade];
 

@@ -38,7 +38,7 @@ public static class Options
 
     // Gameplay
     public static readonly BoolSetting TouchControls = new("TouchControls", false, "Play with the on-screen touch controls.");
-    public static readonly IntSetting CrosshairStyle = new("CrosshairStyle", 0, 0, 3, "Shape of the crosshair.", ["CROSS", "DOT", "CROSS AND DOT", "CIRCLE"]);
+    public static readonly IntSetting CrosshairStyle = new("CrosshairStyle", 0, 0, 3, "Shape of the crosshair.", ["CROSS", "DOT", "CROSS AND DOT", "WIDE CROSS"]);
     public static readonly IntSetting CrosshairColour = new("CrosshairColour", 0, 0, 4, "Colour of the crosshair.", ["WHITE", "GREEN", "YELLOW", "CYAN", "MAGENTA"]);
     public static readonly BoolSetting DamageNumbers = new("DamageNumbers", true, "Show the damage of each hit beside the crosshair.");
     public static readonly BoolSetting Blood = new("Blood", true, "Hits on soldiers show blood; off, they show sparks instead.");

@@ -65,7 +65,12 @@ public sealed class OptionsApplier : IRuntimeSystem
             p.aimedSensitivityFactor = ControlOptions.AimSensitivity.Read(store) / 100f;
             p.invertY = ControlOptions.InvertY.Read(store);
             p.crouchToggles = ControlOptions.CrouchToggles.Read(store);
-            if (p.weapons is { } w) w.aimToggles = ControlOptions.AimToggles.Read(store);
+            if (p.weapons is { } w)
+            {
+                w.aimToggles = ControlOptions.AimToggles.Read(store);
+                w.holdToRepeat = Options.HoldToRepeat.Read(store);
+            }
+            p.lookScale = Combat.AimAssist.ScaleFor(runtime, p, Options.AimAssist.Read(store));
         }
     }
 
