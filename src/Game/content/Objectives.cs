@@ -26,8 +26,11 @@ public abstract record MissionObjective(string Line) : Objective
     public abstract Missions.Mission Kind { get; }
 }
 
-/// <summary>Reach the marked spot and take what lies there (intel, a key card) with use: taking it wins.</summary>
-public sealed record TakeObjective(Spot At, string Item, string Line) : MissionObjective(Line)
+/// <summary>
+/// Reach the marked spot and take what lies there (intel, a key card) with use: taking it wins, and the item of
+/// <paramref name="ItemId"/> (see <c>ItemIds</c>) goes into the player's inventory; 0 for none.
+/// </summary>
+public sealed record TakeObjective(Spot At, string Item, string Line, int ItemId = 0) : MissionObjective(Line)
 {
     public override Missions.Mission Kind => Missions.Mission.Mission1;
 }

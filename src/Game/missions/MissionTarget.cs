@@ -1,6 +1,8 @@
 using System.Numerics;
 using FourFronts.Engine;
+using FourFronts.Game.Inventory;
 using FourFronts.Kits.Enemies;
+using FourFronts.Kits.Inventory;
 using FourFronts.Kits.Input;
 
 namespace FourFronts.Game.Missions;
@@ -9,7 +11,7 @@ namespace FourFronts.Game.Missions;
 /// A marked objective of a mission (intel to take, a vehicle to reach, a charge to disarm, the bomb's placing
 /// point): on the minimap while it waits, it reports one done step to the level's <see cref="MissionAI"/> when the
 /// player is within <see cref="reach"/> and presses use (or simply arrives, where <see cref="needsUse"/> is off).
-/// A story item's name rides along in <see cref="item"/>, for the inventory to take once items are records.
+/// A story item (<see cref="itemId"/>) goes into the player's inventory as it is taken.
 /// </summary>
 public sealed class MissionTarget : Component
 {
@@ -17,6 +19,8 @@ public sealed class MissionTarget : Component
     public bool needsUse = true;
     /// <summary>What the player takes here ("intel", "key card"); empty where nothing is taken.</summary>
     public string item = "";
+    /// <summary>The item record that goes into the player's inventory when taken; 0 for none.</summary>
+    public int itemId;
     /// <summary>Hidden once the step is done (the intel's folder, the charge's lights).</summary>
     public SceneObject? hideWhenDone;
     /// <summary>Shown while the player is in reach: what to press.</summary>
@@ -61,6 +65,7 @@ public sealed class MissionTarget : Component
         hideWhenDone?.Hide();
         doneMessage?.Show();
         if (GetComponent<MinimapMarker>() is { } marker) marker.Enabled = false;
+        if (itemId > 0 && Runtime.FindComponent<PlayerInventory>() is { } bag && ItemBuilder.Make(Runtime, itemId, 0) is { } taken) bag.GiveItem(taken);
         Taken?.Invoke(this);
         if (MissionAI.Live(Runtime) is { } mission) mission.MissionDone();
         else Log.Error($"objective \"{Owner.Name}\" done, but the level has no mission to report it to");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Game.Content;
+using FourFronts.Game.Controls;
 using FourFronts.Game.Missions;
 using FourFronts.Kits.Enemies;
 
@@ -41,6 +42,9 @@ public static partial class GamePlaySceneBuilder
             m.mission = objective?.Kind ?? Mission.Mission1;
             m.txtTimer = hud.Countdown;
             m.pnBlood = hud.Blood;
+            // The touch rig's own fire button and movement stick, where the scene has the rig.
+            m.btnWeapon = hud.GamePlay.FindChild("TouchControls/" + TouchLayout.Fire.Name);
+            m.moveJoystick = hud.GamePlay.FindChild("TouchControls/" + TouchLayout.Movement.Name);
         });
         var ui = root.AddComponent<MissionUI>(u => (u.txtMission, u.panelMission, u.missions) = (hud.Orders, hud.OrdersPanel, orders));
         hud.CloseButton(ui, data.Number);
@@ -49,7 +53,7 @@ public static partial class GamePlaySceneBuilder
         {
             case TakeObjective take:
                 var intel = Target(site, hud, take.At, "Objective", $"PRESS F TO TAKE THE {take.Item.ToUpperInvariant()}", $"{take.Item.ToUpperInvariant()} TAKEN");
-                intel.item = take.Item;
+                (intel.item, intel.itemId) = (take.Item, take.ItemId);
                 intel.hideWhenDone = MissionProps.Intel(intel.Owner);
                 MissionProps.Crate(site, intel.Owner);
                 break;

@@ -9,6 +9,10 @@ namespace FourFronts.Game.Tests.Missions;
 
 public class MissionAITests
 {
+    // The touch rig's controls, which the missions that have no use for them hide.
+    static SceneObject TouchControl(MissionPlay play, string name) =>
+        play.Runtime.Scenes.Active!.FindByPath("GameplayCanvas/pnGamePlay/TouchControls/" + name)!;
+
     static EnemySpot[] FarGuards(int n) => [.. Enumerable.Range(0, n).Select(i => new EnemySpot(-30 + i * 20, -50, 180))];
 
     [Fact]
@@ -16,6 +20,8 @@ public class MissionAITests
     {
         var play = new MissionPlay(MissionPlay.Base(new HoldPost("Hold"), FarGuards(4)));
         Assert.Equal(4, play.Mission.enemiesToKill);
+        Assert.False(TouchControl(play, "Movement").ActiveSelf);
+        Assert.True(TouchControl(play, "Fire").ActiveSelf);
 
         // The player cannot walk off the post.
         var at = play.Player.Node.Position;
@@ -82,6 +88,8 @@ public class MissionAITests
     public void The_truck_reached_at_20_seconds_completes_the_level_and_the_special_is_assigned_at_half_a_second()
     {
         var play = new MissionPlay(MissionPlay.Base(new ReachVehicle(new Spot(0, -50), "Go")));
+        Assert.False(TouchControl(play, "Fire").ActiveSelf);
+        Assert.True(TouchControl(play, "Movement").ActiveSelf);
         play.Game.RunSeconds(0.45f);
         Assert.Equal(0, play.Lines("car special assigning"));
         play.Game.RunSeconds(0.1f);
@@ -96,7 +104,7 @@ public class MissionAITests
     [Fact]
     public void Taking_the_marked_intel_with_use_completes_the_level()
     {
-        var play = new MissionPlay(MissionPlay.Base(new TakeObjective(new Spot(0, 30), "intel", "Take it")));
+        var play = new MissionPlay(MissionPlay.Base(new TakeObjective(new Spot(0, 30), "intel", "Take it", FourFronts.Game.Content.Items.ItemIds.IntelPapers)));
         var target = play.Game.Find<MissionTarget>();
         var hands = new ScriptedActions();
         PlayerActions.Of(play.Runtime).AddSource(hands);
@@ -106,10 +114,14 @@ public class MissionAITests
         play.Player.Node.Position = target.Node.Position + new Vector3(1, 0.2f, 0);
         play.Game.RunSeconds(0.3f);
         Assert.True(play.Shown("ObjectivePrompt1"));
+        var bag = play.Game.Find<Kits.Inventory.PlayerInventory>();
+        var carried = new List<int>();
+        bag.Changed += () => carried.AddRange(bag.Items.Select(i => i.Id));
         hands.Tap(PlayerAction.Use);
         play.Game.Host.RunFrame();
         play.Game.Host.RunFrame();
         Assert.True(target.IsDone);
+        Assert.Contains(FourFronts.Game.Content.Items.ItemIds.IntelPapers, carried);
         Assert.True(play.Completed);
     }
 }

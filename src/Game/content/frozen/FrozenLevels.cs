@@ -158,7 +158,7 @@ public static class FrozenLevels
             EnemiesAtOnce = 3,
             TimerSeconds = 240,
             Briefing = new LevelBriefing("Mission 5: Intel", "The enemy's plans lie in their command camp. Get in, take the intel and the mission is done."),
-            Objective = new TakeObjective(new Spot(8, -30), "intel", "Take the intel behind the barracks"),
+            Objective = new TakeObjective(new Spot(8, -30), "intel", "Take the intel behind the barracks", Items.ItemIds.IntelPapers),
             Props = new PropSpot[]
             {
                 new(Barracks, 0, -20), new(Hut, -20, -16, 20), new(Hut, 22, -30, -20), new(Sandbags, 0, 8), new(Crate, -8, 16, 20),
