@@ -54,7 +54,7 @@ public static class GameplayUi
         hud.AddComponent<HudScale>();
         manager.pnGamePlay = hud;
         // First under the display, so that its counters and pause button lie over the touch controls' look area.
-        TouchRigBuilder.Build(hud, manager);
+        TouchRigBuilder.Build(hud);
         manager.scores = UiParts.Counter(hud, "Coins", MenuArt.Coin, UiBuilder.TopLeft, new Vector2(16, -16), "scores");
         manager.diamondscore = UiParts.Counter(hud, "Diamonds", MenuArt.Diamond, UiBuilder.TopLeft, new Vector2(176, -16), "diamondscore");
         var pause = UiParts.Button(hud, "btnPause", "II", UiBuilder.TopRight, new Vector2(-16, -16), new Vector2(64, 64), MenuStyle.Secondary, 30, UiBuilder.TopRight);

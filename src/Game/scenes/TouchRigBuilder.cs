@@ -4,7 +4,6 @@ using FourFronts.Engine.UI;
 using FourFronts.Game.Controls;
 using FourFronts.Game.Menus;
 using FourFronts.Game.Menus.Art;
-using FourFronts.Game.Progression;
 using FourFronts.Kits.Input;
 
 namespace FourFronts.Game.Scenes;
@@ -16,7 +15,7 @@ namespace FourFronts.Game.Scenes;
 /// </summary>
 public static class TouchRigBuilder
 {
-    public static TouchRig Build(SceneObject hud, GameManager manager)
+    public static TouchRig Build(SceneObject hud)
     {
         var root = UiParts.Layer(hud, "TouchControls");
         var rig = root.AddComponent<TouchRig>();
@@ -40,7 +39,10 @@ public static class TouchRigBuilder
         rig.controls = controls;
 
         rig.UseButton = Extra(root, "UseButton", "USE", new Vector2(1, 0), new Vector2(-520, 300), actions, PlayerAction.Use, true);
-        rig.InventoryButton = Extra(root, "InventoryButton", "BAG", new Vector2(0, 1), new Vector2(60, -130), actions, PlayerAction.Inventory, false);
+        rig.InventoryButton = Extra(root, "InventoryButton", "BAG", new Vector2(0, 1), new Vector2(60, -130), actions, null, false);
+        rig.InventoryButton.GetComponent<TouchButton>()!.OnPress.Add(rig, nameof(TouchRig.ToggleInventory));
+        // The use interaction shows this button while something usable is in sight and binds its click to it.
+        rig.UseButton.AddComponent<UiButton>();
         rig.HealthButton = Extra(root, "HealthButton", "", new Vector2(0, 1), new Vector2(140, -130), actions, PlayerAction.HealthPack, false, MenuArt.Health);
         rig.AutoFireButton = Extra(root, "AutoFireButton", "AUTO", new Vector2(0, 1), new Vector2(220, -130), actions, PlayerAction.FireMode, false);
         return rig;
@@ -67,7 +69,7 @@ public static class TouchRigBuilder
         }
     }
 
-    static SceneObject Extra(SceneObject root, string name, string label, Vector2 corner, Vector2 offset, TouchActions actions, PlayerAction action, bool holds,
+    static SceneObject Extra(SceneObject root, string name, string label, Vector2 corner, Vector2 offset, TouchActions actions, PlayerAction? action, bool holds,
         Sprite? icon = null)
     {
         var (o, b) = TouchControlParts.Button(root, name, label, corner, offset, 68f, icon);

@@ -1,4 +1,5 @@
 using FourFronts.Engine;
+using FourFronts.Game.Inventory;
 
 namespace FourFronts.Game.Controls;
 
@@ -12,10 +13,16 @@ public sealed class TouchRig : Component
     public SceneObject[] controls = [];
     public SceneObject? UseButton, InventoryButton, HealthButton, AutoFireButton, LookArea;
 
+    InventoryManager? inventory;
+
     protected override void OnStart()
     {
         if (!InputManager.useMobileInput) Owner.Hide();
+        inventory = Runtime.FindComponent<InventoryManager>(includeInactive: true);
     }
+
+    /// <summary>The inventory button: opens or closes the inventory screen (the inventory key does nothing on touch).</summary>
+    public void ToggleInventory() => inventory?.MobileToggle();
 
     /// <summary>Shows or hides one of the eleven movable controls (see <see cref="TouchLayout"/>).</summary>
     public void SetShown(LayoutControl control, bool shown)
