@@ -57,12 +57,12 @@ public sealed class WinningRun : Component
         note?.Hide();
     }
 
-    // A line at the top of the screen while the game plays itself.
+    // A line near the top of the screen while the game plays itself, under the mission banner and above the hints.
     SceneObject? Note()
     {
         if (Runtime.Find("pnGamePlay") is not { } panel) return null;
         return Scenes.UiParts.Text(panel, "WinningRunNote", "WATCHING A WINNING RUN  -  press any key to take over",
-            UiBuilder.Top, new System.Numerics.Vector2(0, -96), new System.Numerics.Vector2(900, 36), Menus.MenuStyle.BodySize, Menus.MenuStyle.Title,
+            UiBuilder.Top, new System.Numerics.Vector2(0, -214), new System.Numerics.Vector2(900, 36), Menus.MenuStyle.BodySize, Menus.MenuStyle.Title,
             bold: true).Owner;
     }
 }

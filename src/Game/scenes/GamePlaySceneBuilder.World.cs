@@ -46,8 +46,8 @@ public static partial class GamePlaySceneBuilder
         var screen = scene.Find("pnGamePlay") ?? throw new InvalidOperationException("the gameplay screen is missing");
         var name = $"Hint{site.Data.Number}_{index}";
         var panel = scene.CreateObject(name, screen);
-        // Areas that overlap show their panels one above the other.
-        panel.AddComponent<RectBox>().Place(new Vector2(0.5f, 0.72f - 0.085f * index), Vector2.Zero, new Vector2(660, 54));
+        // Below the mission banner and the winning run's note; areas that overlap show their panels one under the other.
+        panel.AddComponent<RectBox>().Place(new Vector2(0.5f, 0.6f - 0.085f * index), Vector2.Zero, new Vector2(660, 54));
         panel.AddComponent<UiImage>(i => { i.Color = HintPanel; i.RaycastTarget = false; });
         scene.CreateText("Text", panel, hint.Text, UiBuilder.Center, Vector2.Zero, new Vector2(600, 50), 22, TextAlign.MiddleCenter, MenuStyle.Look, Colour.White, bold: true);
         panel.Hide();

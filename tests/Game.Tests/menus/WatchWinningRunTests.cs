@@ -1,4 +1,5 @@
 using FourFronts.Engine.Input;
+using FourFronts.Engine.UI;
 using FourFronts.Game.Controls;
 using FourFronts.Game.Menus;
 using FourFronts.Game.Progression;
@@ -12,13 +13,7 @@ public class WatchWinningRunTests
     [Fact]
     public void Watch_plays_the_chosen_level_by_itself_until_a_key_hands_it_back()
     {
-        var game = new MenuGame();
-        Preferences.Instance.LevelUnlock = 2;
-        game.Open("LevelSelection");
-        game.Click(nameof(EnvSelection.SelectEnv), 1);
-        game.Click(nameof(LevelSelection.btnSelectLevel), 2);
-        game.Click(nameof(LevelSelection.WatchWinningRun));
-        Assert.True(game.RunUntilScene("FrozenGamePlay", 20), $"still in {game.Scene}");
+        var game = FromBriefing(2, nameof(LevelSelection.WatchWinningRun), unlocked: 2);
         game.RunFrame();
         var run = game.T.Find<WinningRun>();
         Assert.NotNull(run.Driver);
@@ -39,13 +34,38 @@ public class WatchWinningRunTests
     [Fact]
     public void Play_in_the_briefing_plays_without_the_scripted_player()
     {
-        var game = new MenuGame();
-        game.Open("LevelSelection");
-        game.Click(nameof(EnvSelection.SelectEnv), 1);
-        game.Click(nameof(LevelSelection.btnSelectLevel), 1);
-        game.Click(nameof(LevelSelection.playbutton));
-        Assert.True(game.RunUntilScene("FrozenGamePlay", 20));
+        var game = FromBriefing(1, nameof(LevelSelection.playbutton));
         game.RunFrame();
         Assert.Null(game.T.Find<WinningRun>().Driver);
     }
+
+    [Fact]
+    public void The_run_s_note_keeps_clear_of_the_mission_banner_and_the_first_hint()
+    {
+        var game = FromBriefing(1, nameof(LevelSelection.WatchWinningRun));
+        game.RunFrame();
+
+        UiRect RectOf(string path) => (game.Runtime.Scenes.Active!.FindByPath(path)?.GetComponent<UiGraphic>() ?? throw new InvalidOperationException($"no {path}")).Rect;
+        var note = RectOf("GameplayCanvas/pnGamePlay/WinningRunNote");
+        var banner = RectOf("GameplayCanvas/pnGamePlay/front");
+        var hint = RectOf("GameplayCanvas/pnGamePlay/Hint1_0");
+        Assert.False(Overlap(note, banner), $"the note {note} lies over the mission banner {banner}");
+        Assert.False(Overlap(note, hint), $"the note {note} lies over the hint {hint}");
+        Assert.False(Overlap(banner, hint), $"the hint {hint} lies over the mission banner {banner}");
+    }
+
+    /// <summary>Frozen level <paramref name="level"/> started from its briefing by the button calling <paramref name="start"/>.</summary>
+    static MenuGame FromBriefing(int level, string start, int unlocked = 1)
+    {
+        var game = new MenuGame();
+        Preferences.Instance.LevelUnlock = unlocked;
+        game.Open("LevelSelection");
+        game.Click(nameof(EnvSelection.SelectEnv), 1);
+        game.Click(nameof(LevelSelection.btnSelectLevel), level);
+        game.Click(start);
+        Assert.True(game.RunUntilScene("FrozenGamePlay", 20), $"still in {game.Scene}");
+        return game;
+    }
+
+    static bool Overlap(UiRect a, UiRect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
 }

@@ -10,7 +10,10 @@ public class FrameAllocationTests
         var game = LevelFixtures.Runtime();
         game.Open("FrozenGamePlay");
         var stats = Statistics.instance!;
-        game.RunSeconds(3);   // every path once
+        // Every path once, the health display's included: its texts are made on first showing, and run alone
+        // this test would otherwise count that one-time table as a frame's allocation.
+        stats.Healthh(80);
+        game.RunSeconds(3);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 120; i++)

@@ -34,6 +34,8 @@ public class FrontTableTests
         Assert.Equal(data.PlayerSpawn.Z, spawn.Z, 1);
         Assert.Equal(data.TimerSeconds, Timers.instance!.timess);
         Assert.Equal(data.Briefing.Title, play.Text("GameplayCanvas/pnGamePlay/front/briefing"));
+        // The banner names the mission number the level list showed before PLAY, not another mission's.
+        Assert.StartsWith($"Mission {MissionBriefings.ForLevel(number)}:", data.Briefing.Title);
         Assert.Equal(front.Title + " FRONT", play.Text("GameplayCanvas/pnGamePlay/front"));
         switch (data.Objective)
         {

@@ -24,7 +24,7 @@ public static class DesertLevels
                 new(20, -34, 200, EnemyOrder.Hunt),
             ],
             EnemyKinds = [0, 0, 1, 0],
-            TimerSeconds = 150, Briefing = MissionBriefings.Of(2),
+            TimerSeconds = 150, Briefing = MissionBriefings.Of(1),
             Props =
             [
                 new(Wall, -24, -14, 0), new(Wall, -24, -14, 90), new(Wall, 16, -20, 0), new(Barracks, 0, -34),

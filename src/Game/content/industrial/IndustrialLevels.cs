@@ -24,7 +24,7 @@ public static class IndustrialLevels
                 new(18, -44, 200),
             ],
             EnemyKinds = [0, 1, 0, 0],
-            TimerSeconds = 150, Briefing = MissionBriefings.Of(14),
+            TimerSeconds = 150, Briefing = MissionBriefings.Of(1),
             Props =
             [
                 new(Warehouse, -34, -20, 90), new(Warehouse, 30, -32, 0), new(Barracks, 0, -40),

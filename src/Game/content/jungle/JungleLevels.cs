@@ -24,7 +24,7 @@ public static class JungleLevels
                 new(-26, -40, 160),
             ],
             EnemyKinds = [0, 1, 0, 0],
-            TimerSeconds = 150, Briefing = MissionBriefings.Of(6),
+            TimerSeconds = 150, Briefing = MissionBriefings.Of(1),
             Props =
             [
                 new(Hut, -22, -12, 20), new(CrateStack, 10, -4.5f, 0), new(Hut, 16, -26, -15), new(Hut, -6, -36, 0), new(Barracks, -30, 18, 80),
