@@ -26,7 +26,7 @@ public static partial class GamePlaySceneBuilder
         {
             var record = Items.ById(spot.Id) ?? throw new InvalidOperationException($"level {site.Data.Number} places item {spot.Id}, which is not an item");
             var item = ItemBuilder.Build(site.Scene, record, parent, spot.Rounds);
-            item.Node.LocalPosition = new Vector3(spot.X, site.Height(spot.X, spot.Z), spot.Z);
+            item.Node.LocalPosition = new Vector3(spot.X, site.Height(spot.X, spot.Z) + spot.OnTop, spot.Z);
         }
     }
 
@@ -38,7 +38,6 @@ public static partial class GamePlaySceneBuilder
         scene.CreateText("UseHint", cursor, "[F] Take", Bottom, new Vector2(0, -14), new Vector2(200, 20), 16, color: new Colour(0.85f, 0.85f, 0.8f));
 
         var canvas = scene.CreateCanvas("InventoryCanvas", 30);
-        canvas.AddComponent<RectBox>(b => b.Stretch());
         var dim = scene.CreateImage("Shade", canvas, Center, Vector2.Zero, color: new Colour(0f, 0f, 0f, 0.35f));
         dim.RaycastTarget = false;
         var panel = scene.CreateImage("InventoryPanel", canvas, Center, new Vector2(0, 20), new Vector2(4 * SlotSize + 60, 4 * SlotSize + 120), color: PanelColour);
@@ -59,7 +58,7 @@ public static partial class GamePlaySceneBuilder
 
         var actions = scene.CreateImage("ItemActions", canvas, BottomLeft, Vector2.Zero, new Vector2(140, 96), color: PanelColour, pivot: TopLeft);
         var itemActions = actions.Owner.AddComponent<ItemActions>(a => a.inventory = player.Inventory);
-        scene.CreateButton("UseButton", actions.Owner, "USE", Top, new Vector2(0, -8), new Vector2(124, 36)).OnClick.Add(itemActions, nameof(ItemActions.Use));
+        scene.CreateButton("ItemUseButton", actions.Owner, "USE", Top, new Vector2(0, -8), new Vector2(124, 36)).OnClick.Add(itemActions, nameof(ItemActions.Use));
         scene.CreateButton("DropButton", actions.Owner, "DROP", Bottom, new Vector2(0, 8), new Vector2(124, 36)).OnClick.Add(itemActions, nameof(ItemActions.Remove));
         actions.Owner.Hide();
 

@@ -33,15 +33,27 @@ sealed class InventoryPlay
     }
 
     /// <summary>Puts the item straight ahead of the view with its near face <paramref name="distance"/> metres away.</summary>
-    public void PlaceInSight(Item item, float distance)
+    public void PlaceInSight(Item item, float distance) => PlaceInSight(item.Owner, Items.ById(item.id)!.Size, distance);
+
+    public void PlaceInSight(SceneObject o, Vector3 size, float distance)
     {
         var eye = Use.Node;
-        var size = Items.ById(item.id)!.Size;
         var centre = eye.Position + eye.Forward * (distance + size.Z / 2);
-        item.Node.Position = centre - new Vector3(0, size.Y / 2, 0);
-        item.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Play.Player.Yaw * Angles.Deg2Rad);
+        o.Node.Position = centre - new Vector3(0, size.Y / 2, 0);
+        o.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Play.Player.Yaw * Angles.Deg2Rad);
         Runtime.Physics.SyncTransforms();
     }
+
+    /// <summary>A box tagged "Item" that carries no item.</summary>
+    public SceneObject TaggedBox()
+    {
+        var o = Runtime.Scenes.Active!.CreateObject("TaggedBox");
+        o.Tag = "Item";
+        o.AddComponent<Engine.Physics.BoxCollider>(b => { b.Size = BoxSize; b.Center = new Vector3(0, BoxSize.Y / 2, 0); });
+        return o;
+    }
+
+    public static readonly Vector3 BoxSize = new(0.4f, 0.3f, 0.3f);
 
     public bool CursorShown => Runtime.Find("UseCursor") is { ActiveInHierarchy: true };
     public string CursorText => Play.Text("GameplayCanvas/pnGamePlay/UseCursor/UseText");

@@ -16,8 +16,8 @@ public static class FrozenLevels
         {
             Number = 1, Terrain = TerrainKind.SnowField,
             PlayerSpawn = new Spot(0, 40),
-            // Supplies beside the start, behind the player's left shoulder.
-            Items = [new(ItemIds.RifleRounds, -2f, 41.5f), new(ItemIds.Medkit, -3.2f, 40.6f), new(ItemIds.Grenade, -3.2f, 42.2f)],
+            // Supplies on a crate beside the start, behind the player's left shoulder.
+            Items = [new(ItemIds.RifleRounds, -2.35f, 41.3f, OnTop: 1.2f), new(ItemIds.Medkit, -2.3f, 41.85f, OnTop: 1.2f), new(ItemIds.Grenade, -2.9f, 41.05f, OnTop: 1.2f)],
             Enemies = new EnemySpot[]
             {
                 new(3, 19, 180),
@@ -30,7 +30,7 @@ public static class FrozenLevels
             Props = new PropSpot[]
             {
                 new(Hut, -22, -14, 20), new(Hut, 20, -22, -15), new(Barracks, 0, -34),
-                new(Crate, -4, 20, 10), new(Crate, 6, 15), new(CrateStack, -10, 7, 30), new(Crate, 14, 0, 45),
+                new(Crate, -2.6f, 41.5f), new(Crate, -4, 20, 10), new(Crate, 6, 15), new(CrateStack, -10, 7, 30), new(Crate, 14, 0, 45),
                 new(Barrel, 9, 6), new(Barrel, 10, 7.2f), new(Sandbags, 0, 4), new(Sandbags, -16, -4, 70),
                 new(Truck, -28, 10, 80), new(SnowBank, 22, 12, 30, 1.4f), new(Fence, -6, -22, 0, 1),
                 new(Rock, 34, -10, 0, 1.6f), new(Rock, -36, -30, 40, 2f), new(Rock, 26, 38, 0, 1.2f),

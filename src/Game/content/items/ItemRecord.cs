@@ -28,5 +28,8 @@ public sealed record ItemRecord
     public int Grenades { get; init; }
 }
 
-/// <summary>An item lying in a level: its kind by id, on the ground at (X, Z); rounds other than the record's when above 0.</summary>
-public readonly record struct ItemSpot(int Id, float X, float Z, int Rounds = 0);
+/// <summary>
+/// An item lying in a level: its kind by id at (X, Z), <paramref name="OnTop"/> metres above the ground (on a crate or
+/// a table: within reach of the look ray of a player standing by it); rounds other than the record's when above 0.
+/// </summary>
+public readonly record struct ItemSpot(int Id, float X, float Z, int Rounds = 0, float OnTop = 0);
