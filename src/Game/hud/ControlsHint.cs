@@ -16,7 +16,7 @@ public sealed class ControlsHint : Component
     public UiText? hint;
     public float seconds = 8f;
 
-    const string PadHint = "LT AIM   RT FIRE   X RELOAD   Y WEAPON   LB GRENADE   RB USE   START PAUSE";
+    const string PadHint = "LT AIM   RT FIRE\nX RELOAD   Y WEAPON\nLB GRENADE   RB USE\nSTART PAUSE";
 
     InputDevice shownFor = (InputDevice)(-1);
     bool keysChanged = true;
@@ -55,8 +55,8 @@ public sealed class ControlsHint : Component
     {
         InputDevice.Gamepad => PadHint,
         InputDevice.Touch => "",
-        _ => $"{Key(bindings, PlayerAction.Aim)} AIM   {Key(bindings, PlayerAction.Reload)} RELOAD   {Key(bindings, PlayerAction.ThrowGrenade)} GRENADE   "
-            + $"{Key(bindings, PlayerAction.Use)} USE   {Key(bindings, PlayerAction.Crouch)} CROUCH   ESC PAUSE",
+        _ => $"{Key(bindings, PlayerAction.Aim)} AIM\n{Key(bindings, PlayerAction.Reload)} RELOAD   {Key(bindings, PlayerAction.ThrowGrenade)} GRENADE\n"
+            + $"{Key(bindings, PlayerAction.Use)} USE   {Key(bindings, PlayerAction.Crouch)} CROUCH\nESC PAUSE",
     };
 
     static string Key(ActionBindings bindings, PlayerAction action) => KeyLabels.Of(KeyRebinding.PrimaryOf(bindings, action));

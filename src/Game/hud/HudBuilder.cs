@@ -117,10 +117,12 @@ public static partial class HudBuilder
         }
         mark.Owner.Hide();
         pnGamePlay.AddComponent<DamageIndicator>(d => { d.mark = mark; d.arc = arc; });
-        var caption = Text(scene, pnGamePlay, "Caption", new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(700, 34), 24, TextAlign.MiddleCenter, "");
+        // Captions just under the crosshair, where the eyes already are; the bottom of the screen is the weapons'.
+        var caption = Text(scene, pnGamePlay, "Caption", new Vector2(0.5f), new Vector2(0, -80), new Vector2(700, 34), 24, TextAlign.MiddleCenter, "");
         caption.Color = new Colour(1f, 1f, 0.85f);
         pnGamePlay.AddComponent<Captions>(c => c.caption = caption);
-        var hint = Text(scene, pnGamePlay, "ControlsHint", new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(900, 28), 18, TextAlign.MiddleCenter, "");
+        // The controls reminder in the narrow column under the balances, clear of the mission's banners.
+        var hint = Text(scene, pnGamePlay, "ControlsHint", new Vector2(0, 1), new Vector2(18, -74), new Vector2(300, 90), 16, TextAlign.UpperLeft, "");
         hint.Color = new Colour(0.9f, 0.93f, 0.96f, 0.85f);
         pnGamePlay.AddComponent<ControlsHint>(c => c.hint = hint);
         pnGamePlay.AddComponent<HudOptions>(o =>
