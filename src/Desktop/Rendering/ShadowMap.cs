@@ -1,3 +1,4 @@
+using FourFronts.Engine;
 using System.Numerics;
 using FourFronts.Engine.Rendering;
 using Raylib_cs;
@@ -126,7 +127,7 @@ sealed unsafe class ShadowMap : IDisposable
         var dir = Vector3.Normalize(sunDirection);
         var flat = new Vector3(forward.X, 0, forward.Z);
         flat = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.Zero;
-        var up = MathF.Abs(dir.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var up = MathF.Abs(dir.Y) > 0.99f ? Vector3.UnitZ : Axes.Up;
         var right = Vector3.Normalize(Vector3.Cross(dir, up));
         var top = Vector3.Cross(right, dir);
         var centre = Snap(eye + flat * Ahead, right, top, 2 * Reach / Size);

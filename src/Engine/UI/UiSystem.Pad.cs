@@ -28,8 +28,8 @@ public sealed partial class UiSystem
 
     Vector2 PadDirection(InputState input)
     {
-        if (input.GetGamepadButtonDown(GamepadButton.DpadUp)) return Vector2.UnitY;
-        if (input.GetGamepadButtonDown(GamepadButton.DpadDown)) return -Vector2.UnitY;
+        if (input.GetGamepadButtonDown(GamepadButton.DpadUp)) return new Vector2(0, 1);
+        if (input.GetGamepadButtonDown(GamepadButton.DpadDown)) return new Vector2(0, -1);
         if (input.GetGamepadButtonDown(GamepadButton.DpadLeft)) return -Vector2.UnitX;
         if (input.GetGamepadButtonDown(GamepadButton.DpadRight)) return Vector2.UnitX;
         // A flick of the stick past half its travel moves once; it must come back before it moves again.

@@ -45,7 +45,7 @@ public sealed class IK : Component, IEnemyDeathHook
     void Reach(Vector3 goal)
     {
         if (arm == null) return;
-        var hanging = Vector3.Transform(-Vector3.UnitY, arm.Rotation);
+        var hanging = Vector3.Transform(-Axes.Up, arm.Rotation);
         var wanted = goal - arm.Position;
         if (wanted.LengthSquared() < 1e-6f) return;
         wanted = Vector3.Normalize(wanted);

@@ -17,7 +17,7 @@ public sealed class WheelMover : Component
     {
         var step = turnSpeed * direction * Angles.Deg2Rad;
         if (X) Node.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitX, step);
-        if (Y) Node.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, step);
+        if (Y) Node.LocalRotation *= Quaternion.CreateFromAxisAngle(Axes.Up, step);
         if (Z) Node.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, step);
     }
 }

@@ -75,7 +75,7 @@ public sealed partial class MissionAI
             body.Drag = 1f;
             var away = piece.Node.Position - at;
             var distance = away.Length();
-            var dir = Vector3.Normalize((distance > 0.01f ? away / distance : Vector3.Zero) + Vector3.UnitY * 1.2f);
+            var dir = Vector3.Normalize((distance > 0.01f ? away / distance : Vector3.Zero) + Axes.Up * 1.2f);
             body.Velocity = dir * blastThrow / (1f + distance * 0.25f);
         }
         pieces.Clear();

@@ -24,12 +24,12 @@ public sealed partial class SoldierBrain
     /// <summary>A charge stops this close to the player and the soldier fights from there.</summary>
     public float rushStopDistance = 6f;
 
-    Weapon? PlayerWeapon => playerWeapons?.ActiveWeapon;
-    WeaponManager? playerWeapons;
+    Weapon? PlayerWeapon => heardPlayerSet?.ActiveWeapon;
+    WeaponManager? heardPlayerSet;
     float fightingInOpenFor;
     float notReloadingFor;
 
-    void FindPlayerWeapons() => playerWeapons = player?.Owner.GetComponentInChildren<WeaponManager>();
+    void FindPlayerWeapons() => heardPlayerSet = player?.Owner.GetComponentInChildren<WeaponManager>();
 
     /// <summary>A comrade saw the player at <paramref name="position"/>: a soldier not already fighting heads there.</summary>
     public void HearCall(Vector3 position)

@@ -44,7 +44,7 @@ public class BodyReuseTests
         Assert.True(crate.IsInWorld);
         Assert.Equal(new Vector3(5, 0.5f, 0), crate.Owner.Node.Position);
         Assert.Single(crate.AttachedColliders);
-        Assert.True(f.Physics.Raycast(new Vector3(5, 5, 0), -Vector3.UnitY, out var hit, 10f));
+        Assert.True(f.Physics.Raycast(new Vector3(5, 5, 0), -Axes.Up, out var hit, 10f));
         Assert.Same(crate.Owner, hit.Collider.Owner);
     }
 

@@ -52,7 +52,7 @@ public class SoldierHandTests : IDisposable
         for (var i = 0; i < 60; i++)
         {
             arena.RunFrames(1);
-            var hanging = Vector3.Transform(-Vector3.UnitY, arm.Rotation);
+            var hanging = Vector3.Transform(-Axes.Up, arm.Rotation);
             var toward = Vector3.Normalize(ik.leftHandObj!.Position - arm.Position);
             Assert.True(Vector3.Dot(hanging, toward) > 0.998f, $"the arm is {MathF.Acos(Vector3.Dot(hanging, toward)) * 57.3f:0.0} degrees off the rifle");
         }

@@ -56,7 +56,7 @@ public class WeaponSetHooksTests : IDisposable
             // Behind the player and facing away: only the shot's noise can tell it where the player is.
             var soldier = SoldierTemplates.Build(0, new SoldierLook(Colour.White, Colour.White, Colour.White, Colour.White));
             soldier.GetComponent<SoldierBrain>()!.order = SoldierOrder.Hold;
-            soldier.Node.SetPositionAndRotation(new Vector3(0f, SoldierTemplates.PivotHeight, 25f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
+            soldier.Node.SetPositionAndRotation(new Vector3(0f, SoldierTemplates.PivotHeight, 25f), Quaternion.CreateFromAxisAngle(Axes.Up, MathF.PI));
             soldier.SetParent(scene.CreateObject("Enemies"));
         });
         arena.RunSeconds(0.5f);

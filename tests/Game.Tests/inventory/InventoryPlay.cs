@@ -40,7 +40,7 @@ sealed class InventoryPlay
         var eye = Use.Node;
         var centre = eye.Position + eye.Forward * (distance + size.Z / 2);
         o.Node.Position = centre - new Vector3(0, size.Y / 2, 0);
-        o.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Play.Player.Yaw * Angles.Deg2Rad);
+        o.Node.Rotation = Quaternion.CreateFromAxisAngle(Axes.Up, Play.Player.Yaw * Angles.Deg2Rad);
         Runtime.Physics.SyncTransforms();
     }
 
