@@ -70,7 +70,7 @@ public static class Program
     }
 
     // Progress, balances and the touch layout stay: only what the settings menu chose is forgotten.
-    static int ResetSettings(GameLaunch launch, bool headless)
+    internal static int ResetSettings(GameLaunch launch, bool headless)
     {
         if (!headless)
         {
@@ -84,6 +84,12 @@ public static class Program
         }
         Game.Menus.Options.ResetAll(launch.Settings);
         launch.Settings.Flush();
+        // The store keeps a failed save in memory for a retry that never comes here: the file still holds the old choices.
+        if (launch.Settings.HasUnflushedChanges)
+        {
+            Console.Error.WriteLine($"error: the settings could not be saved to {launch.Settings.FilePath}: {launch.Settings.SaveProblem}");
+            return 1;
+        }
         Console.WriteLine($"The settings menu's choices are back to their defaults ({launch.Settings.FilePath}).");
         return 0;
     }

@@ -97,6 +97,27 @@ public class ProgramTests
         Assert.Contains("\"LevelUnlock\": 7", kept);
         foreach (var gone in new[] { "FieldOfView", "Quality", "LookSensitivity", "KeyJump" }) Assert.DoesNotContain(gone, kept);
     }
+
+    [Fact]
+    public void Reset_settings_on_a_folder_whose_saves_fail_says_so_and_exits_with_status_one()
+    {
+        var dir = FreshDataDir();
+        File.WriteAllText(Path.Combine(dir, "settings.json"), """{ "ints": { "score": 4200, "FieldOfView": 95 } }""");
+        using var launch = GameLaunch.Start(Engine.Hosting.HostOptions.Parse(["--headless", "--data-dir", dir]));
+        // Each save is written beside the file first: writing to /dev/full fails as a full disk does.
+        File.CreateSymbolicLink(Path.Combine(dir, "settings.json.tmp"), "/dev/full");
+        var (output, errors) = (new StringWriter(), new StringWriter());
+        var (wasOut, wasErr) = (Console.Out, Console.Error);
+        Console.SetOut(output);
+        Console.SetError(errors);
+        int code;
+        try { code = Program.ResetSettings(launch, headless: true); }
+        finally { Console.SetOut(wasOut); Console.SetError(wasErr); }
+        Assert.Equal(1, code);
+        Assert.DoesNotContain("back to their defaults", output.ToString());
+        Assert.StartsWith("error: the settings could not be saved", errors.ToString());
+        Assert.Contains("95", File.ReadAllText(Path.Combine(dir, "settings.json")));
+    }
 }
 
 /// <summary>The program on a broken machine: bad folders, files that are not files, a display that is not there.</summary>

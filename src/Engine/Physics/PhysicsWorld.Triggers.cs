@@ -177,11 +177,7 @@ public sealed partial class PhysicsWorld
                 if (entered) comp.OnTriggerEntered(other);
                 else comp.OnTriggerExited(other);
             }
-            catch (Exception ex)
-            {
-                runtime.Log.Error($"{comp}: {ex.GetType().Name}: {ex.Message}");
-                runtime.ReportHookFailure(ex);
-            }
+            catch (Exception ex) { runtime.ReportHookFailure(comp, entered ? "trigger entered" : "trigger exited", ex); }
         }
         hookScratch.Clear();
     }

@@ -167,6 +167,13 @@ public sealed partial class GameRuntime : IDisposable
             if (systems[i] is IDisposable d) d.Dispose();
     }
 
+    /// <summary>Logs a throw from one of a component's hooks with the component, its scene and the hook, and reports it.</summary>
+    internal void ReportHookFailure(Component c, string hook, Exception e)
+    {
+        Log.Error($"{c} in scene '{c.Owner.Scene?.Name}': {hook} failed: {e.GetType().Name}: {e.Message}");
+        ReportHookFailure(e);
+    }
+
     internal void ReportHookFailure(Exception e)
     {
         if (hookFailures.Count < 100) hookFailures.Add(e);

@@ -82,11 +82,11 @@ sealed class Lifecycle
         }
     }
 
-    public void RunUpdates() => Walk(updates, static c => c.OnUpdate());
-    public void RunAfterUpdates() => Walk(afterUpdates, static c => c.OnAfterUpdate());
-    public void RunPhysicsSteps() => Walk(physicsSteps, static c => c.OnPhysicsStep());
+    public void RunUpdates() => Walk(updates, "update", static c => c.OnUpdate());
+    public void RunAfterUpdates() => Walk(afterUpdates, "after-update", static c => c.OnAfterUpdate());
+    public void RunPhysicsSteps() => Walk(physicsSteps, "physics", static c => c.OnPhysicsStep());
 
-    void Walk(ComponentList list, Action<Component> hook)
+    void Walk(ComponentList list, string name, Action<Component> hook)
     {
         var n = list.Count; // components registered during the walk wait for the next frame
         for (var i = 0; i < n; i++)
@@ -94,7 +94,7 @@ sealed class Lifecycle
             var c = list[i];
             if (c == null || !c.EnabledHookDelivered) continue;
             try { hook(c); }
-            catch (Exception e) { runtime.Log.Error($"{c}: {e.GetType().Name}: {e.Message}"); runtime.ReportHookFailure(e); }
+            catch (Exception e) { runtime.ReportHookFailure(c, name, e); }
         }
         list.Compact();
     }
@@ -142,20 +142,21 @@ sealed class Lifecycle
         {
             c.EnabledHookDelivered = false;
             Unregister(c);
-            SafeCall(c, static x => x.OnDisabled());
+            SafeCall(c, "disabled", static x => x.OnDisabled());
         }
         runtime.Routines.StopAll(c);
         runtime.Calls.Cancel(c, null);
         c.Stage = ComponentStage.Destroyed;
-        if (wasCreated) SafeCall(c, static x => x.OnDestroyed());
+        if (wasCreated) SafeCall(c, "destroyed", static x => x.OnDestroyed());
         if (detach) c.Owner.RemoveComponentEntry(c);
     }
 
-    void SafeCall(Component c, Action<Component> hook)
+    void SafeCall(Component c, string name, Action<Component> hook)
     {
         try { hook(c); }
-        catch (Exception e) { runtime.Log.Error($"{c}: {e.GetType().Name}: {e.Message}"); runtime.ReportHookFailure(e); }
+        catch (Exception e) { runtime.ReportHookFailure(c, name, e); }
     }
+
 
     // A hook that runs while a scene is built, shown or started: a throw is logged with the scene and reported, and
     // never reaches the code that built or showed the scene (the frame loop, a scene load, a SetActive).
@@ -168,8 +169,7 @@ sealed class Lifecycle
         }
         catch (Exception e)
         {
-            runtime.Log.Error($"{c} in scene '{c.Owner.Scene?.Name}': {hook} failed: {e.GetType().Name}: {e.Message}");
-            runtime.ReportHookFailure(e);
+            runtime.ReportHookFailure(c, hook, e);
             return false;
         }
     }

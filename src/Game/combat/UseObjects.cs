@@ -36,11 +36,7 @@ public sealed class UseObjects : Component
         useCursor?.Hide();
         inventory ??= Runtime.FindComponent<PlayerInventory>();
         input ??= Runtime.FindComponent<InputManager>();
-        if (InputManager.useMobileInput)
-        {
-            useButton ??= Runtime.Find("UseButton")?.GetComponent<UiButton>();
-            useButton?.Owner.Hide();
-        }
+        if (InputManager.useMobileInput) TouchButton()?.Owner.Hide();
         // One listener made once: the button acts on what was in sight when it was last rebound.
         giveInSight = () =>
         {
@@ -68,7 +64,7 @@ public sealed class UseObjects : Component
         use = struck;
         useCursor?.Show();
         var touch = InputManager.useMobileInput;
-        if (touch) useButton?.Owner.Show();
+        if (touch) TouchButton()?.Owner.Show();
         if (struck.GetComponent<Item>() is { } item)
         {
             SetText(item.title);
@@ -99,6 +95,9 @@ public sealed class UseObjects : Component
         if (InputManager.useMobileInput) useButton?.Owner.Hide();
         SetText("");
     }
+
+    // The touch rig's USE button; looked up when first needed, as the touch controls can be turned on during play.
+    UiButton? TouchButton() => useButton ??= Runtime.Find("UseButton")?.GetComponent<UiButton>();
 
     void SetText(string text)
     {

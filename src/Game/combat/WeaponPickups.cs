@@ -69,12 +69,13 @@ public sealed partial class WeaponPickups : Component
         var b = weaponObj?.GetComponent<Weapon>() ?? throw new InvalidOperationException($"pickup '{Name}' gives weapon {weaponNumber}, which the weapon set does not have");
         if (b.owned)
         {
-            if (b.ammo >= b.maxAmmo || !removeOnUse || b.swingDelay != 0f)
+            // Rounds with nowhere to go (the reserve full, or every inventory slot taken and no box of the
+            // calibre to put them in) leave the box lying where it is.
+            if (b.ammo >= b.maxAmmo || !removeOnUse || b.swingDelay != 0f || b.AddAmmo(b.bulletsPerClip) == 0)
             {
                 PlayAt(fullSound);
                 return;
             }
-            b.ammo = Math.Min(b.ammo + b.bulletsPerClip, b.maxAmmo);
         }
         else
         {

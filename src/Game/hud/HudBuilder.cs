@@ -130,7 +130,7 @@ public static partial class HudBuilder
             (o.crossBars, o.crossEdges, o.dot, o.health) = ([.. faces], [.. edges], dot, shade);
             (o.minimap, o.enemiesLeft, o.damageMarks) = (minimap, left, [mark, .. arc]);
         });
-        var readout = pnGamePlay.AddComponent<HudReadout>(r => { r.ammo = ammo; r.reserve = reserve; });
+        var readout = pnGamePlay.AddComponent<HudReadout>(r => { r.ammo = ammo; r.reserve = reserve; r.box = ammoBox; });
         BuildArsenal(scene, pnGamePlay, ammoBox);
 
         return new HudTexts(timer, left, health, bar, ammo, readout, crosshair, hitMarker);

@@ -5,16 +5,21 @@ using FourFronts.Kits.Weapons;
 
 namespace FourFronts.Game.Hud;
 
-/// <summary>The ammunition of the weapon in hand: rounds in the clip and rounds carried; empty hands and melee weapons show nothing.</summary>
+/// <summary>
+/// The ammunition of the weapon in hand: rounds in the clip and rounds carried; with empty hands or a melee weapon
+/// the whole box is hidden (its slash alone would be left otherwise).
+/// </summary>
 public sealed class HudReadout : Component
 {
     public UiText? ammo, reserve;
+    /// <summary>The box holding both counts and the slash between them.</summary>
+    public SceneObject? box;
     /// <summary>The player's weapon set, whose selections the readout follows; the scene's when not set.</summary>
     public WeaponManager? weapons;
 
     readonly WeaponInHand inHand = new();
     ShownNumber shownClip, shownReserve;
-    bool empty = true;
+    bool empty;   // as built: the box shown
 
     protected override void OnStart() => inHand.Follow(weapons ??= Runtime.FindComponent<WeaponManager>());
 
@@ -31,8 +36,10 @@ public sealed class HudReadout : Component
             shownClip = shownReserve = default;
             if (ammo != null) ammo.Text = "";
             if (reserve != null) reserve.Text = "";
+            box?.Hide();
             return;
         }
+        if (empty) box?.Show();
         empty = false;
         shownClip.Show(weapon.bulletsLeft, ammo);
         shownReserve.Show(weapon.ammo, reserve);

@@ -32,11 +32,15 @@ public sealed class PlayerInventory : Component
 
     /// <summary>Raised after an item was given, removed or used.</summary>
     public event Action? Changed;
+    /// <summary>Raised when the player took an item (<see cref="GiveItem"/>); not for the boxes made to hold rounds added to a reserve.</summary>
+    public event Action? Taken;
 
     public bool HasRoom => grid?.HasFreeSlot ?? items.Count < capacity;
 
     /// <summary>Takes the item: only into a free slot and only once. False when it could not be taken.</summary>
-    public bool GiveItem(IInventoryItem item)
+    public bool GiveItem(IInventoryItem item) => Give(item, taken: true);
+
+    bool Give(IInventoryItem item, bool taken)
     {
         if (items.Contains(item) || !HasRoom) return false;
         items.Add(item);
@@ -44,6 +48,7 @@ public sealed class PlayerInventory : Component
         item.WorldObject.Hide();
         item.RunPickupEvent(Runtime);
         Changed?.Invoke();
+        if (taken) Taken?.Invoke();
         return true;
     }
 
@@ -105,7 +110,7 @@ public sealed class PlayerInventory : Component
         if (rounds <= 0) return true;
         for (var i = 0; i < items.Count; i++)
             if (items[i].IsAmmo && items[i].Id == id) { items[i].Rounds += rounds; Changed?.Invoke(); return true; }
-        return HasRoom && makeItem?.Invoke(Runtime, id, rounds) is { } made && GiveItem(made);
+        return HasRoom && makeItem?.Invoke(Runtime, id, rounds) is { } made && Give(made, taken: false);
     }
 
     PositionNode? DropNode() => view ?? Runtime.Rendering.MainCamera?.Node;

@@ -37,11 +37,15 @@ public sealed partial class Weapon
     /// <summary>A reload cut short (weapon put away) loads nothing; the rounds stay in the reserve.</summary>
     void CancelReload() => IsReloading = false;
 
-    /// <summary>Adds rounds to the reserve, up to <see cref="maxAmmo"/>; returns how many were taken.</summary>
+    /// <summary>
+    /// Adds rounds to the reserve, up to <see cref="maxAmmo"/>; returns how many it took, read back from the reserve:
+    /// one kept elsewhere (carried boxes) may have no room for them at all.
+    /// </summary>
     public int AddAmmo(int rounds)
     {
-        var taken = Math.Clamp(maxAmmo - ammo, 0, Math.Max(rounds, 0));
-        if (taken > 0) ammo += taken;
-        return taken;
+        var before = ammo;
+        var wanted = Math.Clamp(maxAmmo - before, 0, Math.Max(rounds, 0));
+        if (wanted > 0) ammo = before + wanted;
+        return Math.Max(0, ammo - before);
     }
 }

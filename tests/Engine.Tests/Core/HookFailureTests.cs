@@ -64,6 +64,49 @@ public class HookFailureTests
         Assert.Contains("b.destroyed", journal);
     }
 
+    // Throws in the one frame hook it is told to.
+    sealed class ThrowsIn : Component
+    {
+        public string Hook = "update";
+
+        void Check(string hook)
+        {
+            if (hook == Hook) throw new InvalidOperationException("lost its target");
+        }
+
+        protected internal override void OnUpdate() => Check("update");
+        protected internal override void OnAfterUpdate() => Check("after-update");
+        protected internal override void OnPhysicsStep() => Check("physics");
+        protected internal override void OnDisabled() => Check("disabled");
+        protected internal override void OnDestroyed() => Check("destroyed");
+    }
+
+    [Theory]
+    [InlineData("update")]
+    [InlineData("after-update")]
+    [InlineData("physics")]
+    [InlineData("disabled")]
+    [InlineData("destroyed")]
+    public void A_throw_in_a_frame_or_teardown_hook_is_logged_with_the_scene_and_the_hook_and_the_frame_goes_on(string hook)
+    {
+        var journal = new List<string>();
+        var t = new TestRuntime(("Battlefield", scene =>
+        {
+            scene.CreateObject("Broken").AddComponent<ThrowsIn>(b => b.Hook = hook);
+            scene.CreateObject("Sound").AddComponent<HookRecorder>(r => { r.Journal = journal; r.Label = "s"; });
+        }));
+        t.Host.RunFrames(2);
+        var broken = t.Runtime.FindComponent<ThrowsIn>()!.Owner;
+        if (hook == "disabled") broken.SetActive(false);
+        if (hook == "destroyed") t.Runtime.Destroy(broken);
+        t.Host.RunFrames(2);
+
+        Assert.Equal(4, journal.Count(j => j == "s.update"));
+        var error = t.Captured.Lines.First(l => l.Level == LogLevel.Error);
+        Assert.Equal($"ThrowsIn on 'Broken' in scene 'Battlefield': {hook} failed: InvalidOperationException: lost its target", error.Message);
+        Assert.IsType<InvalidOperationException>(t.Runtime.HookFailures[0]);
+    }
+
     [Fact]
     public void A_component_added_by_game_code_that_throws_when_created_does_not_fail_the_caller()
     {

@@ -12,7 +12,10 @@ namespace FourFronts.Game.Tests.Inventory;
 /// <summary>Frozen level 1 with helpers for the inventory: make items, find slots, press keys, put things in sight.</summary>
 sealed class InventoryPlay
 {
-    public readonly FrontPlay Play = new(level: 1);
+    public readonly FrontPlay Play;
+
+    /// <summary>Frozen level 1, on the touch controls when <paramref name="touch"/>.</summary>
+    public InventoryPlay(bool touch = false) => Play = new FrontPlay(level: 1, touch: touch);
 
     public GameRuntime Runtime => Play.Runtime;
     public PlayerInventory Inventory => Play.Game.Find<PlayerInventory>();
@@ -29,6 +32,16 @@ sealed class InventoryPlay
         Runtime.Input.Feed.KeyDown(key);
         Play.Game.Host.RunFrame();
         Runtime.Input.Feed.KeyUp(key);
+        Play.Game.Host.RunFrame();
+    }
+
+    /// <summary>Clicks the middle of a shown button or image with the left button, as the mouse would.</summary>
+    public void ClickOn(SceneObject o)
+    {
+        Runtime.Input.Feed.PointerPosition = o.GetComponent<Engine.UI.UiImage>()!.Rect.Center;
+        Runtime.Input.Feed.ButtonDown(PointerButton.Left);
+        Play.Game.Host.RunFrame();
+        Runtime.Input.Feed.ButtonUp(PointerButton.Left);
         Play.Game.Host.RunFrame();
     }
 

@@ -90,29 +90,35 @@ public class UseObjectsTests
     }
 
     [Fact]
-    public void On_touch_the_use_button_acts_on_what_is_in_sight_and_hides_when_nothing_is()
+    public void On_touch_the_rigs_use_button_shows_while_something_is_in_sight_and_a_tap_on_it_takes_it()
     {
-        var p = new InventoryPlay();
-        InputManager.useMobileInput = true;
-        var buttonObject = p.Runtime.Scenes.Active!.CreateObject("UseButton");
-        var button = buttonObject.AddComponent<UiButton>();
-        var use = p.Use.Owner.AddComponent<FourFronts.Game.Combat.UseObjects>(u => u.ignore = p.Play.Player.Owner);
-        p.Use.Enabled = false;
-        p.Play.Game.Host.RunFrame();
-        Assert.False(buttonObject.ActiveSelf);
+        var p = new InventoryPlay(touch: true);
+        try
+        {
+            Assert.True(InputManager.useMobileInput);
+            var button = p.Play.Game.Find<TouchRig>().UseButton!;
+            p.Play.Game.Host.RunFrame();
+            Assert.False(button.ActiveSelf);
 
-        var medkit = p.Make(ItemIds.Medkit);
-        p.PlaceInSight(medkit, 1f);
-        p.Play.Game.Host.RunFrame();
-        Assert.True(buttonObject.ActiveSelf);
-        p.Play.Player.SetLook(p.Play.Player.Yaw + 90f, 0f);
-        p.Play.Game.Host.RunFrame();
-        Assert.False(buttonObject.ActiveSelf);
+            var medkit = p.Make(ItemIds.Medkit);
+            p.PlaceInSight(medkit, 1f);
+            p.Play.Game.Host.RunFrame();
+            Assert.True(button.ActiveInHierarchy);
+            p.Play.Player.SetLook(p.Play.Player.Yaw + 90f, 0f);
+            p.Play.Game.Host.RunFrame();
+            Assert.False(button.ActiveSelf);
 
-        p.Play.Player.SetLook(p.Play.Player.Yaw - 90f, 0f);
-        p.Play.Game.Host.RunFrame();
-        button.OnClick.Invoke(p.Runtime);
-        Assert.Contains(medkit, p.Inventory.Items.Cast<Item>());
-        _ = use;
+            p.Play.Player.SetLook(p.Play.Player.Yaw - 90f, 0f);
+            p.Play.Game.Host.RunFrame();
+            var at = button.GetComponent<UiImage>()!.Rect.Center;
+            p.Runtime.Input.Feed.TouchDown(7, at);
+            p.Play.Game.Host.RunFrame();
+            p.Runtime.Input.Feed.TouchUp(7, at);
+            p.Play.Game.Host.RunFrame();
+            Assert.Contains(medkit, p.Inventory.Items.Cast<Item>());
+            Assert.False(button.ActiveSelf);
+            p.Play.Game.AssertNoHookFailures();
+        }
+        finally { InputManager.useMobileInput = false; }
     }
 }

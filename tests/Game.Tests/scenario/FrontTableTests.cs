@@ -59,6 +59,7 @@ public class FrontTableTests
         }
         if (data.KillZone != null) Assert.NotNull(play.Runtime.Find($"Levels/Level{number}/KillZone/GameOver"));
         if (data.Destructible != null) Assert.NotNull(play.Runtime.Find($"Levels/Level{number}/Destructible"));
+        Inventory.LevelItemsInReach.Check(play, data);
 
         // The first soldiers (one, or the level's first wave) stand on the ground, and the player stays on the ground too.
         play.Game.RunSeconds(1.5f);

@@ -1,3 +1,4 @@
+using FourFronts.Game.Content.Weapons;
 using System.Numerics;
 using FourFronts.Engine.UI;
 using FourFronts.Game.Hud;
@@ -33,6 +34,21 @@ public class FrozenHudTests
         Assert.False(play.Shown("DamageDirection"));
         Assert.Equal("95 %", play.Text("GameplayCanvas/pnGamePlay/Health/HealthText"));
         play.Game.AssertNoHookFailures();
+    }
+
+    [Fact]
+    public void With_the_knife_in_hand_the_ammunition_box_is_hidden_and_it_comes_back_with_a_gun()
+    {
+        var play = new FrontPlay(level: 1);
+        play.Weapons.Select(2);
+        play.Game.RunSeconds(0.5f);
+        Assert.Equal(Arsenal.Knife.Number, play.Weapons.ActiveWeapon!.weaponNumber);
+        var box = play.Runtime.Scenes.Active!.FindByPath("GameplayCanvas/pnGamePlay/Ammo")!;
+        Assert.False(box.ActiveInHierarchy);
+        play.Weapons.Select(1);
+        play.Game.RunSeconds(0.5f);
+        Assert.True(box.ActiveInHierarchy);
+        Assert.Equal($"{play.Weapons.ActiveWeapon!.bulletsLeft} / {play.Weapons.ActiveWeapon.ammo}", Ammo(play));
     }
 
     static string Ammo(FrontPlay play) =>

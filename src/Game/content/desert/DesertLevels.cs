@@ -1,3 +1,4 @@
+using FourFronts.Game.Content.Items;
 using static FourFronts.Game.Content.PropKind;
 
 namespace FourFronts.Game.Content.Desert;
@@ -16,6 +17,8 @@ public static partial class DesertLevels
         {
             Number = 1, Terrain = TerrainKind.Dunes,
             PlayerSpawn = new Spot(0, 40),
+            // Supplies on the crates by the way in: rounds for the rifle and the submachine gun, a medkit, a grenade.
+            Items = [new(ItemIds.RifleRounds, -4, 20.68f, OnTop: 1.2f), new(ItemIds.NineMillimetre, -4, 21, OnTop: 1.2f), new(ItemIds.Medkit, -4, 21.32f, OnTop: 1.2f), new(ItemIds.Grenade, 7, 14.82f, OnTop: 1.2f), new(ItemIds.RifleRounds, 7, 15.18f, OnTop: 1.2f)],
             Enemies =
             [
                 new(4, 4, 180),
@@ -52,6 +55,8 @@ public static partial class DesertLevels
         {
             Number = 2, Terrain = TerrainKind.Dunes,
             PlayerSpawn = new Spot(0, 50),
+            // Supplies on the crate beside the post, within reach while the player holds it.
+            Items = [new(ItemIds.RifleRounds, 0.85f, 49.78f, OnTop: 1.2f), new(ItemIds.Medkit, 0.85f, 50.1f, OnTop: 1.2f), new(ItemIds.Grenade, 0.85f, 50.42f, OnTop: 1.2f)],
             Enemies =
             [
                 new(-30, -50, 160, EnemyOrder.Hunt, Kind: SoldierKind.Heavy), new(26, -52, 190, EnemyOrder.Hunt, Kind: SoldierKind.Heavy), new(46, -24, 210, EnemyOrder.Hunt, Kind: SoldierKind.Heavy),
@@ -66,6 +71,7 @@ public static partial class DesertLevels
                 // Each soldier sets out from behind cover of his own, so they come into the sights one by one.
                 new(Barracks, -30, -42), new(Barracks, 26, -44), new(Hut, 40, -18, 60), new(Hut, -40, -8, -60),
                 new(Barrel, 14, 8), new(Crate, -10, 0, 30), new(Tree, 40, 26), new(Tree, -40, 30), new(Tree, 44, -40),
+                new(Crate, 1.1f, 50.1f),   // the supplies' crate, at the player's right hand in the post
             ],
         },
 
@@ -74,6 +80,8 @@ public static partial class DesertLevels
         {
             Number = 3, Terrain = TerrainKind.Dunes,
             PlayerSpawn = new Spot(0, 42),
+            // The detonator and some supplies on the crate by the way in.
+            Items = [new(ItemIds.Detonator, -6, 13.68f, OnTop: 1.2f), new(ItemIds.RifleRounds, -6, 14, OnTop: 1.2f), new(ItemIds.Medkit, -6, 14.32f, OnTop: 1.2f)],
             Enemies = [new(-12, 0, 170, EnemyOrder.Patrol, 5), new(14, -18, 200)],
             EnemiesAtOnce = 2,
             TimerSeconds = 180,
@@ -92,6 +100,8 @@ public static partial class DesertLevels
         {
             Number = 4, Terrain = TerrainKind.Dunes,
             PlayerSpawn = new Spot(0, 42),
+            // Intel papers and supplies on the crate before the base.
+            Items = [new(ItemIds.IntelPapers, 0, 19.68f, OnTop: 1.2f), new(ItemIds.RifleRounds, 0, 20, OnTop: 1.2f), new(ItemIds.Medkit, 0, 20.32f, OnTop: 1.2f)],
             Enemies = [new(-10, -6, 170), new(14, -14, 190, EnemyOrder.Patrol, 5), new(-4, -32, 180), new(20, -44, 200, EnemyOrder.Patrol, 4)],
             TimerSeconds = 240,
             Briefing = new LevelBriefing("Mission 4: Patrol Base", "Every soldier of the patrol base is in the open. Take them all down."),

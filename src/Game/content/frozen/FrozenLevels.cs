@@ -18,7 +18,7 @@ public static partial class FrozenLevels
             Number = 1, Terrain = TerrainKind.SnowField,
             PlayerSpawn = new Spot(0, 40),
             // Supplies on a crate beside the start, behind the player's left shoulder.
-            Items = [new(ItemIds.RifleRounds, -2.35f, 41.3f, OnTop: 1.2f), new(ItemIds.Medkit, -2.3f, 41.85f, OnTop: 1.2f), new(ItemIds.Grenade, -2.9f, 41.05f, OnTop: 1.2f)],
+            Items = [new(ItemIds.RifleRounds, -2.35f, 41.3f, OnTop: 1.2f), new(ItemIds.Medkit, -2.3f, 41.85f, OnTop: 1.2f), new(ItemIds.Grenade, -2.25f, 41.04f, OnTop: 1.2f)],
             Enemies = new EnemySpot[]
             {
                 new(3, 19, 180),
@@ -56,6 +56,8 @@ public static partial class FrozenLevels
         {
             Number = 2, Terrain = TerrainKind.FrozenLake,
             PlayerSpawn = new Spot(0, 46),
+            // Supplies on the crates by the way in.
+            Items = [new(ItemIds.RifleRounds, -6, 25.68f, OnTop: 1.2f), new(ItemIds.NineMillimetre, -6, 26, OnTop: 1.2f), new(ItemIds.Medkit, -6, 26.32f, OnTop: 1.2f), new(ItemIds.Grenade, -12, 11.82f, OnTop: 1.2f), new(ItemIds.Medkit, -12, 12.18f, OnTop: 1.2f)],
             Enemies = new EnemySpot[]
             {
                 new(4, 16, 180, EnemyOrder.Patrol, 6),
@@ -85,6 +87,8 @@ public static partial class FrozenLevels
         {
             Number = 3, Terrain = TerrainKind.IceRidge,
             PlayerSpawn = new Spot(-10, 48),
+            // Supplies on the crates along the shelf.
+            Items = [new(ItemIds.RifleRounds, -6, 23.82f, OnTop: 1.2f), new(ItemIds.Medkit, -6, 24.18f, OnTop: 1.2f), new(ItemIds.NineMillimetre, 14, 11.82f, OnTop: 1.2f), new(ItemIds.Grenade, 14, 12.18f, OnTop: 1.2f)],
             Enemies = new EnemySpot[]
             {
                 new(-8, 20, 180),
@@ -114,6 +118,8 @@ public static partial class FrozenLevels
         {
             Number = 4, Terrain = TerrainKind.SnowField,
             PlayerSpawn = new Spot(0, 50),
+            // Plenty for a long fight: rounds for the rifle and the submachine gun, medkits and grenades.
+            Items = [new(ItemIds.RifleRounds, -10, 25.68f, OnTop: 1.2f), new(ItemIds.NineMillimetre, -10, 26, OnTop: 1.2f), new(ItemIds.Medkit, -10, 26.32f, OnTop: 1.2f), new(ItemIds.RifleRounds, -14, 7.82f, OnTop: 1.2f), new(ItemIds.Grenade, -14, 8.18f, OnTop: 1.2f), new(ItemIds.Medkit, 6, -10, OnTop: 1.2f)],
             Enemies = new EnemySpot[]
             {
                 new(-6, 24, 180), new(8, 20, 190, EnemyOrder.Patrol, 4), new(-18, 12, 160), new(18, 8, 200),
@@ -157,6 +163,8 @@ public static partial class FrozenLevels
         {
             Number = 5, Terrain = TerrainKind.SnowField,
             PlayerSpawn = new Spot(0, 44),
+            // The key card to the camp's doors lies with some supplies by the way in.
+            Items = [new(ItemIds.KeyCard, -8, 15.68f, OnTop: 1.2f), new(ItemIds.RifleRounds, -8, 16, OnTop: 1.2f), new(ItemIds.Medkit, -8, 16.32f, OnTop: 1.2f)],
             Enemies = new EnemySpot[] { new(-14, 6, 160, EnemyOrder.Patrol, 5), new(16, -8, 200), new(-6, -40, 180, EnemyOrder.Patrol, 4) },
             EnemiesAtOnce = 3,
             TimerSeconds = 240,
@@ -176,6 +184,8 @@ public static partial class FrozenLevels
         {
             Number = 6, Terrain = TerrainKind.SnowField,
             PlayerSpawn = new Spot(0, 44),
+            // A medkit and a grenade on the crate by the road, for whoever stops for them.
+            Items = [new(ItemIds.Medkit, 6, 21.82f, OnTop: 1.2f), new(ItemIds.Grenade, 6, 22.18f, OnTop: 1.2f)],
             Enemies = new EnemySpot[0],
             TimerSeconds = 90,
             Briefing = new LevelBriefing("Mission 6: Breakout", "Our last truck leaves in thirty seconds. Run for it and get in before it goes."),
@@ -192,6 +202,8 @@ public static partial class FrozenLevels
         {
             Number = 7, Terrain = TerrainKind.SnowField,
             PlayerSpawn = new Spot(0, 44),
+            // The detonator and some supplies on the crate by the road.
+            Items = [new(ItemIds.Detonator, 12, 17.68f, OnTop: 1.2f), new(ItemIds.RifleRounds, 12, 18, OnTop: 1.2f), new(ItemIds.Medkit, 12, 18.32f, OnTop: 1.2f)],
             Enemies = new EnemySpot[0],
             TimerSeconds = 150,
             Briefing = new LevelBriefing("Mission 7: Demolition", "Carry the bomb to the fuel dump, plant it and get well clear before it blows."),

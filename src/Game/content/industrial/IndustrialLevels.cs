@@ -1,3 +1,4 @@
+using FourFronts.Game.Content.Items;
 using static FourFronts.Game.Content.PropKind;
 
 namespace FourFronts.Game.Content.Industrial;
@@ -16,6 +17,8 @@ public static partial class IndustrialLevels
         {
             Number = 1, Terrain = TerrainKind.Yard,
             PlayerSpawn = new Spot(0, 40),
+            // Supplies on the crates in the yard: shells for the shotgun, rifle and 9 mm rounds, a medkit, a grenade.
+            Items = [new(ItemIds.ShotgunShells, 4, 19.68f, OnTop: 1.2f), new(ItemIds.RifleRounds, 4, 20, OnTop: 1.2f), new(ItemIds.Medkit, 4, 20.32f, OnTop: 1.2f), new(ItemIds.NineMillimetre, -6, 14.82f, OnTop: 1.2f), new(ItemIds.Grenade, -6, 15.18f, OnTop: 1.2f)],
             Enemies =
             [
                 new(-3, 4, 180),

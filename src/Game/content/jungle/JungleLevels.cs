@@ -1,3 +1,4 @@
+using FourFronts.Game.Content.Items;
 using static FourFronts.Game.Content.PropKind;
 
 namespace FourFronts.Game.Content.Jungle;
@@ -16,6 +17,8 @@ public static partial class JungleLevels
         {
             Number = 1, Terrain = TerrainKind.Clearing,
             PlayerSpawn = new Spot(-2, 40),
+            // Supplies on the crates by the village: rounds for the rifle and the sniper rifle by the start, a medkit, a grenade.
+            Items = [new(ItemIds.RifleRounds, -6, 20.68f, OnTop: 1.2f), new(ItemIds.SniperRounds, -6, 21, OnTop: 1.2f), new(ItemIds.Medkit, -6, 21.32f, OnTop: 1.2f), new(ItemIds.Grenade, 5, 14.82f, OnTop: 1.2f), new(ItemIds.NineMillimetre, 5, 15.18f, OnTop: 1.2f)],
             Enemies =
             [
                 new(2, 8, 180),
