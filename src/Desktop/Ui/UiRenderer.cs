@@ -41,11 +41,13 @@ sealed class UiRenderer : IUiVisitor, IDisposable
     {
         if (color.A <= 0 || rect.Width <= 0 || rect.Height <= 0) return;
         var tint = ToRaylib(color);
-        var texture = image.DrawSprite is { } s ? sprites.Get(s) : null;
+        var sprite = image.DrawSprite;
+        var texture = sprite is { } s ? sprites.Get(s) : null;
         var dst = Screen(rect);
         if (texture is { } t && image.PreserveAspect) dst = Fit(dst, t.Width, t.Height);
+        if (image.Shadow is { } shadow) DrawShadow(shadow, sprite, dst, image.BorderScale, Fade(color));
         var fill = image.DrawFill;
-        if (image.FillMethod == FillMethod.None || fill >= 0.9999f) { Quad(texture, dst, new(0, 0, 1, 1), tint); return; }
+        if (image.FillMethod == FillMethod.None || fill >= 0.9999f) { Whole(texture, sprite, dst, image.BorderScale, tint); return; }
         if (fill <= 0) return;
         switch (image.FillMethod)
         {
@@ -69,6 +71,44 @@ sealed class UiRenderer : IUiVisitor, IDisposable
                 RadialFill(texture, dst, fill, image.FillOrigin, image.FillClockwise, tint);
                 break;
         }
+    }
+
+    // A shadow fades with its graphic (and the graphic's group).
+    static float Fade(Colour drawn) => Math.Clamp(drawn.A, 0f, 1f);
+
+    void DrawShadow(UiShadow shadow, Sprite? own, Rectangle dst, float borderScale, float fade)
+    {
+        var colour = shadow.Colour with { A = shadow.Colour.A * fade };
+        if (colour.A <= 0) return;
+        var sprite = shadow.Sprite ?? own;
+        var texture = sprite is { } s ? sprites.Get(s) : null;
+        var r = new Rectangle(dst.X + shadow.Offset.X - shadow.Spread, dst.Y - shadow.Offset.Y - shadow.Spread,
+            dst.Width + 2 * shadow.Spread, dst.Height + 2 * shadow.Spread);
+        Whole(texture, sprite, r, borderScale, ToRaylib(colour));
+    }
+
+    static void Whole(Texture2D? texture, Sprite? sprite, Rectangle dst, float borderScale, Color tint)
+    {
+        if (texture is { } t && sprite is { IsSliced: true }) Sliced(t, sprite.Border, dst, borderScale, tint);
+        else Quad(texture, dst, new(0, 0, 1, 1), tint);
+    }
+
+    /// <summary>A nine-slice: the corners at their size (times the scale, shrunk to fit a small rectangle), the edges and middle stretched.</summary>
+    static void Sliced(Texture2D t, SliceBorder b, Rectangle dst, float scale, Color tint)
+    {
+        var k = scale > 0 ? scale : 1f;
+        k = MathF.Min(k, MathF.Min(dst.Width / MathF.Max(1, b.Left + b.Right), dst.Height / MathF.Max(1, b.Top + b.Bottom)));
+        Span<float> sx = [0, b.Left, t.Width - b.Right, t.Width];
+        Span<float> sy = [0, b.Top, t.Height - b.Bottom, t.Height];
+        Span<float> dx = [dst.X, dst.X + b.Left * k, dst.X + dst.Width - b.Right * k, dst.X + dst.Width];
+        Span<float> dy = [dst.Y, dst.Y + b.Top * k, dst.Y + dst.Height - b.Bottom * k, dst.Y + dst.Height];
+        for (var row = 0; row < 3; row++)
+            for (var col = 0; col < 3; col++)
+            {
+                if (dx[col + 1] <= dx[col] || dy[row + 1] <= dy[row]) continue;
+                var src = new Rectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
+                DrawTexturePro(t, src, new Rectangle(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]), Vector2.Zero, 0, tint);
+            }
     }
 
     static Rectangle Fit(Rectangle r, int w, int h)
@@ -147,12 +187,18 @@ sealed class UiRenderer : IUiVisitor, IDisposable
         var total = layout.Lines.Count * size;
         var (column, row) = ((int)text.Alignment % 3, (int)text.Alignment / 3);
         var y = row switch { 0 => dst.Y, 1 => dst.Y + (dst.Height - total) / 2, _ => dst.Y + dst.Height - total };
-        var tint = ToRaylib(color);
         var spacing = TextLayout.Spacing(size);
+        if (text.Shadow is { } shadow && shadow.Colour.A * Fade(color) is > 0 and var a)
+            Lines(font, layout, dst, column, y, size, spacing, ToRaylib(shadow.Colour with { A = a }), new Vector2(shadow.Offset.X, -shadow.Offset.Y));
+        Lines(font, layout, dst, column, y, size, spacing, ToRaylib(color), Vector2.Zero);
+    }
+
+    static void Lines(Font font, TextLayout layout, Rectangle dst, int column, float y, int size, float spacing, Color tint, Vector2 offset)
+    {
         foreach (var (line, width) in layout.Lines)
         {
             var x = column switch { 0 => dst.X, 1 => dst.X + (dst.Width - width) / 2, _ => dst.X + dst.Width - width };
-            if (line.Length > 0) DrawTextEx(font, line, new(MathF.Round(x), MathF.Round(y)), size, spacing, tint);
+            if (line.Length > 0) DrawTextEx(font, line, new(MathF.Round(x + offset.X), MathF.Round(y + offset.Y)), size, spacing, tint);
             y += size;
         }
     }

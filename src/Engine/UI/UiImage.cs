@@ -17,6 +17,9 @@ public sealed class UiImage : UiGraphic
     /// <summary>Keeps the sprite's aspect ratio inside the rectangle when its size is known.</summary>
     public bool PreserveAspect;
 
+    /// <summary>Canvas pixels per picture pixel of a sliced sprite's edges: 0.5 draws a frame's border at half size.</summary>
+    public float BorderScale = 1f;
+
     /// <summary>Shown fraction, 0..1; only used when <see cref="FillMethod"/> is not None.</summary>
     public float FillAmount = 1f;
 

@@ -27,10 +27,22 @@ public static class MenuStyle
     public static readonly ButtonColors Accent = new(PanelEdge, Hex(0x7D6426), Hex(0x1A1A1A));
     public static readonly ButtonColors Danger = new(Hex(0xA5423C), Hex(0x5E231F), Hex(0xFFFFFF));
     public static readonly ButtonColors Level = new(Hex(0x33516E), Hex(0x1D3042), Hex(0xFFFFFF));
+    /// <summary>The face of the level to play next.</summary>
+    public static readonly Colour NextLevel = Hex(0xD0862C);
+    public static readonly Colour Glow = Hex(0xFFE9A8);
+
+    /// <summary>Under panels: a soft shadow a little below them.</summary>
+    public static readonly UiShadow PanelShadow = new(new Vector2(0, -10), Hex(0x000000, 0.6f), 18, Art.MenuArt.Shadow);
+    /// <summary>Under titles and labels on paintings and bright faces.</summary>
+    public static readonly UiShadow TextShadow = new(new Vector2(2, -2), Hex(0x000000, 0.6f));
+    public static readonly UiShadow TileShadow = new(new Vector2(0, -5), Hex(0x000000, 0.55f), 8, Art.MenuArt.Shadow);
+    public static readonly UiShadow IconShadow = new(new Vector2(1, -2), Hex(0x000000, 0.55f));
+    public static readonly UiShadow TitleShadow = new(new Vector2(3, -4), Hex(0x000000, 0.7f));
+    public static readonly UiShadow ButtonTextShadow = new(new Vector2(1, -2), Hex(0x000000, 0.4f));
 
     /// <summary>
-    /// These values as the skin the engine's builders apply: flat faces with a darker lower edge, dimmed a little at
-    /// rest so that hovering can brighten them.
+    /// These values as the skin the engine's builders apply: bevelled faces in the buttons' colours, dimmed a little
+    /// at rest so that hovering can brighten them.
     /// </summary>
     public static readonly UiSkin Look = new()
     {
@@ -39,12 +51,12 @@ public static class MenuStyle
         TitleColor = Title,
         AccentColor = PanelEdge,
         PanelSprite = null,
-        ButtonSprite = null,
+        ButtonSprite = Art.MenuArt.Button,
         TitleSize = TitleSize,
         TextSize = BodySize,
         ButtonTextSize = ButtonSize,
         Button = Secondary,
-        ButtonEdge = 5,
+        ButtonEdge = 0,
         ButtonLabelInset = new Vector2(12, 4),
         ButtonLabelOffset = new Vector2(0, 2),
         ButtonStates = new ButtonLook

@@ -35,11 +35,12 @@ public static class LevelCompleteSceneBuilder
         manager.celebrationPrtcl = Confetti(canvas);
         manager.pnLevelComplete = Final(canvas, manager, out var mainMenu);
         canvas.AddComponent<BackKey>().When(manager.pnLevelComplete, mainMenu);
+        SceneBasics.FadeUp(scene);
     }
 
     static SceneObject Backdrop(SceneObject canvas, FrontData front)
     {
-        var o = UiParts.Cover(canvas, front.BackdropName, Colour.White, MenuArt.Front(front.Index)).Owner;
+        var o = UiParts.Painting(canvas, front.BackdropName, front.Index, UiBuilder.Center, Vector2.Zero).Owner;
         o.Hide();
         return o;
     }
@@ -50,7 +51,8 @@ public static class LevelCompleteSceneBuilder
         var banner = UiParts.Image(root, "banner", UiBuilder.Center, new Vector2(0, 175), new Vector2(900, 130), MenuStyle.Bar).Owner;
         UiParts.Image(banner, "edgeTop", UiBuilder.Top, Vector2.Zero, new Vector2(900, 5), MenuStyle.PanelEdge, pivot: UiBuilder.Top);
         UiParts.Image(banner, "edgeBottom", UiBuilder.Bottom, Vector2.Zero, new Vector2(900, 5), MenuStyle.PanelEdge, pivot: UiBuilder.Bottom);
-        UiParts.Text(banner, "title", "MISSION COMPLETE", UiBuilder.Center, Vector2.Zero, new Vector2(860, 100), 72, MenuStyle.Title, bold: true);
+        UiParts.Text(banner, "title", "MISSION COMPLETE", UiBuilder.Center, Vector2.Zero, new Vector2(860, 100), 72, MenuStyle.Title, bold: true)
+            .Shadow = MenuStyle.TitleShadow;
         var stars = new SceneObject?[3];
         for (var i = 0; i < 3; i++)
             stars[i] = UiParts.Image(root, "star" + (i + 1), UiBuilder.Center, new Vector2((i - 1) * 130, 305 - (i == 1 ? 0 : 14)), new Vector2(i == 1 ? 96 : 76, i == 1 ? 96 : 76),

@@ -44,6 +44,7 @@ public static partial class LevelSelectionSceneBuilder
         var shopBacks = ShopPanels(canvas, list, shop);
         var (settingsBack, layoutSave) = Settings(canvas, list);
 
+        SceneBasics.FadeUp(scene);
         var keys = canvas.AddComponent<BackKey>();
         keys.When(list.customizationPanel, layoutSave).When(list.settingPanel, settingsBack);
         foreach (var (panel, button) in shopBacks) keys.When(panel, button);
@@ -84,8 +85,11 @@ public static partial class LevelSelectionSceneBuilder
         {
             var e = front.Index;
             var button = UiParts.Button(row, "btn" + front.Title, "", UiBuilder.Center, new Vector2((e - 2.5f) * 296, 0), new Vector2(280, 240), MenuStyle.Secondary);
-            UiParts.Image(button.Owner, "art", UiBuilder.Top, new Vector2(0, -8), new Vector2(264, 170), Colour.White, MenuArt.Front(e), UiBuilder.Top);
-            UiParts.Text(button.Owner, "name", front.Title, UiBuilder.Bottom, new Vector2(0, 14), new Vector2(264, 44), 30, MenuStyle.Body, bold: true, pivot: UiBuilder.Bottom);
+            ((UiImage)button.TargetGraphic!).Shadow = MenuStyle.PanelShadow;
+            UiParts.Image(button.Owner, "artFrame", UiBuilder.Top, new Vector2(0, -8), new Vector2(264, 167), MenuStyle.TrackBack, pivot: UiBuilder.Top);
+            UiParts.Painting(button.Owner, "art", e, UiBuilder.Top, new Vector2(0, -10), new Vector2(260, 163), pivot: UiBuilder.Top);
+            UiParts.Text(button.Owner, "name", front.Title, UiBuilder.Bottom, new Vector2(0, 16), new Vector2(264, 44), 30, MenuStyle.Body, bold: true, pivot: UiBuilder.Bottom)
+                .Shadow = MenuStyle.TextShadow;
             button.OnClick.Add(envs, nameof(EnvSelection.SelectEnv), e);
         }
         envs.hint = UiParts.Text(parent, "hint", "Choose a front, then pick one of its unlocked missions.", UiBuilder.Center, new Vector2(0, -120),
@@ -101,21 +105,46 @@ public static partial class LevelSelectionSceneBuilder
         list.lockSprite = MenuArt.Lock;
         list.multipleLocks = true;
         list.multipleLockSprite = new Sprite?[LevelCount];
+        var (rings, stars) = (new SceneObject?[LevelCount], new SceneObject?[LevelCount]);
         for (var k = 0; k < LevelCount; k++)
         {
             var col = k % 10;
             var row = k / 10;
             var pos = new Vector2((col - 4.5f) * (cell + gap), -(row - 1) * (cell + gap) - 36);
-            var b = UiParts.Button(grid, "Level" + (k + 1), ShownNumber.Text(k + 1), UiBuilder.Center, pos, new Vector2(cell, cell), MenuStyle.Level, 30);
-            b.OnClick.Add(list, nameof(LevelSelection.btnSelectLevel), k + 1);
-            UiParts.Image(b.Owner, "lock", UiBuilder.Top, Vector2.Zero, new Vector2(cell, cell - 5), Colour.White, MenuArt.Lock, UiBuilder.Top).Owner.Hide();
-            list.levels[k] = b;
+            var (b, ring, starRow) = Tile(grid, k + 1, pos, cell, list);
+            (list.levels[k], rings[k], stars[k]) = (b, ring, starRow);
             list.multipleLockSprite[k] = MenuArt.LevelLock(k + 1);
         }
+        grid.AddComponent<LevelTiles>(t => (t.tiles, t.rings, t.stars, t.wonFace, t.nextFace, t.lockedFace) =
+            (list.levels, rings, stars, MenuStyle.Level.Face, MenuStyle.NextLevel, MenuStyle.Level.Face * 0.6f));
         var close = UiParts.Button(grid, "btnCloseGrid", "X", UiBuilder.TopRight, new Vector2(-12, -12), new Vector2(48, 48), MenuStyle.Danger, 28, UiBuilder.TopRight);
         close.OnClick.Add(envs, nameof(EnvSelection.HideAllButtons));
         grid.Hide();
         return close;
+    }
+
+    // A level's tile: bevelled, lit when hovered, pushed in when pressed; its number, the padlock the list shows on a
+    // locked level, the ring of the next level and the stars of a won one.
+    static (UiButton Tile, SceneObject Ring, SceneObject Stars) Tile(SceneObject grid, int level, Vector2 pos, float cell, LevelSelection list)
+    {
+        var b = UiParts.Button(grid, "Level" + level, ShownNumber.Text(level), UiBuilder.Center, pos, new Vector2(cell, cell), MenuStyle.Level, 30);
+        var face = (UiImage)b.TargetGraphic!;
+        face.Sprite = MenuArt.Tile;
+        face.BorderScale = 0.5f;
+        face.Shadow = MenuStyle.TileShadow;
+        (b.Look.HighlightedSprite, b.Look.PressedSprite) = (MenuArt.TileLit, MenuArt.TilePressed);
+        b.Owner.FindChild("label")!.GetComponent<RectBox>()!.Place(UiBuilder.Center, new Vector2(0, 8), new Vector2(cell - 12, 44));
+        b.OnClick.Add(list, nameof(LevelSelection.btnSelectLevel), level);
+        var starRow = UiParts.Box(b.Owner, "stars", UiBuilder.Bottom, new Vector2(0, 9), new Vector2(66, 20), UiBuilder.Bottom);
+        for (var i = 0; i < 3; i++)
+            UiParts.Image(starRow, "star" + (i + 1), UiBuilder.Center, new Vector2((i - 1) * 21, i == 1 ? 2 : 0), new Vector2(20, 20), Colour.White, MenuArt.Star)
+                .Shadow = MenuStyle.IconShadow;
+        starRow.Hide();
+        UiParts.Image(b.Owner, "lock", UiBuilder.Center, Vector2.Zero, new Vector2(cell, cell), Colour.White, MenuArt.Lock).Owner.Hide();
+        var ring = UiParts.Image(b.Owner, "ring", UiBuilder.Center, Vector2.Zero, new Vector2(cell + 34, cell + 34), MenuStyle.Glow, MenuArt.Glow).Owner;
+        ring.GetComponent<UiImage>()!.BorderScale = 0.5f;
+        ring.Hide();
+        return (b, ring, starRow);
     }
 
     // The briefing's text leaves room on the right for its three buttons.

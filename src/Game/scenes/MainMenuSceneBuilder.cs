@@ -4,6 +4,7 @@ using FourFronts.Engine.Audio;
 using FourFronts.Engine.UI;
 using FourFronts.Game.Content.Art;
 using FourFronts.Game.Menus;
+using FourFronts.Game.Menus.Art;
 
 namespace FourFronts.Game.Scenes;
 
@@ -20,12 +21,15 @@ public static class MainMenuSceneBuilder
 
         var canvas = scene.CreateCanvas("Canvas");
         SceneBasics.Backdrop(canvas);
-        SplashSceneBuilder.FrontStrip(canvas, 110f);
-        UiParts.Text(canvas, "title", "FOUR FRONTS", UiBuilder.Top, new Vector2(0, -40), new Vector2(1000, 100), 84, MenuStyle.Title, bold: true, pivot: UiBuilder.Top);
-        UiParts.Text(canvas, "subtitle", "Four fronts. Thirty missions each. One soldier.", UiBuilder.Top, new Vector2(0, -136), new Vector2(800, 36),
-            MenuStyle.BodySize, MenuStyle.Muted, pivot: UiBuilder.Top);
+        Paintings(canvas);
+        // Below the top advert banner (up to 90 pixels), so that the advert never covers the title.
+        UiParts.Text(canvas, "title", "FOUR FRONTS", UiBuilder.Top, new Vector2(0, -100), new Vector2(1000, 84), 76, MenuStyle.Title, bold: true,
+            pivot: UiBuilder.Top).Shadow = MenuStyle.TitleShadow;
+        UiParts.Text(canvas, "subtitle", "Four fronts. Thirty missions each. One soldier.", UiBuilder.Top, new Vector2(0, -184), new Vector2(800, 32),
+            MenuStyle.BodySize, MenuStyle.Body, pivot: UiBuilder.Top).Shadow = MenuStyle.TextShadow;
 
-        var column = UiParts.Box(canvas, "Buttons", UiBuilder.Center, new Vector2(0, 0), new Vector2(420, 380));
+        UiParts.Panel(canvas, "ButtonsPanel", "", UiBuilder.Center, new Vector2(0, -70), new Vector2(470, 388));
+        var column = UiParts.Box(canvas, "Buttons", UiBuilder.Center, new Vector2(0, -70), new Vector2(420, 338));
         var play = UiParts.Button(column, "btnPlay", "PLAY", UiBuilder.Top, Vector2.Zero, new Vector2(420, 84), MenuStyle.Primary, 40, UiBuilder.Top);
         play.OnClick.Add(menu, nameof(MainMenuUI.btn_Play));
         var y = -100f;
@@ -50,9 +54,19 @@ public static class MainMenuSceneBuilder
         var settings = SettingsPanelsBuilder.Build(canvas, menu, music);
         (menu.settingPanel, menu.customizationPanel) = (settings.Settings, settings.Customization);
         var stay = QuitPanel(canvas, menu);
+        SceneBasics.FadeUp(scene);
         canvas.AddComponent<BackKey>()
             .When(settings.Customization, settings.LayoutSave).When(settings.Settings, settings.SettingsBack)
             .When(menu.quitPanel, stay).When(null, quit);
+    }
+
+    // The fronts' paintings cross-fading behind a veil that keeps the title and buttons readable.
+    static void Paintings(SceneObject canvas)
+    {
+        var under = UiParts.Image(canvas, "paintingUnder", UiBuilder.Center, Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height), Colour.Clear);
+        var over = UiParts.Image(canvas, "paintingOver", UiBuilder.Center, Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height), Colour.Clear);
+        UiParts.Image(canvas, "veil", UiBuilder.Center, Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height), Colour.White, MenuArt.Veil);
+        canvas.AddComponent<PaintingCarousel>(c => (c.under, c.over) = (under, over));
     }
 
     static UiButton QuitPanel(SceneObject canvas, MainMenuUI menu)

@@ -71,8 +71,21 @@ public static class SceneBasics
     public static UiImage Backdrop(SceneObject canvas, string name = "Backdrop") =>
         UiParts.Cover(canvas, name, Colour.White, MenuArt.Backdrop);
 
+    /// <summary>The black that the screen fades up from, over every canvas of the scene.</summary>
+    public static void FadeUp(Scene scene)
+    {
+        var canvas = scene.CreateCanvas("FadeCanvas", 900);
+        var cover = UiParts.Cover(canvas, "fade", Colour.Black);
+        cover.RaycastTarget = false;
+        cover.Owner.AddComponent<SceneFade>();
+    }
+
     /// <summary>A screen's big title at the top.</summary>
-    public static UiText ScreenTitle(SceneObject parent, string text, float y = -28) =>
-        UiParts.Text(parent, "title", text, UiBuilder.Top, new Vector2(0, y), new Vector2(900, 70), MenuStyle.TitleSize, MenuStyle.Title,
+    public static UiText ScreenTitle(SceneObject parent, string text, float y = -28)
+    {
+        var title = UiParts.Text(parent, "title", text, UiBuilder.Top, new Vector2(0, y), new Vector2(900, 70), MenuStyle.TitleSize, MenuStyle.Title,
             bold: true, pivot: UiBuilder.Top);
+        title.Shadow = MenuStyle.TextShadow;
+        return title;
+    }
 }

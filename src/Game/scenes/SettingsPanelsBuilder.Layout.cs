@@ -15,9 +15,9 @@ public static partial class SettingsPanelsBuilder
         var panel = UiParts.Layer(canvas, "customizationPanel");
         UiParts.Cover(panel, "shade", new Colour(0.05f, 0.07f, 0.1f, 0.94f));
         var editor = panel.AddComponent<LayoutEditor>();
-        UiParts.Text(panel, "title", "CONTROL LAYOUT", UiBuilder.Top, new Vector2(0, -20), new Vector2(700, 44), 34, MenuStyle.Title, bold: true,
+        UiParts.Text(panel, "title", "CONTROL LAYOUT", UiBuilder.Top, new Vector2(0, -12), new Vector2(700, 44), 34, MenuStyle.Title, bold: true,
             pivot: UiBuilder.Top);
-        UiParts.Text(panel, "hint", "Drag a control to where your thumb rests; touch one to size it.", UiBuilder.Top, new Vector2(0, -64),
+        UiParts.Text(panel, "hint", "Drag a control to where your thumb rests; touch one to size it.", UiBuilder.Top, new Vector2(0, -54),
             new Vector2(900, 30), MenuStyle.SmallSize, MenuStyle.Body, pivot: UiBuilder.Top);
 
         foreach (var c in TouchLayout.All)
@@ -28,7 +28,8 @@ public static partial class SettingsPanelsBuilder
             AddEditor(o, c);
         }
 
-        var bar = UiParts.Box(panel, "tools", UiBuilder.Center, new Vector2(0, 140), new Vector2(760, 170));
+        // High enough that the controls' own places in a mission stay clear of it.
+        var bar = UiParts.Box(panel, "tools", UiBuilder.Center, new Vector2(0, 190), new Vector2(760, 170));
         editor.selectedText = UiParts.Text(bar, "selected", "", UiBuilder.Top, Vector2.Zero, new Vector2(360, 36), MenuStyle.BodySize, MenuStyle.Title,
             bold: true, pivot: UiBuilder.Top);
         var tools = new (string Name, string Label, string Operation, float X, float Y)[]

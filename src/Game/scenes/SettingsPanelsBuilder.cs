@@ -2,6 +2,7 @@ using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.UI;
 using FourFronts.Game.Menus;
+using FourFronts.Game.Menus.Art;
 
 namespace FourFronts.Game.Scenes;
 
@@ -14,27 +15,28 @@ public static partial class SettingsPanelsBuilder
 {
     public sealed record Panels(SceneObject Settings, SceneObject Customization, UiButton SettingsBack, UiButton LayoutSave, SettingsMenu Menu);
 
-    static readonly Vector2 MenuSize = new(1180, 650);
-    const float TabWidth = 250, PageWidth = 880, RowHeight = 62, TabStep = 56;
+    // Under the main menu's top banner (90 pixels at most), so the advert never covers the frame.
+    static readonly Vector2 MenuSize = new(1180, 604), MenuOffset = new(0, -44);
+    const float TabWidth = 250, PageWidth = 880, RowHeight = 62, TabStep = 52, TabHeight = 44;
 
     /// <summary>A page's tab; returns the mark shown while its page is.</summary>
     static SceneObject Tab(SceneObject body, SettingsMenu menu, string title, int page, float y)
     {
-        var tab = UiParts.Button(body, "tab" + title, title, UiBuilder.TopLeft, new Vector2(24, y), new Vector2(TabWidth, 48), MenuStyle.Secondary,
+        var tab = UiParts.Button(body, "tab" + title, title, UiBuilder.TopLeft, new Vector2(24, y), new Vector2(TabWidth, TabHeight), MenuStyle.Secondary,
             MenuStyle.SmallSize, UiBuilder.TopLeft);
         tab.OnClick.Add(menu, nameof(SettingsMenu.ShowPage), page);
-        return UiParts.Image(tab.Owner, "mark", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(6, 48), MenuStyle.Title, pivot: new Vector2(0, 0.5f)).Owner;
+        return UiParts.Image(tab.Owner, "mark", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(6, TabHeight), MenuStyle.Title, pivot: new Vector2(0, 0.5f)).Owner;
     }
 
     /// <summary><paramref name="music"/> is the music player the switch turns on and off.</summary>
     public static Panels Build(SceneObject canvas, Component navigator, SceneObject music)
     {
-        var (settings, body) = UiParts.Dialog(canvas, "settingPanel", "SETTINGS", MenuSize);
+        var (settings, body) = UiParts.Dialog(canvas, "settingPanel", "SETTINGS", MenuSize, MenuOffset);
         var menu = body.AddComponent<SettingsMenu>();
         var pageArea = UiParts.Box(body, "Pages", UiBuilder.TopRight, new Vector2(-20, -86), new Vector2(PageWidth, MenuSize.Y - 110));
         var pages = new List<SceneObject>();
         var marks = new List<SceneObject>();
-        var y = -96f;
+        var y = -88f;
         for (var i = 0; i < OptionPages.All.Length; i++)
         {
             var (title, lines) = OptionPages.All[i];
@@ -51,7 +53,7 @@ public static partial class SettingsPanelsBuilder
         (menu.pages, menu.tabMarks) = (pages.ToArray(), marks.ToArray());
         menu.ShowPage(0);
 
-        UiParts.Button(body, "btnControls", "TOUCH LAYOUT", UiBuilder.TopLeft, new Vector2(24, y - 10), new Vector2(TabWidth, 48), MenuStyle.Secondary,
+        UiParts.Button(body, "btnControls", "TOUCH LAYOUT", UiBuilder.TopLeft, new Vector2(24, y - 8), new Vector2(TabWidth, TabHeight), MenuStyle.Secondary,
             MenuStyle.SmallSize, UiBuilder.TopLeft).OnClick.Add(navigator, "CustomizationOn");
         var back = UiParts.Button(body, "btnBack", "BACK", UiBuilder.BottomLeft, new Vector2(24, 24), new Vector2(TabWidth, 56), MenuStyle.Accent,
             pivot: UiBuilder.BottomLeft);
@@ -74,7 +76,8 @@ public static partial class SettingsPanelsBuilder
             .OnClick.Add(row, nameof(OptionRow.Previous));
         var number = line.Key is not (BoolSetting or IntSetting { Labels: not null });
         SceneObject face;
-        if (number) face = UiParts.Image(box, "value", new Vector2(1, 0.5f), new Vector2(-64, 0), new Vector2(332, 48), MenuStyle.Card, pivot: new Vector2(1, 0.5f)).Owner;
+        if (number) face = UiParts.Image(box, "value", new Vector2(1, 0.5f), new Vector2(-64, 0), new Vector2(332, 48), MenuStyle.Card, MenuArt.Button,
+            new Vector2(1, 0.5f)).Owner;
         else
         {
             var choice = UiParts.Button(box, "value", "", new Vector2(1, 0.5f), new Vector2(-64, 0), new Vector2(332, 48), MenuStyle.Level, pivot: new Vector2(1, 0.5f));

@@ -44,7 +44,8 @@ public static class IconPaintings
     /// <summary>A locked level's tile: a dark face with a padlock; <paramref name="tint"/> lets each level have its own.</summary>
     public static Picture Lock(int s, Colour tint)
     {
-        var p = new Picture(s, s).Rect(0, 0, s, s, Hex(0x1B2733));
+        var p = new Picture(s, s).Fill((x, y) => FramePaintings.RoundBox(x, y, 0, 0, s, s, s / 6f) is var d && d < 0.5f
+            ? Hex(0x16202A, 0.92f * FramePaintings.Cover(d)) : Colour.Clear);
         // The padlock fills the middle 60% of the tile.
         float X(float u) => s * (0.2f + 0.6f * u);
         var k = 0.6f * s;
@@ -59,4 +60,12 @@ public static class IconPaintings
     public static Picture Backdrop(int w, int h) => new Picture(w, h)
         .VerticalGradient(Hex(0x1E2A36), Hex(0x0E141B))
         .Fill((x, y) => ((x + y) / 12) % 2 == 0 ? Hex(0xFFFFFF, 0.025f) : Colour.Clear);
+
+    /// <summary>A shade for text over a painting: dark at the top (the title) and the foot, clear in between.</summary>
+    public static Picture Veil(int w, int h) => new Picture(w, h).Fill((_, y) =>
+    {
+        var t = y / (float)(h - 1);
+        var a = t < 0.4f ? 0.6f * MathF.Pow(1 - t / 0.4f, 1.5f) : 0.5f * MathF.Pow((t - 0.4f) / 0.6f, 2f);
+        return Hex(0x05080C, 0.08f + a);
+    });
 }

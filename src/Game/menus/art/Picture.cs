@@ -5,7 +5,7 @@ using FourFronts.Engine.UI;
 namespace FourFronts.Game.Menus.Art;
 
 /// <summary>An RGBA picture drawn in code: the menus' backdrops and icons are painted, not shipped as files.</summary>
-public sealed class Picture
+public sealed partial class Picture
 {
     readonly byte[] rgba;
 
