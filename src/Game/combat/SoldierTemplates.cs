@@ -48,7 +48,7 @@ public static class SoldierTemplates
         var tracer = Models.Part(root, "Tracer", Primitives.Cube, Streak, Vector3.Zero, Vector3.One);
         tracer.Hide();
 
-        AddBody(root, Models.FindPart(model, "Head")!);
+        AddBody(root, HeadBox(model));
         var voice = root.AddComponent<AudioSource>(a => { a.Spatial = true; a.MinDistance = 4f; a.MaxDistance = 90f; });
         root.AddComponent<SoldierHealth>(h =>
         {
@@ -86,11 +86,12 @@ public static class SoldierTemplates
         });
         root.AddComponent<NPCVision>(v => { if (kind == Marksman) v.detectionRange = 45f; });
         root.AddComponent<SoldierAnimator>();
+        root.AddComponent<SoldierHitPose>();
         root.AddComponent<MinimapMarker>();
         root.AddComponent<EnemyKillReport>();
         // Each kind drops the gun it fights with: riflemen the assault rifle, the heavy a submachine gun, the marksman his sniper rifle.
         // The left hand holds the rifle's fore-end.
-        root.AddComponent<IK>(ik => { ik.ikActive = true; ik.leftHandObj = Models.FindPart(model, "Handguard")?.Node; });
+        root.AddComponent<IK>(ik => { ik.ikActive = true; ik.leftHandObj = Models.FindPart(model, "SupportGrip")?.Node; });
         root.AddComponent<EnemyGunDrop>(d => d.weaponNumber = kind switch { 1 => 3, 2 => 5, _ => 2 });
         return root;
     }
@@ -117,6 +118,17 @@ public static class SoldierTemplates
             g.blastSound = KitSounds.GrenadeExplosion;
             g.voice = voice;
         });
+    }
+
+    /// <summary>
+    /// The head's hit box: in a plain stance of its own (see <see cref="SoldierHitPose"/>) at the drawn head's place
+    /// as the figure stands built, so that how the figure is animated never changes where a head shot lands.
+    /// </summary>
+    static SceneObject HeadBox(SceneObject model)
+    {
+        var hips = Models.Group(model, "HitHips", Models.FindPart(model, "Hips")!.Node.LocalPosition);
+        var torso = Models.Group(hips, "HitTorso", Models.FindPart(model, "Torso")!.Node.LocalPosition);
+        return Models.Group(torso, "HitHead", Models.FindPart(model, "Head")!.Node.LocalPosition);
     }
 
     /// <summary>The capsule that walks and takes body hits, and a head sphere that takes head shots.</summary>

@@ -18,7 +18,7 @@ public static class KeyRebinding
         PlayerAction.MoveForward, PlayerAction.MoveBack, PlayerAction.MoveLeft, PlayerAction.MoveRight,
         PlayerAction.Run, PlayerAction.Jump, PlayerAction.Crouch, PlayerAction.CrouchToggle, PlayerAction.LeanLeft, PlayerAction.LeanRight,
         PlayerAction.Fire, PlayerAction.Aim, PlayerAction.Reload, PlayerAction.FireMode, PlayerAction.ThrowGrenade,
-        PlayerAction.Use, PlayerAction.DropWeapon, PlayerAction.HealthPack, PlayerAction.Inventory,
+        PlayerAction.Use, PlayerAction.DropWeapon, PlayerAction.HealthPack, PlayerAction.Inventory, PlayerAction.Inspect,
     ];
 
     public enum Outcome { Bound, Swapped, Refused }

@@ -30,6 +30,7 @@ public sealed partial class SoldierBrain
 
     SceneObject? gun;
     PositionNode? muzzle;
+    Vector3 muzzleOnBody, gunOnBody;
     CharacterMover? mover;
     Vector3 velocity;
     float fallSpeed;
@@ -49,6 +50,8 @@ public sealed partial class SoldierBrain
     {
         gun = SoldierAnimator.FindDeep(Owner, gunName);
         muzzle = SoldierAnimator.FindDeep(Owner, muzzleName)?.Node;
+        if (muzzle != null) muzzleOnBody = Node.InverseTransformPoint(muzzle.Position);
+        if (gun != null) gunOnBody = Node.InverseTransformPoint(gun.Node.Position);
         mover = GetComponent<CharacterMover>();
     }
 
@@ -156,7 +159,11 @@ public sealed partial class SoldierBrain
     bool HiddenFrom(Vector3 viewer, Vector3 spot) =>
         SightLine.Blocked(Runtime, viewer + Axes.Up * playerEyeHeight, spot + Axes.Up * 0.2f);
 
-    Vector3 MuzzlePosition => muzzle?.Position ?? Node.Position + Axes.Up * (eyeHeight - 0.2f);
+    /// <summary>
+    /// Where shots leave: the muzzle as the figure stands built, carried with the body. The drawn gun kicks, sways
+    /// and flinches; the shot does not follow the look, so a change of animation changes no fight.
+    /// </summary>
+    Vector3 MuzzlePosition => muzzle != null ? Node.TransformPoint(muzzleOnBody) : Node.Position + Axes.Up * (eyeHeight - 0.2f);
 
     Vector3 PlayerAimPoint()
     {
@@ -231,7 +238,8 @@ public sealed partial class SoldierBrain
         muzzleFlash?.Hide();
         tracer?.Hide();
         if (gun == null) return;
-        var at = gun.Node.Position;
+        // Where the gun is carried, not where the pose of the moment swung it: the pickup lies where play expects it.
+        var at = Node.TransformPoint(gunOnBody);
         gun.SetParent(Owner.Parent, keepWorldPose: true);
         gun.Node.Position = new Vector3(at.X, Node.Position.Y - 0.95f, at.Z);
         gun.Node.Rotation = Quaternion.CreateFromAxisAngle(Axes.Up, Yaw(Node.Forward) * Angles.Deg2Rad) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);

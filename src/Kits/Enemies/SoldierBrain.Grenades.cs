@@ -24,8 +24,15 @@ public sealed partial class SoldierBrain
 
     void UpdateGrenade(bool sees)
     {
-        if (grenade == null || player == null || !Fighting || grenade.Owner.ActiveSelf) return;
+        if (grenade == null || player == null || grenade.Owner.ActiveSelf) return;
+        // A throw drawn back when the fight ended is not let go later at a stale mark.
+        if (!Fighting) { windUpEndsAt = -1f; return; }
         var now = (float)Time.Time;
+        if (WindingUp)
+        {
+            if (now >= windUpEndsAt) Release(now);
+            return;
+        }
         if (nextThrow == 0) nextThrow = now + grenadeInterval * 0.5f;
         if (now < nextThrow) return;
         // Seen, the player may be thrown at; lost behind cover a moment ago, he is thrown at where he ducked.
@@ -38,7 +45,16 @@ public sealed partial class SoldierBrain
         var from = Node.Position + Axes.Up * (eyeHeight - 0.6f);
         // Not perfect: a throw lands within a couple of metres of the mark.
         var miss = new Vector3((float)dice.NextDouble() * 2 - 1, 0, (float)dice.NextDouble() * 2 - 1) * 1.5f;
-        grenade.Throw(Owner, from, target + miss + Axes.Up * 0.1f, grenadeFlightTime);
+        throwFrom = from;
+        throwAt = target + miss + Axes.Up * 0.1f;
+        if (grenadeWindUp <= 0f) Release(now);
+        else (windUpStartedAt, windUpEndsAt) = (now, now + grenadeWindUp);
+    }
+
+    void Release(float now)
+    {
+        windUpEndsAt = -1f;
+        grenade!.Throw(Owner, throwFrom, throwAt, grenadeFlightTime);
         ThrewGrenadeAt = now;
     }
 

@@ -323,11 +323,12 @@ public sealed partial class SoldierBrain : Component
         var to = player.Position - Node.Position;
         if (MathF.Abs(Angles.DeltaDegrees(Yaw(Node.Forward), Yaw(to))) > 12f) return;
         var now = (float)Time.Time;
-        if (now < nextShot) return;
+        if (now < nextShot || !MagazineReady(now)) return;
         var dist = to.Length();
         if (dist > maxShotRange) return;
         FiredThisFrame = true;
         ShotsFired++;
+        SpendRound(now);
         shotsInBurst++;
         shotsSinceSighting++;
         nextShot = now + fireInterval;

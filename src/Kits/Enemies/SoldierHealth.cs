@@ -7,7 +7,7 @@ namespace FourFronts.Kits.Enemies;
 /// An enemy's life. Hits on the head collider count <see cref="headMultiplier"/> times. At the first hit that takes
 /// health to 0 or below, in that one frame: the death hooks are told, the minimap marker goes, and the brain dies.
 /// </summary>
-public sealed class SoldierHealth : Component, IDamageable
+public sealed class SoldierHealth : Component, IDamageable, IHitPointTaker
 {
     public float maxHealth = 100f;
     public float health = 100f;
@@ -18,6 +18,25 @@ public sealed class SoldierHealth : Component, IDamageable
     public bool IsDead { get; private set; }
     /// <summary>Where the last damaging hit came from (the shooter's side), for the brain's turn.</summary>
     public Vector3 LastHitFrom { get; private set; }
+    /// <summary>Whether the last damaging hit was on the head.</summary>
+    public bool LastHitOnHead { get; private set; }
+
+    Vector3 struckAt;
+    long struckFrame = -1;
+
+    /// <summary>A shot's weapon tells where it struck just before the damage; a blast tells nothing.</summary>
+    public void StruckAt(Vector3 point)
+    {
+        struckAt = point;
+        struckFrame = Time.FrameCount;
+    }
+
+    /// <summary>Where the hit of this frame struck the body, when the weapon told (the animator's flinch).</summary>
+    public bool TryGetHitPoint(out Vector3 point)
+    {
+        point = struckAt;
+        return struckFrame == Time.FrameCount;
+    }
 
     protected override void OnCreated()
     {
@@ -37,6 +56,7 @@ public sealed class SoldierHealth : Component, IDamageable
         if (IsDead || amount <= 0) return;
         health -= headShot ? amount * headMultiplier : amount;
         LastHitFrom = from;
+        LastHitOnHead = headShot;
         if (health > 0)
         {
             brain?.WasHit(from);

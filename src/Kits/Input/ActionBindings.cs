@@ -43,7 +43,7 @@ public sealed class ActionBindings
     }
 
     /// <summary>The game's own keys: WASD or the arrows, Shift run, Space jump, Ctrl (hold) or C crouch, Q/E lean,
-    /// left button fire, right button aim, R reload, B fire mode, 1 to 9 and the wheel for weapons, Esc pause, Tab the mission's orders.</summary>
+    /// left button fire, right button aim, R reload, B fire mode, T inspect, 1 to 9 and the wheel for weapons, Esc pause, Tab the mission's orders.</summary>
     public void ResetToDefaults()
     {
         foreach (var list in table) list.Clear();
@@ -72,6 +72,7 @@ public sealed class ActionBindings
         Bind(PlayerAction.Pause, Key.Escape);
         Bind(PlayerAction.HealthPack, Key.H);
         Bind(PlayerAction.Briefing, Key.Tab);
+        Bind(PlayerAction.Inspect, Key.T);
         Changed?.Invoke();
     }
 }

@@ -31,6 +31,7 @@ public sealed class GamepadSource(InputState input, Func<float> frameSeconds) : 
         (GamepadButton.RightShoulder, PlayerAction.Use),
         (GamepadButton.Start, PlayerAction.Pause),
         (GamepadButton.LeftStick, PlayerAction.Run),
+        (GamepadButton.RightStick, PlayerAction.Inspect),
         (GamepadButton.DpadLeft, PlayerAction.LeanLeft),
         (GamepadButton.DpadRight, PlayerAction.LeanRight),
         (GamepadButton.DpadUp, PlayerAction.HealthPack),

@@ -25,4 +25,6 @@ public enum PlayerAction
     HealthPack,
     /// <summary>Opens and closes the mission's orders.</summary>
     Briefing,
+    /// <summary>Turns the weapon in hand over to look at it; firing, aiming, reloading or a switch ends the look.</summary>
+    Inspect,
 }

@@ -22,7 +22,7 @@ public static partial class GunModels
 
     /// <summary>
     /// The player's hands in gloves and forearms in sleeves of <paramref name="sleeve"/> holding the gun, added to
-    /// the first-person model under "Arms".
+    /// the first-person model under "Arms", each arm a group of its own ("LeftArm", "RightArm").
     /// </summary>
     public static SceneObject Arms(SceneObject model, HandHold hold, Colour sleeve)
     {
@@ -35,6 +35,8 @@ public static partial class GunModels
 
     static void Arm(SceneObject arms, string side, Vector3 hand, Vector3 elbow, Material cloth, Material cuff, Material glove)
     {
+        // Each arm is one group ("LeftArm", "RightArm") so that a reload can move the hand with the magazine.
+        arms = Group(arms, side + "Arm", Vector3.Zero);
         var along = Vector3.Normalize(elbow - hand);
         var turn = Angles.LookRotation(-along, Axes.Up);
         var cube = Primitives.Cube;

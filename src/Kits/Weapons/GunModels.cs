@@ -34,6 +34,8 @@ public static partial class GunModels
         Part(into, "GuardFront", cube, dark, new(0, 0.024f, -0.07f), new(0.012f, 0.03f, 0.008f));
         Part(into, "Trigger", cube, metal, new(0, 0.024f, -0.04f), new(0.006f, 0.02f, 0.006f), AboutX(15));
         Stepped(into, "Grip", grip, new(0, -0.01f, 0.008f), new(0.032f, 0.11f, 0.048f), AboutX(-14));
+        // The magazine's base shows under the grip; a reload draws the magazine out of it.
+        Part(into, "Magazine", cube, dark, new(0, -0.056f, 0.02f), new(0.028f, 0.05f, 0.04f), AboutX(-14));
         Part(into, "Hammer", cube, dark, new(0, 0.084f, 0.05f), new(0.01f, 0.016f, 0.012f), AboutX(-25));
         Part(into, "Barrel", Primitives.UnitCylinder, dark, new(0, 0.072f, -0.16f), new(0.016f, 0.016f, 0.016f), AboutX(90));
         FrontPost(into, dark, new(0, 0.088f, -0.145f), PistolSightHeight - 0.088f);
@@ -53,9 +55,10 @@ public static partial class GunModels
         Stepped(into, "Handguard", furniture, new(0, 0.062f, -0.39f), new(0.058f, 0.064f, 0.2f));
         for (var i = 0; i < 3; i++)
             Part(into, "Vent" + i, cube, dark, new(0, 0.075f, -0.33f - i * 0.05f), new(0.06f, 0.012f, 0.025f));
-        // The magazine curves forward: two blocks, the lower one tilted further.
-        Part(into, "Magazine", cube, dark, new(0, -0.03f, -0.17f), new(0.034f, 0.1f, 0.06f), AboutX(10));
-        Part(into, "MagazineTip", cube, dark, new(0, -0.11f, -0.2f), new(0.033f, 0.08f, 0.058f), AboutX(24));
+        // The magazine curves forward: two blocks, the lower one tilted further, under one "Magazine" that a reload takes out.
+        var magazine = Group(into, "Magazine", new(0, -0.03f, -0.17f));
+        Part(magazine, "MagazineBody", cube, dark, Vector3.Zero, new(0.034f, 0.1f, 0.06f), AboutX(10));
+        Part(magazine, "MagazineTip", cube, dark, new(0, -0.08f, -0.03f), new(0.033f, 0.08f, 0.058f), AboutX(24));
         Stepped(into, "Grip", furniture, new(0, -0.02f, 0), new(0.035f, 0.1f, 0.045f), AboutX(-15));
         Part(into, "TriggerGuard", cube, dark, new(0, 0.0f, -0.05f), new(0.012f, 0.008f, 0.06f));
         Stepped(into, "Stock", furniture, new(0, 0.045f, 0.17f), new(0.045f, 0.075f, 0.2f));

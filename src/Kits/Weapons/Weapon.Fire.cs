@@ -21,9 +21,11 @@ public sealed partial class Weapon
         if (lastTriggerFrame != frame && lastTriggerFrame != frame - 1) pullHasFired = pullClicked = false;
         var continuing = lastTriggerFrame == frame - 1;
         lastTriggerFrame = frame;
+        // The trigger ends a look at the weapon, and the shot goes at once.
+        CancelInspect();
 
         // A frozen game (paused, level over) fires nothing, whoever pulls the trigger.
-        if (!IsLive || IsReloading || IsSwitching || Time.TimeScale <= 0f) return false;
+        if (!IsLive || IsReloading || IsSwitching || IsPuttingAway || Time.TimeScale <= 0f) return false;
         if (fireMode == FireMode.Single && pullHasFired) return false;
         var now = Time.Time;
         if (kind == WeaponKind.Thrown) return PullPin();

@@ -16,8 +16,9 @@ public sealed partial class Weapon
     /// <summary>Starts a reload: not while one runs, with a full clip, or with nothing left to load. True when it began.</summary>
     public bool BeginReload()
     {
-        if (IsReloading || !IsLive || kind is WeaponKind.Melee or WeaponKind.Thrown || bulletsLeft >= bulletsPerClip || ammo <= 0) return false;
+        if (IsReloading || !IsLive || IsPuttingAway || kind is WeaponKind.Melee or WeaponKind.Thrown || bulletsLeft >= bulletsPerClip || ammo <= 0) return false;
         IsReloading = true;
+        CancelInspect();
         reloadEndsAt = Time.Time + reloadTime;
         ReleaseTrigger();
         PlayOneShot(reloadSound);

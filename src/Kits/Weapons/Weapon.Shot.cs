@@ -76,6 +76,7 @@ public sealed partial class Weapon
         var damageable = struck.GetComponentInParent<IDamageable>();
         if (damageable != null)
         {
+            struck.GetComponentInParent<IHitPointTaker>()?.StruckAt(hit.Point);
             damageable.ApplyDamage(DamageAt(Vector3.Distance(shooter, hit.Point)), shooter);
             LastDamageHitTime = Time.Time;
         }

@@ -83,6 +83,7 @@ public sealed partial class Weapon : Component
     {
         random = new Random(spreadSeed);
         Prepare();
+        BindParts();
         SetModelPose(0f, 0f, 0f);
         if (muzzleFlash != null) muzzleFlash.Hide();
     }
@@ -102,12 +103,7 @@ public sealed partial class Weapon : Component
 
     protected override void OnDisabled()
     {
-        CancelReload();
-        CancelSwing();
-        throwStarted = isThrowing = false;
-        aiming = false;
-        aimAmount = 0f;
-        ReleaseTrigger();
-        if (muzzleFlash != null) muzzleFlash.Hide();
+        StandDown();
+        IsPuttingAway = false;
     }
 }

@@ -14,6 +14,7 @@ public sealed partial class WeaponManager
 
     protected override void OnUpdate()
     {
+        FinishPutAway(now: false);
         var weapon = ActiveWeapon;
         if (weapon == null) return;
         if (player != null)
@@ -24,7 +25,7 @@ public sealed partial class WeaponManager
             {
                 weapon.SetAim(false);
                 weapon.ReleaseTrigger();
-                if (!putAway) { putAway = true; weapon.Owner.Hide(); }
+                if (!putAway) { putAway = true; FinishPutAway(); weapon.Owner.Hide(); }
                 return;
             }
             if (putAway) { putAway = false; RefreshVisibility(); }
@@ -63,6 +64,7 @@ public sealed partial class WeaponManager
         else if (actions.WentDown(PlayerAction.FireModeSingle)) weapon.SetFireMode(FireMode.Single);
         else if (actions.WentDown(PlayerAction.FireModeAuto)) weapon.SetFireMode(FireMode.Automatic);
         if (actions.WentDown(PlayerAction.Reload)) weapon.BeginReload();
+        if (actions.WentDown(PlayerAction.Inspect)) weapon.BeginInspect();
         if (actions.WentDown(PlayerAction.ThrowGrenade)) GrenadeWeapon?.ThrowNow();
         if (actions.WentDown(PlayerAction.DropWeapon) && DropWeapon(CurrentWeaponIndex)) return;
         // Edges only, so that an aim toggled by a touch control stays until the button is used.

@@ -5,7 +5,7 @@ using FourFronts.Kits.Player;
 namespace FourFronts.Kits.Weapons;
 
 /// <summary>
-/// The player's weapon set: slots holding weapons, one of them in hand. It reads the player's actions (fire, aim,
+/// The player's weapon set: slots holding weapons, one of them in hand. It reads the player's actions (fire, aim, inspect,
 /// reload, fire mode, weapon 1 to 9, next and previous) and drives the weapon in hand, unless <see cref="readInput"/>
 /// is off. Whoever must follow the set (the HUD, the enemies' hearing, the game's hooks) listens to
 /// <see cref="WeaponAdded"/>, <see cref="WeaponRemoved"/> and <see cref="WeaponSelected"/> instead of searching.
@@ -149,6 +149,7 @@ public sealed partial class WeaponManager : Component
     public bool Select(int slotIndex)
     {
         if (slotIndex < 0 || slotIndex >= slots.Count || slots[slotIndex].IsFree || slotIndex == activeSlot) return false;
+        PutAway(ActiveWeapon);
         activeSlot = slotIndex;
         RefreshVisibility();
         // A weapon taken in hand while the aim button is held comes up aiming.
@@ -173,6 +174,6 @@ public sealed partial class WeaponManager : Component
     void RefreshVisibility()
     {
         for (var i = 0; i < slots.Count; i++)
-            if (!slots[i].IsFree) slots[i].StoredWeapon!.Owner.SetActive(i == activeSlot);
+            if (!slots[i].IsFree) slots[i].StoredWeapon!.Owner.SetActive(i == activeSlot || slots[i].StoredWeapon == goingDown);
     }
 }

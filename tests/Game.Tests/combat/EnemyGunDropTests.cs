@@ -47,14 +47,14 @@ public class SoldierHandTests : IDisposable
         var template = SoldierTemplates.Build(0, new SoldierLook(Colour.Grey, Colour.Grey, Colour.Grey, Colour.Grey));
         var soldier = arena.Runtime.Spawn(template, new Vector3(0, SoldierTemplates.PivotHeight, 0), Quaternion.Identity);
         var ik = soldier.GetComponent<IK>()!;
-        // A one-piece arm cannot bend: it reaches by pointing its hand straight at the fore-end.
-        var arm = FourFronts.Engine.Rendering.Models.FindPart(soldier, "ArmL")!.Node;
+        // The arm bends at the elbow so that the hand is on the fore-end, whatever the pose of the moment.
+        var elbow = FourFronts.Engine.Rendering.Models.FindPart(soldier, "ElbowL")!.Node;
         for (var i = 0; i < 60; i++)
         {
             arena.RunFrames(1);
-            var hanging = Vector3.Transform(-Axes.Up, arm.Rotation);
-            var toward = Vector3.Normalize(ik.leftHandObj!.Position - arm.Position);
-            Assert.True(Vector3.Dot(hanging, toward) > 0.998f, $"the arm is {MathF.Acos(Vector3.Dot(hanging, toward)) * 57.3f:0.0} degrees off the rifle");
+            var hand = elbow.TransformPoint(ik.handUnderElbow);
+            var off = Vector3.Distance(hand, ik.leftHandObj!.Position);
+            Assert.True(off < 0.02f, $"the hand is {off * 100:0.0} cm off the rifle");
         }
         Assert.Equal(1f, ik.leftHandPositionWeight);
         soldier.GetComponent<FourFronts.Kits.Enemies.SoldierHealth>()!.TakeDamage(500f, Vector3.UnitZ, headShot: false);

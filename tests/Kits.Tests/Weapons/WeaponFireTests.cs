@@ -128,10 +128,14 @@ public class WeaponFireTests
         w.RunFrames(1);
         w.Feed.KeyUp(Key.Digit2);
         Assert.Same(rig.AssaultRifle, m.ActiveWeapon);
-        Assert.False(rig.Pistol.Owner.ActiveSelf);
         Assert.True(rig.AssaultRifle.IsSwitching);
+        // The pistol goes down out of sight first (firing neither weapon), and only then is put away.
+        Assert.True(rig.Pistol.IsPuttingAway);
         HoldFire(w, 0.1f);
         Assert.Equal(0, rig.AssaultRifle.ShotsFired);
+        Assert.Equal(0, rig.Pistol.ShotsFired);
+        w.RunSeconds(0.1f);
+        Assert.False(rig.Pistol.Owner.ActiveSelf);
 
         w.Feed.AddScroll(1f);
         w.RunFrames(1);

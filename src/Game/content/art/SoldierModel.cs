@@ -21,7 +21,8 @@ public static class SoldierModel
     /// <summary>
     /// A 1.8 m soldier with limbs that can swing: "Hips" (pivot at the waist) holds "Torso", "LegL" and "LegR";
     /// "Torso" holds "Head", "ArmL", "ArmR" (pivots at the shoulders) and "Gun" (an assault rifle held forward,
-    /// with its "Muzzle"). Legs and arms hang from their pivots, so a rotation about X swings them. The figure has
+    /// with its "Muzzle"). Legs and arms hang from their pivots, so a rotation about X swings them; each arm bends
+    /// at its elbow ("ElbowL", "ElbowR", the hand 0.31 m below) and each leg at its knee ("KneeL", "KneeR"). The figure has
     /// a helmet with brim and chin straps, a face, webbing, pouches, a pack with a bedroll, knee pads and boots.
     /// </summary>
     public static SceneObject Build(SceneObject into, SoldierLook? look = null)
@@ -59,27 +60,34 @@ public static class SoldierModel
         foreach (var x in new[] { -0.1f, 0.1f })
             Part(head, "ChinStrap", cube, gear, new(x, 0.04f, -0.02f), new(0.012f, 0.16f, 0.02f));
 
-        foreach (var (name, side) in new[] { ("ArmL", -1f), ("ArmR", 1f) })
+        foreach (var (side, x) in new[] { ("L", -1f), ("R", 1f) })
         {
-            var arm = Group(torso, name, new(side * 0.27f, 0.48f, 0));
-            Part(arm, "Sleeve", cube, uniform, new(0, -0.14f, 0), new(0.13f, 0.3f, 0.14f));
-            Part(arm, "Forearm", cube, uniform, new(0, -0.38f, -0.01f), new(0.115f, 0.24f, 0.125f));
-            Part(arm, "Cuff", cube, gear, new(0, -0.48f, -0.01f), new(0.12f, 0.04f, 0.13f));
-            Part(arm, "Hand", cube, skin, new(0, -0.55f, 0), new(0.09f, 0.1f, 0.1f));
+            var arm = Group(torso, "Arm" + side, new(x * 0.27f, 0.48f, 0));
+            Part(arm, "Sleeve", cube, uniform, new(0, -0.15f, 0), new(0.13f, 0.32f, 0.14f));
+            var elbow = Group(arm, "Elbow" + side, new(0, -0.3f, 0));
+            // A round joint fills the corner that a bent arm would open between the two blocks.
+            Part(elbow, "ElbowJoint", Primitives.UnitSphere, uniform, Vector3.Zero, new(0.125f, 0.125f, 0.13f));
+            Part(elbow, "Forearm", cube, uniform, new(0, -0.12f, -0.01f), new(0.115f, 0.26f, 0.125f));
+            Part(elbow, "Cuff", cube, gear, new(0, -0.24f, -0.01f), new(0.12f, 0.04f, 0.13f));
+            Part(elbow, "Hand", cube, skin, new(0, -0.31f, 0), new(0.09f, 0.1f, 0.1f));
         }
 
-        foreach (var (name, side) in new[] { ("LegL", -1f), ("LegR", 1f) })
+        foreach (var (side, x) in new[] { ("L", -1f), ("R", 1f) })
         {
-            var leg = Group(hips, name, new(side * 0.11f, -0.05f, 0));
+            var leg = Group(hips, "Leg" + side, new(x * 0.11f, -0.05f, 0));
             Part(leg, "Trouser", cube, uniform, new(0, -0.22f, 0), new(0.17f, 0.44f, 0.19f));
-            Part(leg, "Shin", cube, uniform, new(0, -0.6f, 0.005f), new(0.15f, 0.36f, 0.17f));
-            Part(leg, "KneePad", cube, gear, new(0, -0.44f, -0.09f), new(0.13f, 0.1f, 0.04f));
-            Part(leg, "Boot", cube, gear, new(0, -0.85f, -0.04f), new(0.17f, 0.14f, 0.27f));
-            Part(leg, "Sole", cube, Mat(look.Gear * 0.5f), new(0, -0.92f, -0.04f), new(0.18f, 0.03f, 0.28f));
+            var knee = Group(leg, "Knee" + side, new(0, -0.42f, 0));
+            Part(knee, "KneeJoint", Primitives.UnitSphere, uniform, Vector3.Zero, new(0.16f, 0.15f, 0.18f));
+            Part(knee, "Shin", cube, uniform, new(0, -0.18f, 0.005f), new(0.15f, 0.36f, 0.17f));
+            Part(knee, "KneePad", cube, gear, new(0, -0.02f, -0.09f), new(0.13f, 0.1f, 0.04f));
+            Part(knee, "Boot", cube, gear, new(0, -0.43f, -0.04f), new(0.17f, 0.14f, 0.27f));
+            Part(knee, "Sole", cube, Mat(look.Gear * 0.5f), new(0, -0.5f, -0.04f), new(0.18f, 0.03f, 0.28f));
         }
 
         var gun = Group(torso, "Gun", new(0.12f, 0.3f, -0.3f));
         GunModels.AssaultRifle(gun);
+        // Where the left hand holds the rifle: the back of the fore-end, in reach of an arm across the chest.
+        Group(gun, "SupportGrip", new(0, 0.035f, -0.28f));
         return into;
     }
 }
