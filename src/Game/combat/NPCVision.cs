@@ -14,6 +14,12 @@ public sealed class NPCVision : Component, IEnemySight
     public float visibilityCheckInterval = 0.1f;
     public float FOV = 100f;
     public float detectionRange = 30f;
+    /// <summary>
+    /// Where the eyes are above the soldier's pivot, and the height up the player (from his feet) they look for.
+    /// Zero looks from the pivot at the feet; a marksman looks from his eyes at the chest, so that over a parapet he
+    /// sees the field and not the foot of his own tower.
+    /// </summary>
+    public float eyeHeight, targetHeight;
     public PositionNode? player;
     public bool isPlayerVisible;
     public Vector3 lastPlayerPosition;
@@ -44,8 +50,8 @@ public sealed class NPCVision : Component, IEnemySight
     void Check()
     {
         if (player == null) return;
-        var from = Node.Position;
-        var d = player.Position - from;
+        var from = Node.Position + Axes.Up * eyeHeight;
+        var d = player.Position + Axes.Up * targetHeight - from;
         if (AngleDegrees(d, Node.Forward) < FOV * 0.5 - EdgeTolerance)
         {
             if (!SightLine.FirstStruck(Runtime, Owner, from, d, detectionRange, out var struck)) return;

@@ -84,7 +84,7 @@ public static class SoldierTemplates
                     break;
             }
         });
-        root.AddComponent<NPCVision>(v => { if (kind == Marksman) v.detectionRange = 45f; });
+        root.AddComponent<NPCVision>(v => { if (kind == Marksman) (v.detectionRange, v.eyeHeight, v.targetHeight) = (45f, 0.75f, 1.1f); });
         root.AddComponent<SoldierAnimator>();
         root.AddComponent<SoldierHitPose>();
         root.AddComponent<MinimapMarker>();

@@ -59,4 +59,21 @@ public static class CommonProps
     public static PropLook Tank(Colour colour) => new((p, _) => Props.Tank(p, colour),
         S("Metal", 0, 1.1f, 0, 3.2f, 1f, 6.6f), S("Metal", -1.75f, 0.55f, 0, 0.7f, 1.1f, 7f), S("Metal", 1.75f, 0.55f, 0, 0.7f, 1.1f, 7f),
         S("Metal", 0, 2f, 0.3f, 2.2f, 0.8f, 2.8f));
+
+    /// <summary>
+    /// A watchtower in the front's timber or steel: solid legs, deck, parapet and roof, so that the parapet stops
+    /// sight and bullets like a wall and the deck holds the marksman up.
+    /// </summary>
+    public static PropLook Watchtower(Colour frame, TextureData texture, Colour roof, string tag = "Wood")
+    {
+        const float deck = Props.WatchtowerDeck, half = Props.WatchtowerHalfDeck, parapet = Props.WatchtowerParapet, leg = 1.4f;
+        var y = deck + parapet / 2;
+        return new((p, _) => Props.Watchtower(p, frame, texture, roof),
+            S(tag, -leg, deck / 2, -leg, 0.22f, deck, 0.22f), S(tag, leg, deck / 2, -leg, 0.22f, deck, 0.22f),
+            S(tag, -leg, deck / 2, leg, 0.22f, deck, 0.22f), S(tag, leg, deck / 2, leg, 0.22f, deck, 0.22f),
+            S(tag, 0, deck - 0.1f, 0, half * 2, 0.2f, half * 2),
+            S(tag, 0, y, -half + 0.05f, half * 2, parapet, 0.1f), S(tag, 0, y, half - 0.05f, half * 2, parapet, 0.1f),
+            S(tag, -half + 0.05f, y, 0, 0.1f, parapet, half * 2), S(tag, half - 0.05f, y, 0, 0.1f, parapet, half * 2),
+            S(tag, 0, deck + 2.45f, 0, half * 2 + 0.6f, 0.14f, half * 2 + 0.6f));
+    }
 }

@@ -63,6 +63,12 @@ public sealed record FrontData
     /// </summary>
     public int LevelCount { get; init; } = 30;
 
+    /// <summary>The levels fought at another hour than by day, by number; a level's own field wins over it.</summary>
+    public IReadOnlyDictionary<int, TimeOfDay> TimesOfDay { get; init; } = new Dictionary<int, TimeOfDay>();
+
+    /// <summary>When <paramref name="level"/> is fought: its own field, else this front's table, else by day.</summary>
+    public TimeOfDay TimeOf(LevelData level) => level.TimeOfDay ?? TimesOfDay.GetValueOrDefault(level.Number);
+
     /// <summary>The level played under number <paramref name="number"/> (1 to <see cref="LevelCount"/>).</summary>
     public LevelData LevelFor(int number) => Levels[(number - 1) % Levels.Count];
 

@@ -42,7 +42,7 @@ public static class GroundShape
         if (level.KillZone is { } k)
         {
             var outside = MathF.Max(MathF.Abs(x - k.X) - k.SizeX / 2, MathF.Abs(z - k.Z) - k.SizeZ / 2);
-            if (!k.IsWater)
+            if (k.IsDrop)
             {
                 if (outside <= 0) return CliffFloor;
                 if (outside < 2f) return relief + (CliffFloor - relief) * (1 - outside / 2f) * (1 - outside / 2f);

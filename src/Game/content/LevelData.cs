@@ -23,13 +23,17 @@ public enum TerrainKind
 /// What a prop is; the front's prop palette gives its model and its colliders. A bank is a low heap of the front's
 /// loose ground; on the Frozen front it is a snow bank, and levels there call it so.
 /// </summary>
-public enum PropKind { Crate, CrateStack, Barrel, Tree, Rock, Hut, Barracks, Truck, Sandbags, Bank, Fence, Wall, Warehouse, Tank, SnowBank = Bank }
+public enum PropKind { Crate, CrateStack, Barrel, Tree, Rock, Hut, Barracks, Truck, Sandbags, Bank, Fence, Wall, Warehouse, Tank, Watchtower, SnowBank = Bank }
 
 /// <summary>How an enemy behaves until it notices the player; a hunting one (reinforcements) heads for the player at once.</summary>
 public enum EnemyOrder { Hold, Patrol, Hunt }
 
-/// <summary>Where a level can be lost without a shot: open water (icy or not) or the foot of a drop.</summary>
-public enum KillZoneKind { IcyWater, Cliff, Water }
+/// <summary>
+/// Where a level can be lost without a shot, each of its front: a hole in the lake ice and the ice cliff (Frozen),
+/// the canyon drop (Desert), the river (Jungle), a casting pit of molten metal, the drop off a loading dock and a
+/// flooded sump (Industrial). A pit holds its water or metal in a hollow; a drop falls away to the floor below.
+/// </summary>
+public enum KillZoneKind { IcyWater, IceCliff, CanyonDrop, River, MoltenMetal, DockDrop, FloodedSump }
 
 /// <summary>A point on the ground (y follows the terrain) and the direction it faces, in degrees about Y (0 looks along −Z).</summary>
 public readonly record struct Spot(float X, float Z, float Yaw = 0);
@@ -41,8 +45,10 @@ public readonly record struct PropSpot(PropKind Kind, float X, float Z, float Ya
 /// One enemy spawn point. A patrolling enemy walks a loop of <paramref name="PatrolRadius"/> metres around the
 /// point; a holding one stands and turns to look. <paramref name="Kind"/> picks the soldier kind for this point
 /// (see <see cref="SoldierKind"/>); left at −1 the tally picks among the level's <see cref="LevelData.EnemyKinds"/>.
+/// A soldier <paramref name="Raised"/> metres above the ground stands on something (a watchtower's deck) and
+/// never leaves it: he turns and shoots from up there.
 /// </summary>
-public readonly record struct EnemySpot(float X, float Z, float Yaw, EnemyOrder Order = EnemyOrder.Hold, float PatrolRadius = 6, int Kind = -1);
+public readonly record struct EnemySpot(float X, float Z, float Yaw, EnemyOrder Order = EnemyOrder.Hold, float PatrolRadius = 6, int Kind = -1, float Raised = 0);
 
 /// <summary>The soldier kinds a level can ask for, from the plain to the dangerous.</summary>
 public static class SoldierKind
@@ -53,8 +59,10 @@ public static class SoldierKind
 /// <summary>A rectangle of the ground, centred at (X, Z), that ends the level when the player enters it.</summary>
 public readonly record struct KillZoneSpot(KillZoneKind Kind, float X, float Z, float SizeX, float SizeZ)
 {
-    /// <summary>Water lies in a hollow at the water line; a drop falls away to the floor below.</summary>
-    public bool IsWater => Kind != KillZoneKind.Cliff;
+    /// <summary>Water or metal lies in a hollow at the water line; a drop falls away to the floor below.</summary>
+    public bool IsWater => !IsDrop;
+
+    public bool IsDrop => Kind is KillZoneKind.IceCliff or KillZoneKind.CanyonDrop or KillZoneKind.DockDrop;
 }
 
 /// <summary>
@@ -97,6 +105,8 @@ public sealed record LevelData
     public SupplyDropSpot? SupplyDrop { get; init; }
     /// <summary>Fans and wheels that turn.</summary>
     public SpinnerSpot[] Spinners { get; init; } = [];
+    /// <summary>When the level is fought; unset, the front's table says (by day unless it names the level).</summary>
+    public TimeOfDay? TimeOfDay { get; init; }
     /// <summary>Where a friendly soldier waits who walks over to the player once.</summary>
     public Spot? Companion { get; init; }
 }

@@ -25,7 +25,7 @@ public static partial class LevelGenerator
         if (curve.Timed) orders += string.Create(CultureInfo.InvariantCulture, $" Reinforcements in {curve.Timer / 60}:{curve.Timer % 60:00}.");
         else if (curve.Kinds.Contains(SoldierKind.Rusher)) orders += " Some rush you as you reload.";
         else if (curve.Kinds.Contains(SoldierKind.Grenadier)) orders += " They throw grenades.";
-        else if (enemies.Any(e => e.Kind == SoldierKind.Marksman)) orders += $" Marksmen on {plan.HighGround}.";
+        else if (enemies.Any(e => e.Kind == SoldierKind.Marksman)) orders += $" Marksmen watch from towers on {plan.HighGround}.";
         // The banner keeps the mission number the level list shows (17 to 30 count from 1 again).
         return new LevelBriefing($"Mission {MissionBriefings.ForLevel(number)}: {place} {LayoutNames[(int)layout]}", orders);
     }

@@ -19,6 +19,8 @@ public static partial class LevelGenerator
         public readonly List<Spot> Cover = new();
         /// <summary>Where the layout wants soldiers standing: behind its cover, at its doors, on its high ground.</summary>
         public readonly List<Spot> Posts = new();
+        /// <summary>How many of <see cref="Props"/> the layout and the soldiers put; the supplies' crates come after.</summary>
+        public int LaidOut = int.MaxValue;
         readonly List<(float X, float Z, float R)> taken = new();
 
         public float Range(float from, float to) => from + (to - from) * (float)Dice.NextDouble();
@@ -128,7 +130,9 @@ public static partial class LevelGenerator
     static KillZoneSpot? KillZoneFor(FrontPlan plan, KillZoneKind kind, Random dice)
     {
         var side = dice.Next(2) == 0 ? -1f : 1f;
-        if (kind == KillZoneKind.Cliff) return new KillZoneSpot(kind, side * 46f, 0, 16, 120);
+        if (kind is KillZoneKind.IceCliff or KillZoneKind.CanyonDrop) return new KillZoneSpot(kind, side * 46f, 0, 16, 120);
+        // The dock's edge runs down one side of the yard, a little further in than a cliff.
+        if (kind == KillZoneKind.DockDrop) return new KillZoneSpot(kind, side * 45f, 0, 12, 120);
         if (plan.WaterRunsAlongSide) return new KillZoneSpot(kind, side * (32f + 4f * (float)dice.NextDouble()), 0, 8, 120);
         return new KillZoneSpot(kind, side * (24f + 12f * (float)dice.NextDouble()), -30f + 50f * (float)dice.NextDouble(),
             8f + 6f * (float)dice.NextDouble(), 6f + 6f * (float)dice.NextDouble());

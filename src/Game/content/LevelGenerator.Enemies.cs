@@ -8,7 +8,7 @@ public static partial class LevelGenerator
     /// <summary>
     /// The spawn points in the tally's order: the first wave at the layout's posts, holding or walking a beat;
     /// the later ones (the reinforcements the tally feeds in) at the far end and the far corners, out of the
-    /// player's sight from the way in, hunting. From level 6 a marksman or two take the far flanks' high ground.
+    /// player's sight from the way in, hunting. From level 6 a marksman or two watch from towers on the far flanks.
     /// </summary>
     static EnemySpot[] PlaceEnemies(FrontPlan plan, Draft d, Curve curve, Spot player)
     {
@@ -22,9 +22,14 @@ public static partial class LevelGenerator
             var patrol = spots.Count % 3 == 1 && d.Free(post.X, post.Z, 6f);
             spots.Add(new EnemySpot(post.X, post.Z, 180 + d.Range(-30, 30), patrol ? EnemyOrder.Patrol : EnemyOrder.Hold, patrol ? 5 : 6));
         }
+        // Each marksman gets a watchtower of his own and comes with the first wave, so he is up on the deck from the start.
         for (var m = 0; m < marksmen && spots.Count < curve.Count; m++)
             if (Far(d, player, m % 2 == 0 ? -1 : 1, high: true) is { } at)
-                spots.Insert(Math.Min(spots.Count, 1 + m), new EnemySpot(at.X, at.Z, 180, EnemyOrder.Hold, Kind: SoldierKind.Marksman));
+            {
+                d.Props.Add(new PropSpot(PropKind.Watchtower, at.X, at.Z, 180));
+                d.Keep(at.X, at.Z, 2.6f);
+                spots.Insert(Math.Min(spots.Count, m), new EnemySpot(at.X, at.Z, 180, EnemyOrder.Hold, Kind: SoldierKind.Marksman, Raised: Art.Props.WatchtowerDeck));
+            }
         for (var guard = 0; spots.Count < curve.Count && guard < 200; guard++)
         {
             var first = spots.Count < curve.AtOnce;

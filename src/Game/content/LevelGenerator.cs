@@ -35,6 +35,11 @@ public static partial class LevelGenerator
         Lay(layout, plan, draft);
         Scatter(plan, draft, 10 + dice.Next(6));
         var enemies = PlaceEnemies(plan, draft, curve, player);
+        var destructible = draft.Destructible(plan);
+        // The supplies go behind the cover laid out above and add their crates: before the props are taken.
+        draft.LaidOut = draft.Props.Count;
+        var pickups = Supplies(draft, number, player);
+        var items = Kit(draft, number, player);
         return new LevelData
         {
             Number = number,
@@ -48,42 +53,28 @@ public static partial class LevelGenerator
             Props = [.. draft.Props],
             Cover = [.. draft.Cover],
             KillZone = draft.KillZone,
-            Destructible = draft.Destructible(plan),
-            Pickups = Supplies(draft, number, player),
+            Destructible = destructible,
+            Pickups = pickups,
+            Items = items,
+            Hints = Hints(plan, draft.KillZone, curve, enemies, player),
         };
     }
 
+    /// <summary>The soldiers in the field together at most: larger waves overwhelm a player however well he plays.</summary>
+    public const int MostAtOnce = 8;
+
     /// <summary>
-    /// Rounds for the long fights: a box for the rifle at the start, and from level 5 a submachine gun beside it;
-    /// from level 10 more boxes for both out in the field, where the fight gets to.
+    /// The difficulty of a level by its number: from three riflemen one at a time in level 1 to 28 of every kind,
+    /// eight at a time, by level 29 (the front's last level is its finale and stays as hard).
     /// </summary>
-    static PickupSpot[] Supplies(Draft d, int number, Spot player)
-    {
-        var supplies = new List<PickupSpot> { new(Arsenal.Rifle, player.X, player.Z - 4, Ammunition: true) };
-        if (number >= 5) supplies.Add(new PickupSpot(Arsenal.Smg, player.X + 0.6f, player.Z - 7));
-        for (var i = 0; number >= 10 && i < 2 + number / 10; i++)
-            for (var t = 0; t < 20; t++)
-            {
-                var (x, z) = (d.Range(-24, 24), d.Range(-16, 20));
-                if (!d.Free(x, z, 1.5f)) continue;
-                d.Keep(x, z, 1.5f);
-                supplies.Add(new PickupSpot(i % 2 == 0 ? Arsenal.Rifle : Arsenal.Smg, x, z, Ammunition: true));
-                break;
-            }
-        return [.. supplies];
-    }
-
-    /// <summary>The weapon numbers the supplies are for.</summary>
-    static class Arsenal { public const int Rifle = 2, Smg = 3; }
-
-    /// <summary>The difficulty of a level by its number: from three riflemen one at a time to 25 of every kind in waves of four.</summary>
     public readonly record struct Curve(int Count, int AtOnce, int[] Kinds, int Timer, bool Timed)
     {
         public static Curve For(int number)
         {
             var n = Math.Clamp(number, 1, LevelsPerFront);
-            var count = 3 + (int)MathF.Round((n - 1) * 22f / (LevelsPerFront - 1));
-            var atOnce = Math.Clamp(1 + n / 9, 1, 4);
+            var t = (Math.Min(n, LevelsPerFront - 1) - 1) / (float)(LevelsPerFront - 2);
+            var count = 3 + (int)MathF.Round(t * 25f);
+            var atOnce = Math.Clamp(1 + (int)MathF.Round(t * (MostAtOnce - 1)), 1, MostAtOnce);
             int[] kinds = n switch
             {
                 < 3 => [SoldierKind.Rifleman],
@@ -91,7 +82,7 @@ public static partial class LevelGenerator
                 < 10 => [SoldierKind.Rifleman, SoldierKind.Heavy, SoldierKind.Rifleman, SoldierKind.Marksman],
                 < 16 => [SoldierKind.Rifleman, SoldierKind.Heavy, SoldierKind.Marksman, SoldierKind.Grenadier],
                 < 24 => [SoldierKind.Rifleman, SoldierKind.Heavy, SoldierKind.Rifleman, SoldierKind.Grenadier, SoldierKind.Rusher],
-                _ => [SoldierKind.Rifleman, SoldierKind.Heavy, SoldierKind.Rifleman, SoldierKind.Grenadier, SoldierKind.Rusher, SoldierKind.Rifleman],
+                _ => [SoldierKind.Rifleman, SoldierKind.Heavy, SoldierKind.Grenadier, SoldierKind.Rusher, SoldierKind.Rifleman, SoldierKind.Grenadier, SoldierKind.Rusher],
             };
             // Every fifth level, from the third, is against the clock, and the clock gets shorter along the front.
             var timed = n % 5 == 3;

@@ -31,10 +31,12 @@ public sealed partial class ScriptedPlayer
             aimOffset = new Vector3(Noise(), Noise() * 0.8f, Noise()) * aimError;
         }
         var shifting = now < shiftUntil;
+        var backing = !fleeing && !shifting && BacksOff(weapon);
         if (shifting) hands.Move = ToLocal(shiftDirection);
+        else if (backing) BackOff(soldier);
         else if (!fleeing) hands.Move = Vector2.Zero;
         // Down behind whatever is low in front, as long as the target stays in sight from there.
-        hands.Hold(PlayerAction.Crouch, !fleeing && !shifting && SeenFromCrouch(soldier));
+        hands.Hold(PlayerAction.Crouch, !fleeing && !shifting && !backing && SeenFromCrouch(soldier));
         lastSeenSoldierAt = now;
         var aimPoint = Chest(soldier) + aimOffset;
         var error = TurnToward(aimPoint - Eye, dt);

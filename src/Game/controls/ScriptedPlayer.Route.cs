@@ -55,12 +55,18 @@ public sealed partial class ScriptedPlayer
     void Advance(float dt)
     {
         hands.Hold(PlayerAction.Crouch, false);
+        var at = Flat(player!.Node.Position);
+        if (Backtracking(at, out var back))
+        {
+            WalkTo(back, at, dt);
+            return;
+        }
         var supply = SuppliesWanted();
         var goal = supply ?? NearestSoldier();
-        var at = Flat(player!.Node.Position);
         if (supply == null && goal is { } near && Time.Time - lastSeenSoldierAt < patience)
         {
             // Just after a fight: stay put and watch the way the next one will come.
+            ForgetTrail();
             hands.Move = Vector2.Zero;
             hands.Hold(PlayerAction.Run, false);
             TurnToward(Flat(near - at) + Axes.Up * 0.02f * Flat(near - at).Length(), dt);
@@ -79,6 +85,7 @@ public sealed partial class ScriptedPlayer
         if (goal is not { } g || Flat(g - at).Length() < 1f)
         {
             // Nobody on the map yet: stand and look round for the next one.
+            ForgetTrail();
             hands.Move = Vector2.Zero;
             hands.Hold(PlayerAction.Run, false);
             TurnToward(Vector3.Transform(player.viewCamera!.Node.Forward with { Y = 0 }, Quaternion.CreateFromAxisAngle(Axes.Up, 0.6f)), dt);
@@ -127,9 +134,21 @@ public sealed partial class ScriptedPlayer
         {
             if (!live[i].IsLive || live[i].State == SoldierState.Dead) continue;
             var d = Vector3.DistanceSquared(live[i].Node.Position, at);
-            if (d < bestDistance) { best = live[i].Node.Position; bestDistance = d; }
+            if (d < bestDistance) { best = StandOff(live[i].Node.Position, at); bestDistance = d; }
         }
         return best;
+    }
+
+    /// <summary>How far it keeps from a soldier up high: at the tower's foot the parapet hides him.</summary>
+    public float standOff = 20f;
+
+    /// <summary>Where to go for a soldier at <paramref name="soldier"/>: to him, or for one up a tower, to a spot in the open that sees over his parapet.</summary>
+    Vector3 StandOff(Vector3 soldier, Vector3 at)
+    {
+        if (soldier.Y - at.Y < 2.5f) return soldier;
+        var away = Flat(at - soldier);
+        away = away.LengthSquared() < 1e-4f ? Vector3.UnitZ : Vector3.Normalize(away);
+        return soldier with { Y = at.Y } + away * standOff;
     }
 
     static readonly float[] Turns = [0f, 25f, 50f, 75f, 100f, 130f, 160f];

@@ -72,7 +72,12 @@ public sealed partial class ScriptedPlayer : Component
         var weapon = weapons?.ActiveWeapon;
         var target = Noticed();
         var fleeing = AvoidGrenades();
-        if (target != null && !OutOfRounds) Fight(target, weapon, dt, fleeing);
+        if (target != null && !OutOfRounds)
+        {
+            // Standing to fight is not being stuck.
+            ForgetTrail();
+            Fight(target, weapon, dt, fleeing);
+        }
         else
         {
             hands.Hold(PlayerAction.Fire, false);

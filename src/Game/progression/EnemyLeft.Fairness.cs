@@ -46,6 +46,8 @@ public sealed partial class EnemyLeft
         for (var i = 0; i < enemySpawningPoints.Length; i++)
         {
             var p = enemySpawningPoints[i].Position;
+            // A tower's deck is its marksman's post: a soldier sent in from elsewhere comes on foot.
+            if (MathF.Abs(p.Y - wanted.Y) > 3f) continue;
             var d = Vector3.DistanceSquared(p, wanted);
             if (d < bestDistance && !InPlayersView(p)) { best = p; bestDistance = d; }
         }

@@ -20,7 +20,9 @@ public static partial class GamePlaySceneBuilder
         {
             var e = data.Enemies[i];
             var point = site.Scene.CreateObject("EnemySpawn" + i, enemies);
-            point.Node.LocalPosition = new Vector3(e.X, site.Height(e.X, e.Z) + SoldierTemplates.PivotHeight, e.Z);
+            // A raised soldier appears just above his deck and settles onto it.
+            var raised = e.Raised > 0 ? e.Raised + 0.05f : 0f;
+            point.Node.LocalPosition = new Vector3(e.X, site.Height(e.X, e.Z) + raised + SoldierTemplates.PivotHeight, e.Z);
             point.Node.LocalRotation = Yaw(e.Yaw);
             point.AddComponent<SoldierPost>(p =>
             {
@@ -31,6 +33,7 @@ public static partial class GamePlaySceneBuilder
                     _ => SoldierOrder.Hold,
                 };
                 p.patrolRadius = e.PatrolRadius;
+                p.keepsPost = e.Raised > 0;
             });
             points[i] = point.Node;
         }

@@ -48,27 +48,39 @@ public static partial class GamePlaySceneBuilder
         return texts;
     }
 
-    public sealed record BannerParts(SceneObject Root, UiText Title, UiText Orders);
+    public sealed record BannerParts(SceneObject Root, UiText Title, UiText Orders, UiText OrdersMore);
+
+    /// <summary>The banner's width; each row of orders holds up to <see cref="LevelIntro.OrdersLineChars"/> letters of its size.</summary>
+    public const float BannerWidth = 820;
 
     /// <summary>
-    /// The banner under the timer that opens a level: the front's name, then the level's own briefing (put in by the
-    /// level's <see cref="LevelIntro"/> when it is activated). It hides itself a few seconds later.
+    /// The banner under the timer that opens a level, four rows from the top: the front's name, the level's title and
+    /// its orders on two lines of their own (put in by the level's <see cref="LevelIntro"/> when it is activated).
+    /// It hides itself a few seconds later.
     /// </summary>
     static BannerParts Banner(Scene scene, SceneObject gamePlay, FrontData front)
     {
-        var root = HudWidgets.Box(scene, gamePlay, "front", new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(760, 122), new Vector2(0.5f, 1));
+        var root = HudWidgets.Box(scene, gamePlay, "front", new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(BannerWidth, 122), new Vector2(0.5f, 1));
         root.AddComponent<UiImage>(i => { i.Color = new Colour(0.05f, 0.08f, 0.12f, 0.6f); i.RaycastTarget = false; });
         root.AddComponent<UiText>(t =>
         {
             (t.Text, t.FontSize, t.Alignment, t.Bold, t.Color, t.RaycastTarget) = (front.Title + " FRONT", 30, TextAlign.UpperCenter, true, MenuStyle.Title, false);
         });
-        var title = HudWidgets.Text(scene, root, "briefing", new Vector2(0.5f, 0.5f), new Vector2(0, -4), new Vector2(740, 34), 24, TextAlign.MiddleCenter);
+        var row = new Vector2(BannerWidth - 20, 0);
+        var title = HudWidgets.Text(scene, root, "briefing", new Vector2(0.5f, 1), new Vector2(0, -49), row with { Y = 28 }, 24, TextAlign.MiddleCenter);
         title.Color = MenuStyle.Body;
-        var orders = HudWidgets.Text(scene, root, "orders", new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(740, 28), 17, TextAlign.MiddleCenter);
-        orders.Bold = false;
-        orders.Color = MenuStyle.Muted;
+        var orders = OrdersRow(scene, root, "orders", -77, row);
+        var more = OrdersRow(scene, root, "orders2", -100, row);
         root.AddComponent<ShowBriefly>(b => b.seconds = 6f);
         root.Hide();
-        return new BannerParts(root, title, orders);
+        return new BannerParts(root, title, orders, more);
+    }
+
+    static UiText OrdersRow(Scene scene, SceneObject root, string name, float y, Vector2 row)
+    {
+        var text = HudWidgets.Text(scene, root, name, new Vector2(0.5f, 1), new Vector2(0, y), row with { Y = 22 }, LevelIntro.OrdersSize, TextAlign.MiddleCenter);
+        text.Bold = false;
+        text.Color = MenuStyle.Muted;
+        return text;
     }
 }

@@ -39,6 +39,21 @@ public static partial class GamePlaySceneBuilder
         if (data.Companion is { } friend) BuildCompanion(site, friend);
     }
 
+    const int HintTextSize = 22;
+    /// <summary>The widest a bold letter of the hints' size runs, in canvas pixels (a capital W or M).</summary>
+    public const float HintGlyphWidth = HintTextSize * 0.62f;
+
+    /// <summary>
+    /// One width for all of a level's hint panels (they stack one under the other): wide enough for the longest
+    /// hint on one line, never narrower than the old 660 nor wider than the canvas.
+    /// </summary>
+    public static float HintPanelWidth(HintSpot[] hints)
+    {
+        var longest = 0;
+        foreach (var h in hints) longest = Math.Max(longest, h.Text.Length);
+        return Math.Clamp(longest * HintGlyphWidth * 0.85f + 60f, 660f, 1240f);
+    }
+
     /// <summary>The area's trigger in the level and its panel on the gameplay screen, hidden until the player steps in.</summary>
     static void BuildHint(LevelSite site, HintSpot hint, int index)
     {
@@ -47,9 +62,10 @@ public static partial class GamePlaySceneBuilder
         var name = $"Hint{site.Data.Number}_{index}";
         var panel = scene.CreateObject(name, screen);
         // Below the mission banner and the winning run's note; areas that overlap show their panels one under the other.
-        panel.AddComponent<RectBox>().Place(new Vector2(0.5f, 0.6f - 0.085f * index), Vector2.Zero, new Vector2(660, 54));
+        var width = HintPanelWidth(site.Data.Hints);
+        panel.AddComponent<RectBox>().Place(new Vector2(0.5f, 0.6f - 0.085f * index), Vector2.Zero, new Vector2(width, 54));
         panel.AddComponent<UiImage>(i => { i.Color = HintPanel; i.RaycastTarget = false; });
-        scene.CreateText("Text", panel, hint.Text, UiBuilder.Center, Vector2.Zero, new Vector2(600, 50), 22, TextAlign.MiddleCenter, MenuStyle.Look, Colour.White, bold: true);
+        scene.CreateText("Text", panel, hint.Text, UiBuilder.Center, Vector2.Zero, new Vector2(width - 60, 50), HintTextSize, TextAlign.MiddleCenter, MenuStyle.Look, Colour.White, bold: true);
         panel.Hide();
 
         var area = site.Group("HintArea" + index, new Vector3(hint.X, site.Height(hint.X, hint.Z), hint.Z));

@@ -65,7 +65,7 @@ public static partial class GamePlaySceneBuilder
             var site = new LevelSite(scene, scene.CreateObject("Level" + front.Levels[i].Number, levelsRoot), front.Levels[i], front);
             levelObjects[i] = BuildLevel(site, templates, hud, times);
             BuildMission(site, missionHud, orders);
-            levelObjects[i].AddComponent<LevelIntro>(l => (l.banner, l.title, l.orders, l.briefing) = (banner.Root, banner.Title, banner.Orders, site.Data.Briefing));
+            levelObjects[i].AddComponent<LevelIntro>(l => (l.banner, l.title, l.orders, l.ordersMore, l.briefing) = (banner.Root, banner.Title, banner.Orders, banner.OrdersMore, site.Data.Briefing));
             spawns[i] = SpawnPoint(site, spawnsRoot);
         }
 
@@ -88,10 +88,12 @@ public static partial class GamePlaySceneBuilder
         BuildGround(site);
 
         var props = scene.CreateObject("Props", level);
-        for (var i = 0; i < data.Props.Length; i++) BuildProp(site, props, data.Props[i], i);
+        var built = new SceneObject[data.Props.Length];
+        for (var i = 0; i < data.Props.Length; i++) built[i] = BuildProp(site, props, data.Props[i], i);
         if (data.Destructible is { } destructible) BuildDestructible(site, destructible);
         BuildItems(site);
         BuildWorld(site);
+        BuildTimeOfDay(site, built);
 
         var cover = scene.CreateObject("Cover", level);
         for (var i = 0; i < data.Cover.Length; i++)

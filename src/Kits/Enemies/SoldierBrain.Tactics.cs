@@ -65,7 +65,7 @@ public sealed partial class SoldierBrain
     /// <summary>Losing the player in the open or behind cover, a flanker goes round to one side of where he was.</summary>
     bool TryFlank()
     {
-        if (!flanks || player == null) return false;
+        if (!flanks || keepsPost || player == null) return false;
         var lastSeen = sight?.LastSeenPlayerPosition ?? interest;
         var away = Flat(Node.Position - lastSeen);
         var distance = away.Length();

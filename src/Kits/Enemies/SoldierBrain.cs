@@ -49,6 +49,11 @@ public sealed partial class SoldierBrain : Component
     public float eyeHeight = 1.6f;
     /// <summary>Seed of this soldier's dice; the scene varies it per soldier so that play is repeatable.</summary>
     public int seed = 1;
+    /// <summary>
+    /// Stays where it stands, whatever happens (a marksman on a tower's deck): it turns, watches and shoots, but
+    /// neither chases, takes cover, flanks, rushes nor searches; a step off the deck would be a fall.
+    /// </summary>
+    public bool keepsPost;
 
     IEnemySight? sight;
     SoldierAnimator? animator;
@@ -138,12 +143,13 @@ public sealed partial class SoldierBrain : Component
         if (State == SoldierState.Dead) return;
         var dt = Time.DeltaTime;
         if (dt <= 0) return;
+        if (FellOutOfTheWorld()) return;
         stateTime += dt;
         var sees = sight is { PlayerVisible: true } && player != null;
         if (sees) { seenFor += dt; unseenFor = 0; }
         else { seenFor = 0; unseenFor += dt; }
 
-        if (ShouldRush(sees)) Enter(SoldierState.Rush);
+        if (!keepsPost && ShouldRush(sees)) Enter(SoldierState.Rush);
         switch (State)
         {
             case SoldierState.Hold: UpdateHold(sees); break;
@@ -206,6 +212,7 @@ public sealed partial class SoldierBrain : Component
     {
         interest = player!.Position;
         if (State is SoldierState.Hold or SoldierState.Patrol or SoldierState.Alert or SoldierState.Search) CallOthers(interest);
+        if (keepsPost) { Enter(SoldierState.Fight); return; }
         if (FindCover() is { } c)
         {
             Enter(SoldierState.TakeCover);
@@ -251,7 +258,7 @@ public sealed partial class SoldierBrain : Component
         {
             interest = player.Position;
             TurnToward(Yaw(interest - Node.Position), dt);
-            if (!inCover && Distance(interest) > firingRange * 1.15f) { Enter(SoldierState.Chase); return; }
+            if (!inCover && !keepsPost && Distance(interest) > firingRange * 1.15f) { Enter(SoldierState.Chase); return; }
             TryShoot(dt, walking: Velocity.LengthSquared() > 0.25f);
         }
         else
@@ -259,7 +266,12 @@ public sealed partial class SoldierBrain : Component
             TurnToward(Yaw(interest - Node.Position), dt);
             // Out in the open and the player gone from view: step up toward where he was rather than stand blind.
             if (!inCover && unseenFor > 0.4f) MoveToward(interest, walkSpeed, dt);
-            if (unseenFor > (inCover ? 5f : 1.2f))
+            if (keepsPost)
+            {
+                // Lost from the deck: back to watching the way he faced.
+                if (unseenFor > 4f) Enter(SoldierState.Hold);
+            }
+            else if (unseenFor > (inCover ? 5f : 1.2f))
             {
                 // Cover from which the player cannot be seen even when stepping out is no use: leave it be a while.
                 if (inCover) AbandonCover();
@@ -358,6 +370,21 @@ public sealed partial class SoldierBrain : Component
         Runtime.Destroy(Owner, corpseTime);
     }
 
+    /// <summary>Below this height a soldier has fallen through the ground (pushed inside a prop) and will never come back.</summary>
+    public const float LostBelow = -60f;
+
+    /// <summary>
+    /// A soldier that fell out of the world counts as down, so the tally can still be completed and the level won;
+    /// true when it did.
+    /// </summary>
+    bool FellOutOfTheWorld()
+    {
+        if (Node.Position.Y >= LostBelow) return false;
+        if (GetComponent<SoldierHealth>() is { } health) health.TakeDamage(health.health + health.maxHealth + 1f, Node.Position, headShot: false);
+        else Die(Node.Position);
+        return true;
+    }
+
     void ReleaseCover()
     {
         if (cover != null && cover.occupant == this) cover.occupant = null;
@@ -382,6 +409,13 @@ public sealed partial class SoldierBrain : Component
         var len = d.Length();
         if (len < 0.05f) { Stand(); return; }
         var along = d / len;
+        if (keepsPost)
+        {
+            // A step off the deck would be a fall: turn toward where he would go, and stay.
+            TurnToward(Yaw(along), dt);
+            Stand();
+            return;
+        }
         var asked = MathF.Min(speed, len / dt);
         // Walked into something: go round it, sideways and on, for a moment.
         if (Time.Time < detourUntil) along = Vector3.Normalize(along + Vector3.Cross(along, Axes.Up) * detourSide * 1.5f);
@@ -405,6 +439,7 @@ public sealed partial class SoldierBrain : Component
             if (Flat(post.Node.Position - home).Length() > 1.5f) continue;
             order = post.order;
             patrolRadius = post.patrolRadius;
+            keepsPost = post.keepsPost;
             homeYaw = Yaw(post.Node.Forward);
             Node.Rotation = post.Node.Rotation;
             return;

@@ -10,6 +10,8 @@ public sealed class SoldierPost : Component
 {
     public SoldierOrder order = SoldierOrder.Hold;
     public float patrolRadius = 6f;
+    /// <summary>The soldier never leaves the post (a deck up a tower): he turns and shoots from it.</summary>
+    public bool keepsPost;
 
     protected override void OnEnabled() => SoldierRoster.Of(Runtime).Add(this);
     protected override void OnDisabled() => SoldierRoster.Of(Runtime).Remove(this);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using FourFronts.Game.Combat;
 using FourFronts.Game.Controls;
 using FourFronts.Game.Tests.Scenario;
@@ -56,6 +57,37 @@ public class ScriptedPlayerHealthPackTests
         play.Game.Host.RunFrames(4);
         Assert.Equal(packsLeft, play.Runtime.Settings.GetInt("GiveHealth"));
         Assert.Equal(packs > packsLeft, play.Player.health >= play.Player.maxHealth - 1e-3f);
+        play.Game.AssertNoHookFailures();
+    }
+}
+
+public class ScriptedPlayerRetreatTests
+{
+    [Fact]
+    public void Reloading_in_a_fight_it_gives_ground_away_from_the_soldier_it_fights()
+    {
+        var play = new FrontPlay(level: 1, seed: 1);
+        var vitals = play.Game.Find<PlayerVitals>();
+        play.Player.maxHealth = play.Player.health = vitals.healthss = 1e9f;
+        var bot = play.Player.Owner.AddComponent<ScriptedPlayer>(p => p.seed = 1);
+        void Tough()
+        {
+            foreach (var s in SoldierRoster.Of(play.Runtime).Live)
+                if (s.GetComponent<SoldierHealth>() is { } h) h.maxHealth = h.health = 1e9f;
+        }
+        play.Game.Host.BeforeFrame = _ => Tough();
+        Assert.True(play.Game.RunUntil(() => bot.Target != null, 60), "the scripted player never met a soldier");
+        var rifle = play.Weapons.ActiveWeapon!;
+        var target = bot.Target!;
+        rifle.bulletsLeft = 0;
+        Assert.True(play.Game.RunUntil(() => rifle.IsReloading, 2), "it did not reload an empty gun");
+        // Measured on the player's own feet: the soldier may well charge in while the gun is empty.
+        Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+        var start = Flat(play.Player.Node.Position);
+        var away = Vector2.Normalize(start - Flat(target.Node.Position));
+        play.Game.RunUntil(() => !rifle.IsReloading, 5);
+        var gave = Vector2.Dot(Flat(play.Player.Node.Position) - start, away);
+        Assert.True(gave > 1f, $"gave {gave:0.0} m of ground while reloading");
         play.Game.AssertNoHookFailures();
     }
 }

@@ -10,7 +10,9 @@ public class TutorialTests
     // Frozen level 1 as it is, and the same lessons under number 2.
     static MissionPlay Lessons(int level)
     {
-        var first = Fronts.Frozen.Levels[0] with { Enemies = [new EnemySpot(0, -50, 180)], KillZone = null };
+        // One soldier far off who never comes into the lessons (at (0, -50) he stood in a prop, fell out of the world and
+        // counted as down, which ended the level).
+        var first = Fronts.Frozen.Levels[0] with { Enemies = [new EnemySpot(0, -30, 180)], KillZone = null };
         return new MissionPlay([first, first with { Number = 2 }], level: level);
     }
 

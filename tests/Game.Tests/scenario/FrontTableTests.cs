@@ -66,11 +66,12 @@ public class FrontTableTests
         var live = SoldierRoster.Of(play.Runtime).Live;
         var atOnce = data.Objective is HoldPost or KillSoldiers ? data.Enemies.Length : data.EnemiesAtOnce;
         Assert.Equal(Math.Min(atOnce, data.Enemies.Length), live.Count);
-        if (live.Count > 0)
+        foreach (var soldier in live)
         {
-            var soldier = live[0];
-            var ground = front.Ground.Height(data, soldier.Node.Position.X, soldier.Node.Position.Z);
-            Assert.InRange(soldier.Node.Position.Y - ground, 0.6f, 1.1f);
+            // On the ground, or on the deck of a watchtower.
+            var above = soldier.Node.Position.Y - front.Ground.Height(data, soldier.Node.Position.X, soldier.Node.Position.Z);
+            if (above > 2f) above -= FourFronts.Game.Content.Art.Props.WatchtowerDeck;
+            Assert.InRange(above, 0.6f, 1.1f);
         }
         Assert.InRange(play.Player.Node.Position.Y - spawn.Y, -0.3f, 0.3f);
         play.Game.AssertNoHookFailures();

@@ -35,7 +35,8 @@ public class FrozenLevelTableTests
         var live = SoldierRoster.Of(play.Runtime).Live;
         Assert.Equal(Math.Min(data.EnemiesAtOnce, data.Enemies.Length), live.Count);
         var soldier = live[0];
-        var expectedY = Fronts.Frozen.Ground.Height(data, soldier.Node.Position.X, soldier.Node.Position.Z);
+        // On the ground, or on the deck of his watchtower.
+        var expectedY = Fronts.Frozen.Ground.Height(data, soldier.Node.Position.X, soldier.Node.Position.Z) + data.Enemies[0].Raised;
         Assert.InRange(soldier.Node.Position.Y - expectedY, 0.6f, 1.1f);
         Assert.InRange(play.Player.Node.Position.Y - spawn.Y, -0.3f, 0.3f);
         play.Game.AssertNoHookFailures();

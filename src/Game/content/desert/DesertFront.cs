@@ -34,6 +34,8 @@ public static partial class DesertFront
         // Mud-brick walls of the town.
         [PropKind.Wall] = CommonProps.Wall(Textures.Sand, new Colour(0.82f, 0.68f, 0.5f)),
         [PropKind.Tank] = CommonProps.Tank(new Colour(0.66f, 0.56f, 0.38f)),
+        // Sun-bleached timber under a canvas roof.
+        [PropKind.Watchtower] = CommonProps.Watchtower(new Colour(0.7f, 0.58f, 0.42f), Textures.Wood, new Colour(0.78f, 0.7f, 0.52f)),
     });
 
     // Last: it takes the looks above.
@@ -56,5 +58,6 @@ public static partial class DesertFront
         Props = Palette,
         Painting = Paint,
         Levels = DesertLevels.All,
+        TimesOfDay = DesertLevels.TimesOfDay,
     };
 }

@@ -13,7 +13,7 @@ public static partial class DesertLevels
     {
         Front = 2,
         Terrains = [TerrainKind.Dunes],
-        KillZones = [KillZoneKind.Cliff],
+        KillZones = [KillZoneKind.CanyonDrop],
         Buildings = [Hut, Barracks, Hut],
         LowCover = [Crate, CrateStack, Sandbags, Bank],
         Vehicles = [Truck, Tank],
@@ -23,5 +23,11 @@ public static partial class DesertLevels
             "Amber Wadi", "the Old Fort", "Mirage Point", "Scorpion Ridge", "the Caravan Road"],
         Redrawn = new Dictionary<int, int> { [16] = 1, [19] = 1, [25] = 1 },
         HighGround = "the dunes",
+    };
+
+    /// <summary>Attacks in the cool of the dawn and the dusk, and one by night.</summary>
+    public static readonly IReadOnlyDictionary<int, TimeOfDay> TimesOfDay = new Dictionary<int, TimeOfDay>
+    {
+        [6] = TimeOfDay.Dawn, [10] = TimeOfDay.Dusk, [14] = TimeOfDay.Dawn, [17] = TimeOfDay.Dusk, [21] = TimeOfDay.Dawn, [25] = TimeOfDay.Dusk, [28] = TimeOfDay.Night,
     };
 }

@@ -39,7 +39,7 @@ public static partial class DesertLevels
                 new(Tree, 40, 26), new(Tree, 44, 10), new(Tree, 46, -28), new(Tree, 18, 48), new(Tree, -14, 48), new(Tree, 6, -50),
             ],
             Cover = [new(7, 13.6f), new(-10, 6.4f), new(0, 2.6f), new(14, -0.4f), new(-16, -4.6f), new(-4, 19.6f)],
-            KillZone = new KillZoneSpot(KillZoneKind.Cliff, -46, 0, 16, 120),
+            KillZone = new KillZoneSpot(KillZoneKind.CanyonDrop, -46, 0, 16, 120),
             Destructible = new PropSpot(Barrel, 6, 26),
             Hints =
             [

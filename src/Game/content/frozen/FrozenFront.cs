@@ -31,6 +31,8 @@ public static partial class FrozenFront
         [PropKind.Sandbags] = CommonProps.Sandbags,
         [PropKind.SnowBank] = CommonProps.Bank(DriftSnow),
         [PropKind.Fence] = CommonProps.Fence,
+        // Weathered pine with snow on the roof.
+        [PropKind.Watchtower] = CommonProps.Watchtower(new Colour(0.46f, 0.36f, 0.26f), Textures.Wood, new Colour(0.9f, 0.93f, 0.97f)),
     });
 
     // Snow takes the dust's puff in white, broader and thrown higher: a spray of snow.
@@ -68,5 +70,6 @@ public static partial class FrozenFront
         SnowHitEffect = SnowPuff,
         Painting = Paint,
         Levels = FrozenLevels.All,
+        TimesOfDay = FrozenLevels.TimesOfDay,
     };
 }

@@ -13,7 +13,7 @@ public static partial class FrozenLevels
     {
         Front = 1,
         Terrains = [TerrainKind.SnowField, TerrainKind.FrozenLake, TerrainKind.IceRidge],
-        KillZones = [KillZoneKind.IcyWater, KillZoneKind.IcyWater, KillZoneKind.Cliff],
+        KillZones = [KillZoneKind.IcyWater, KillZoneKind.IcyWater, KillZoneKind.IceCliff],
         Buildings = [Hut, Barracks],
         LowCover = [Crate, CrateStack, Sandbags, SnowBank],
         Vehicles = [Truck],
@@ -21,6 +21,13 @@ public static partial class FrozenLevels
         Wall = Fence,
         Places = ["Kettle Lake", "Hoarfrost Pass", "Birch Hollow", "Whiteout Ridge", "Varnak Station", "Glacier Foot",
             "Frostmark", "Pine Sound", "Drift Valley", "Coldwater Bay", "Isen Fjord", "Wolf Crossing"],
+        Redrawn = new Dictionary<int, int> { [15] = 1, [20] = 1 },
         HighGround = "the snow banks",
+    };
+
+    /// <summary>Grey dawns and early dusks of the north, and one night raid by the moon.</summary>
+    public static readonly IReadOnlyDictionary<int, TimeOfDay> TimesOfDay = new Dictionary<int, TimeOfDay>
+    {
+        [5] = TimeOfDay.Dawn, [9] = TimeOfDay.Dusk, [13] = TimeOfDay.Dawn, [18] = TimeOfDay.Dusk, [22] = TimeOfDay.Night, [26] = TimeOfDay.Dusk,
     };
 }

@@ -1,3 +1,4 @@
+using FourFronts.Game.Content.Art;
 using FourFronts.Game.Content.Items;
 using static FourFronts.Game.Content.PropKind;
 
@@ -108,7 +109,7 @@ public static partial class FrozenLevels
                 new(Tree, -44, 40), new(Tree, -48, 10), new(Tree, -46, -30), new(Tree, -30, -50), new(Tree, 0, -54),
             },
             Cover = new Spot[] { new(-6, 22.6f), new(8, 14.6f), new(14, 10.6f), new(-22, 0.4f), new(4, -11.6f), new(-4, -31.6f), new(12, -8.2f), new(-14, 28.2f) },
-            KillZone = new KillZoneSpot(KillZoneKind.Cliff, 44, 0, 16, 120),
+            KillZone = new KillZoneSpot(KillZoneKind.IceCliff, 44, 0, 16, 120),
             Destructible = new PropSpot(Barrel, -18, 40),
         },
 
@@ -122,8 +123,10 @@ public static partial class FrozenLevels
             Items = [new(ItemIds.RifleRounds, -10, 25.68f, OnTop: 1.2f), new(ItemIds.NineMillimetre, -10, 26, OnTop: 1.2f), new(ItemIds.Medkit, -10, 26.32f, OnTop: 1.2f), new(ItemIds.RifleRounds, -14, 7.82f, OnTop: 1.2f), new(ItemIds.Grenade, -14, 8.18f, OnTop: 1.2f), new(ItemIds.Medkit, 6, -10, OnTop: 1.2f)],
             Enemies = new EnemySpot[]
             {
-                new(-6, 24, 180), new(8, 20, 190, EnemyOrder.Patrol, 4), new(-18, 12, 160), new(18, 8, 200),
-                new(0, 2, 180, Kind: SoldierKind.Heavy), new(-26, -6, 150, EnemyOrder.Patrol, 5), new(26, -10, 210, Kind: SoldierKind.Marksman),
+                // Two marksmen watch from towers from the start.
+                new(-6, 24, 180), new(26, -10, 210, Kind: SoldierKind.Marksman, Raised: Props.WatchtowerDeck), new(8, 20, 190, EnemyOrder.Patrol, 4),
+                new(34, -48, 200, Kind: SoldierKind.Marksman, Raised: Props.WatchtowerDeck), new(-18, 12, 160), new(18, 8, 200),
+                new(0, 2, 180, Kind: SoldierKind.Heavy), new(-26, -6, 150, EnemyOrder.Patrol, 5),
                 new(-8, -16, 180, Kind: SoldierKind.Grenadier),
                 new(10, -22, 180, EnemyOrder.Hunt), new(-30, -30, 160, EnemyOrder.Hunt, Kind: SoldierKind.Rusher), new(30, -30, 200, EnemyOrder.Hunt),
                 new(0, -40, 180, EnemyOrder.Hunt, Kind: SoldierKind.Heavy), new(-40, -10, 120, EnemyOrder.Hunt, Kind: SoldierKind.Grenadier),
@@ -132,7 +135,6 @@ public static partial class FrozenLevels
                 new(-12, -50, 180, EnemyOrder.Hunt, Kind: SoldierKind.Rusher), new(12, -50, 180, EnemyOrder.Hunt, Kind: SoldierKind.Heavy),
                 new(-46, -36, 140, EnemyOrder.Hunt), new(46, -36, 220, EnemyOrder.Hunt, Kind: SoldierKind.Rusher),
                 new(0, -52, 180, EnemyOrder.Hunt, Kind: SoldierKind.Grenadier), new(-34, -48, 160, EnemyOrder.Hunt, Kind: SoldierKind.Heavy),
-                new(34, -48, 200, EnemyOrder.Hunt, Kind: SoldierKind.Marksman),
             },
             EnemyKinds = new[] { SoldierKind.Rifleman, SoldierKind.Rifleman, SoldierKind.Heavy, SoldierKind.Grenadier },
             TimerSeconds = 420, Briefing = MissionBriefings.Of(4),
@@ -145,6 +147,7 @@ public static partial class FrozenLevels
                 new(Fence, -24, 36, 0, 1), new(Fence, 24, 36, 0, 1), new(SnowBank, -40, 24, 30, 1.5f), new(SnowBank, 40, 26, -30, 1.5f),
                 new(Rock, -48, -14, 0, 1.8f), new(Rock, 48, -18, 40, 2f), new(Crate, -24, -16, 10), new(Crate, 24, -18, 70),
                 new(Tree, -50, 40), new(Tree, 50, 44), new(Tree, -54, -50), new(Tree, 54, -52), new(Tree, 0, 56),
+                new(Watchtower, 26, -10, 180), new(Watchtower, 34, -48, 180),
             },
             Cover = new Spot[]
             {

@@ -17,7 +17,7 @@ public static partial class IndustrialFront
         Surface = _ => Asphalt,
         SurfaceTag = _ => "Concrete",
         Dress = Dress,
-        KillZoneLook = SumpLook,
+        KillZoneLook = HazardLook,
     };
 
     static void Dress(LevelSite site)
@@ -35,7 +35,17 @@ public static partial class IndustrialFront
         }
     }
 
-    static void SumpLook(LevelSite site, SceneObject zone, KillZoneSpot k)
+    static void HazardLook(LevelSite site, SceneObject zone, KillZoneSpot k)
+    {
+        switch (k.Kind)
+        {
+            case KillZoneKind.MoltenMetal: CastingPit(site, zone, k); break;
+            case KillZoneKind.DockDrop: DockEdge(site, zone, k); break;
+            default: SumpLook(zone, k); break;
+        }
+    }
+
+    static void SumpLook(SceneObject zone, KillZoneSpot k)
     {
         Models.Part(zone, "Water", Primitives.Cube, Sump, Vector3.Zero, new Vector3(k.SizeX + 1.6f, 0.05f, k.SizeZ + 1.6f));
         // A low kerb round the edge, broken where the player could walk in.

@@ -41,6 +41,8 @@ public static partial class IndustrialFront
         [PropKind.Wall] = CommonProps.Wall(Textures.Concrete, new Colour(0.62f, 0.6f, 0.57f)),
         [PropKind.Warehouse] = CommonProps.Warehouse,
         [PropKind.Tank] = CommonProps.Tank(new Colour(0.3f, 0.32f, 0.3f)),
+        // Steel: a painted girder frame with plate parapets.
+        [PropKind.Watchtower] = CommonProps.Watchtower(new Colour(0.42f, 0.46f, 0.5f), Textures.MetalPlates, new Colour(0.5f, 0.36f, 0.2f), "Metal"),
     });
 
     // Last: it takes the looks above.
@@ -62,5 +64,6 @@ public static partial class IndustrialFront
         Props = Palette,
         Painting = Paint,
         Levels = IndustrialLevels.All,
+        TimesOfDay = IndustrialLevels.TimesOfDay,
     };
 }

@@ -38,7 +38,7 @@ public static partial class IndustrialLevels
                 new(Fence, 6, -22, 0, 1), new(Rock, 36, 30, 0, 1.4f), new(Rock, -38, 40, 40, 1.6f),
             ],
             Cover = [new(-6, 13.6f), new(10, 5.4f), new(0, 2.6f), new(-14, -1.4f), new(16, -5.6f), new(4, 18.6f)],
-            KillZone = new KillZoneSpot(KillZoneKind.Water, -30, 4, 10, 8),
+            KillZone = new KillZoneSpot(KillZoneKind.FloodedSump, -30, 4, 10, 8),
             Destructible = new PropSpot(Barrel, 8, 26),
             Hints =
             [

@@ -31,6 +31,8 @@ public static partial class JungleFront
         [PropKind.Sandbags] = CommonProps.Sandbags,
         [PropKind.Bank] = CommonProps.Bank(Mud),
         [PropKind.Fence] = CommonProps.Fence,
+        // Bamboo-coloured poles under a thatch.
+        [PropKind.Watchtower] = CommonProps.Watchtower(new Colour(0.6f, 0.52f, 0.3f), Textures.Wood, new Colour(0.58f, 0.47f, 0.26f)),
     });
 
     // Last: it takes the looks above.
@@ -53,5 +55,6 @@ public static partial class JungleFront
         Props = Palette,
         Painting = Paint,
         Levels = JungleLevels.All,
+        TimesOfDay = JungleLevels.TimesOfDay,
     };
 }

@@ -13,7 +13,7 @@ public static partial class JungleLevels
     {
         Front = 3,
         Terrains = [TerrainKind.Clearing],
-        KillZones = [KillZoneKind.Water],
+        KillZones = [KillZoneKind.River],
         WaterRunsAlongSide = true,
         Buildings = [Hut, Hut, Barracks],
         LowCover = [Crate, CrateStack, Sandbags, Bank],
@@ -22,7 +22,13 @@ public static partial class JungleLevels
         Wall = Fence,
         Places = ["Mango Bend", "Serpent River", "Temple Steps", "Stilt Village", "Orchid Falls", "the Tea Estate",
             "Monsoon Ford", "Bamboo Hollow", "the Old Mission", "Leech Creek", "Tiger Gap", "Mist Valley"],
-        Redrawn = new Dictionary<int, int> { [19] = 1, [23] = 2, [30] = 2 },
+        Redrawn = new Dictionary<int, int> { [11] = 2, [19] = 1, [23] = 2, [30] = 2 },
         HighGround = "the treeline",
+    };
+
+    /// <summary>Misty dawns on the river, dusks under the canopy, one night patrol.</summary>
+    public static readonly IReadOnlyDictionary<int, TimeOfDay> TimesOfDay = new Dictionary<int, TimeOfDay>
+    {
+        [4] = TimeOfDay.Dawn, [8] = TimeOfDay.Dusk, [12] = TimeOfDay.Dawn, [16] = TimeOfDay.Dusk, [20] = TimeOfDay.Dawn, [24] = TimeOfDay.Night, [27] = TimeOfDay.Dusk,
     };
 }

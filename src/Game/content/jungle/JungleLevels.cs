@@ -40,7 +40,7 @@ public static partial class JungleLevels
                 new(Tree, -48, -42), new(Tree, 20, -46), new(Tree, -4, -52), new(Tree, 48, 30), new(Tree, 48, -20),
             ],
             Cover = [new(5, 13.6f), new(-10, 6.4f), new(0, 2.6f), new(14, -0.4f), new(-16, -4.6f), new(-6, 19.6f)],
-            KillZone = new KillZoneSpot(KillZoneKind.Water, 34, 0, 8, 120),
+            KillZone = new KillZoneSpot(KillZoneKind.River, 34, 0, 8, 120),
             Destructible = new PropSpot(Barrel, -12, 28),
             Hints =
             [
