@@ -8,7 +8,6 @@ using FourFronts.Game.Scenes;
 using FourFronts.Kits.Enemies;
 using FourFronts.Kits.Player;
 using FourFronts.Kits.Weapons;
-using FourFronts.Game.Content;
 
 namespace FourFronts.Bench;
 
@@ -85,8 +84,19 @@ static class LevelBenchSetup
             gun.Fire();
             frame();
         };
-        // Fill the ring, then let the fight settle in.
-        for (var i = 0; i < Bullets + 60; i++) shotFrame();
+        // Fill the air until the whole ring is in flight (the gun fires at a rate, not once a frame, so a fast
+        // window frame needs more frames than there are bullets), then let the fight settle in.
+        for (var i = 0; i < 60 * 30 && BulletsInFlight(runtime) < Bullets; i++) shotFrame();
+        for (var i = 0; i < 60; i++) shotFrame();
         return shotFrame;
+    }
+
+    /// <summary>The bench gun's bullets in the air now.</summary>
+    public static int BulletsInFlight(GameRuntime runtime)
+    {
+        var ring = runtime.Find("BenchGun")!.GetComponent<Weapon>()!.Bullets;
+        var n = 0;
+        for (var i = 0; i < ring.Count; i++) if (ring[i].ActiveSelf) n++;
+        return n;
     }
 }

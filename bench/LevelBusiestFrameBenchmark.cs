@@ -21,9 +21,10 @@ public sealed class LevelBusiestFrameBenchmark : Benchmark
         var live = SoldierRoster.Of(runtime).Live;
         BringIntoTheFight(runtime, frame);
         var tally = FourFronts.Game.Progression.EnemyLeft.instance!;
-        report.Note($"level_frame_busiest: {choice.Name}, {live.Count} soldiers alive, {Fighting(live)} fighting, {tally.currentEnemyCount} down, {tally.HeldBackCount} held back");
+        report.Note($"level_frame_busiest: {choice.Name}, {live.Count} soldiers alive, {Fighting(live)} fighting, {tally.currentEnemyCount} down, {tally.HeldBackCount} held back, {LevelBenchSetup.BulletsInFlight(runtime)} bullets in flight");
         report.Figure("level_frame_busiest", BenchReport.MedianMs(frame, runs: 121, warmup: 30), "ms");
         report.Figure("level_frame_busiest_alloc", BenchReport.AllocatedBytes(frame, warmup: 10), "bytes");
+        report.Note($"level_frame_busiest: at the end {Fighting(live)} of {live.Count} fighting, {LevelBenchSetup.BulletsInFlight(runtime)} bullets in flight");
         if (runtime.HookFailures.Count > 0) report.Note($"level_frame_busiest: {runtime.HookFailures.Count} hook failures, first: {runtime.HookFailures[0].Message}");
     }
 

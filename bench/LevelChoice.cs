@@ -8,10 +8,8 @@ readonly record struct LevelChoice(int Env, LevelData Level)
     public FrontData Front => Fronts.For(Env);
     public string Name => $"environment {Env} level {Level.Number}";
 
-    /// <summary>Soldiers in the field together: the level's wave, or all of them when there are fewer.</summary>
-    public static int AtOnce(LevelData l) => Math.Min(Math.Max(1, l.EnemiesAtOnce), l.Enemies.Length);
-
-    public static LevelChoice Busiest() => Best(l => AtOnce(l) * 1000 + l.Enemies.Length);
+    /// <summary>The level with the most soldiers in the field together (as the scene builder fields them), then the most in all.</summary>
+    public static LevelChoice Busiest() => Best(l => l.SoldiersAtOnce * 1000 + l.Enemies.Length);
 
     /// <summary>The level with the most to build: props, cover, spawn points.</summary>
     public static LevelChoice Largest() => Best(l => l.Props.Length + l.Cover.Length + l.Enemies.Length);

@@ -28,6 +28,7 @@ public sealed class LevelRenderBenchmark : Benchmark
             return;
         }
         var frame = LevelBenchSetup.Start(runtime, () => host.Frame());
+        report.Note($"level_render: {LevelBenchSetup.BulletsInFlight(runtime)} bullets in flight");
         QualityBlocks.Measure(runtime, host, frame, "level_render", report);
     }
 }

@@ -8,7 +8,7 @@ namespace FourFronts.Bench;
 
 /// <summary>
 /// The render benchmark's floor: the visuals' groups collected once, then only the instanced draws of the view
-/// (through the shadowed shader), the sun's shadow pass every other frame and the buffer swap.
+/// (through the shadowed shader), the sun's shadow pass (half a map a frame) and the buffer swap.
 /// </summary>
 sealed unsafe class MinimalFrame : IDisposable
 {
@@ -17,12 +17,12 @@ sealed unsafe class MinimalFrame : IDisposable
     readonly MeshCache meshes = new();
     readonly TextureBank textures = new();
     readonly ShadowMap? shadows = ShadowMap.TryCreate();
-    readonly Raylib_cs.Material material;
+    readonly InstanceBuffer instances = new();
     readonly Camera3D view;
     readonly Vector3 eye, forward;
     readonly float pixels;
+    readonly Matrix4x4 viewProjection;
     readonly List<Engine.Rendering.MeshVisual> visuals;
-    int frames;
 
     public MinimalFrame(GameRuntime runtime)
     {
@@ -31,9 +31,8 @@ sealed unsafe class MinimalFrame : IDisposable
         visuals = world.Visuals;
         pixels = 720f / (2 * MathF.Tan(cam.FieldOfView * MathF.PI / 360f));
         // The same coarse stand-ins for distant round meshes as the real frame, so both draw the same triangles.
-        groups.Collect(world.Visuals, cam.ViewMatrix * cam.ProjectionMatrix(1280f / 720f), cam.Node.Position, pixels);
-        material = LoadMaterialDefault();
-        material.Shader = shader.Shader;
+        viewProjection = cam.ViewMatrix * cam.ProjectionMatrix(1280f / 720f, world.FarPlaneFor(cam));
+        groups.Collect(world.Visuals, viewProjection, cam.Node.Position, pixels);
         eye = cam.Node.Position;
         forward = cam.Node.Forward;
         view = new Camera3D(eye, eye + forward, cam.Node.Up, cam.FieldOfView, CameraProjection.Perspective);
@@ -47,27 +46,24 @@ sealed unsafe class MinimalFrame : IDisposable
         ClearBackground(Color.SkyBlue);
         BeginMode3D(view);
         shader.SetScene(sun, new(1, 1, 1), new(0.4f, 0.4f, 0.4f), eye, new(0.8f, 0.8f, 0.8f), 0.01f);
-        if (shadows is { Ready: true })
-        {
-            material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadows.Texture;
-            shader.SetShadow(shadows.LightViewProjection);
-        }
-        foreach (var g in groups.Opaque)
-        {
-            material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures[g.Material.Texture];
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = g.Material.Colour.ToRaylib();
-            shader.SetSurface(false, g.Material.Tiling);
-            DrawMeshInstanced(meshes.Get(g.Mesh), material, g.Transforms, g.Count);
-        }
+        var shadowTexture = shadows is { Ready: true } ? shadows.Texture.Id : 0;
+        if (shadowTexture != 0) shader.SetShadow(shadows!.LightViewProjection);
+        Rlgl.DrawRenderBatchActive();
+        // The groups were collected once: their transforms go up again every frame, as the window's do.
+        instances.Upload(groups.Opaque, 0, groups.Opaque.Count);
+        int calls = 0, triangles = 0;
+        LitPass.Draw(groups.Opaque, shader, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()), shadowTexture,
+            instances, textures, meshes, ref calls, ref triangles);
         EndMode3D();
-        // Every other frame, as the window draws it.
-        if (shadows != null && (!shadows.Ready || ++frames % 2 == 0)) shadows.Render(visuals, sun, eye, forward, pixels, meshes);
+        // Half a map a frame, as the window draws it.
+        shadows?.Advance(visuals, sun, eye, forward, viewProjection, pixels, meshes);
         EndDrawing();
     }
 
     public void Dispose()
     {
         shadows?.Dispose();
+        instances.Dispose();
         shader.Dispose();
         meshes.Dispose();
         textures.Dispose();

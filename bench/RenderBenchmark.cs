@@ -44,9 +44,10 @@ public sealed class RenderBenchmark : Benchmark
         for (var block = 0; block < Frames / Block; block++)
         {
             runtime.Rendering.Quality = RenderQuality.High;
-            frame();
+            // A few frames for the change to settle: the first shadow map after one is drawn whole.
+            for (var i = 0; i < 3; i++) frame();
             Time(Block, frame, full);
-            // The shadow pass runs every other frame: keep the most a frame draws.
+            // Each frame draws half of a shadow map, the halves a little apart: keep the most a frame draws.
             (calls, triangles) = (Math.Max(calls, host.Scene.DrawCalls), Math.Max(triangles, host.Scene.Triangles));
             frame();
             (calls, triangles) = (Math.Max(calls, host.Scene.DrawCalls), Math.Max(triangles, host.Scene.Triangles));

@@ -9,7 +9,7 @@ namespace FourFronts.Desktop.Rendering;
 /// sun's shadow (<c>castersOnly</c>) leave out what casts none: see-through and unlit surfaces, and visuals
 /// that do not cast.
 /// </summary>
-sealed class DrawGroups(bool castersOnly = false)
+sealed partial class DrawGroups(bool castersOnly = false)
 {
     public sealed class Group(MeshData mesh, Material material)
     {
@@ -18,6 +18,10 @@ sealed class DrawGroups(bool castersOnly = false)
         public Matrix4x4[] Transforms = new Matrix4x4[16];
         public int Count;
         public int IdleFrames;
+        /// <summary>Where the group's transforms start in its pass's <see cref="InstanceBuffer"/>.</summary>
+        public int BufferStart;
+        /// <summary>A box round this frame's instances (their bounding spheres): what the group's lights must reach.</summary>
+        public Vector3 Min, Max;
     }
 
     readonly Dictionary<(MeshData, Material), Group> byKey = new();
@@ -26,6 +30,12 @@ sealed class DrawGroups(bool castersOnly = false)
     public readonly List<Group> Transparent = new();
     readonly Vector4[] planes = new Vector4[6];
     readonly RoundDetail round = new();
+
+    /// <summary>
+    /// Parts whose bounding sphere is less than this many pixels in radius on screen are left out: under software
+    /// GL a triangle that covers no pixel still costs its vertices and its setup on the drawing thread.
+    /// </summary>
+    public const float MinPixels = 0.5f;
 
     public int DrawnInstances { get; private set; }
     /// <summary>Triangles of all the instances collected (what drawing every group costs).</summary>
@@ -38,7 +48,7 @@ sealed class DrawGroups(bool castersOnly = false)
     /// </summary>
     public void Collect(List<MeshVisual> visuals, Matrix4x4 viewProjection, Vector3 eye = default, float pixelsAtUnitDistance = 0)
     {
-        Frustum(viewProjection);
+        Frustum(viewProjection, planes);
         foreach (var g in Opaque) g.Count = 0;
         foreach (var g in Transparent) g.Count = 0;
         DrawnInstances = DrawnTriangles = 0;
@@ -48,27 +58,50 @@ sealed class DrawGroups(bool castersOnly = false)
             if (v.Mesh is not { } mesh || v.Material is not { } material) continue;
             if (castersOnly && (!v.CastsShadow || material.IsTransparent || material.Unlit)) continue;
             var world = v.Node.WorldMatrix;
-            if (!Visible(mesh.Bounds, world, out var center, out var radius)) continue;
-            if (pixelsAtUnitDistance > 0) mesh = round.Pick(mesh, radius * pixelsAtUnitDistance / MathF.Max(Vector3.Distance(eye, center), 1e-3f));
-            // The shadow pass draws depth only: one group per mesh whatever the material.
-            var key = (mesh, castersOnly ? shadowKey : material);
-            if (!byKey.TryGetValue(key, out var g))
+            if (mesh.TriangleCount >= MeshPieces.LargeMesh && pieces.Of(mesh) is { } parts)
             {
-                g = new Group(mesh, material);
-                byKey[key] = g;
-                (material.IsTransparent ? Transparent : Opaque).Add(g);
-                added = true;
+                // A large mesh (the ground) is culled piece by piece: most of it lies outside the view.
+                if (!Visible(mesh.Bounds, world, out _, out _)) continue;
+                foreach (var part in parts) Add(part, material, world, eye, 0);
+                continue;
             }
-            if (g.Count == g.Transforms.Length) Array.Resize(ref g.Transforms, g.Count * 2);
-            // The GPU side reads column-major matrices: the transpose of System.Numerics' row-vector form.
-            g.Transforms[g.Count++] = Matrix4x4.Transpose(world);
-            DrawnInstances++;
-            DrawnTriangles += mesh.TriangleCount;
+            Add(mesh, material, world, eye, pixelsAtUnitDistance);
         }
         Prune(Opaque);
         Prune(Transparent);
         if (added) Opaque.Sort(static (a, b) => b.Count.CompareTo(a.Count));
         added = false;
+    }
+
+    readonly MeshPieces pieces = new();
+
+    /// <summary>Adds one instance to its group if it is in view (and, for the shadow, if its shadow can reach the view).</summary>
+    void Add(MeshData mesh, Material material, Matrix4x4 world, Vector3 eye, float pixelsAtUnitDistance)
+    {
+        if (!Visible(mesh.Bounds, world, out var center, out var radius)) return;
+        if (shadowReach && !ShadowReachesView(center, radius)) return;
+        if (pixelsAtUnitDistance > 0)
+        {
+            var pixels = radius * pixelsAtUnitDistance / MathF.Max(Vector3.Distance(eye, center), 1e-3f);
+            if (pixels < MinPixels) return;
+            mesh = round.Pick(mesh, pixels);
+        }
+        // The shadow pass draws depth only: one group per mesh whatever the material.
+        var key = (mesh, castersOnly ? shadowKey : material);
+        if (!byKey.TryGetValue(key, out var g))
+        {
+            g = new Group(mesh, material);
+            byKey[key] = g;
+            (material.IsTransparent ? Transparent : Opaque).Add(g);
+            added = true;
+        }
+        if (g.Count == g.Transforms.Length) Array.Resize(ref g.Transforms, g.Count * 2);
+        var reach = new Vector3(radius);
+        (g.Min, g.Max) = g.Count == 0 ? (center - reach, center + reach) : (Vector3.Min(g.Min, center - reach), Vector3.Max(g.Max, center + reach));
+        // System.Numerics' row-vector matrices lie in memory as the shaders' column-major ones: copied as they are.
+        g.Transforms[g.Count++] = world;
+        DrawnInstances++;
+        DrawnTriangles += mesh.TriangleCount;
     }
 
     // Groups are ordered when they are made: the many small repeated things first, so that the big single pieces
@@ -88,7 +121,7 @@ sealed class DrawGroups(bool castersOnly = false)
         }
     }
 
-    void Frustum(Matrix4x4 m)
+    static void Frustum(Matrix4x4 m, Vector4[] planes)
     {
         planes[0] = new(m.M14 + m.M11, m.M24 + m.M21, m.M34 + m.M31, m.M44 + m.M41);
         planes[1] = new(m.M14 - m.M11, m.M24 - m.M21, m.M34 - m.M31, m.M44 - m.M41);
@@ -110,11 +143,28 @@ sealed class DrawGroups(bool castersOnly = false)
         var scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
         radius = half.Length() * scale;
+        if (Outside(planes, center, radius)) return false;
+        // The sphere round a flat or long part (a piece of ground, a wall, a tracer) reaches far past it: the box
+        // itself, turned with the part, is tested against the planes too.
+        var (ax, ay, az) = (new Vector3(world.M11, world.M12, world.M13) * half.X, new Vector3(world.M21, world.M22, world.M23) * half.Y,
+            new Vector3(world.M31, world.M32, world.M33) * half.Z);
         for (var i = 0; i < 6; i++)
         {
             var p = planes[i];
-            if (p.X * center.X + p.Y * center.Y + p.Z * center.Z + p.W < -radius) return false;
+            var n = new Vector3(p.X, p.Y, p.Z);
+            var reach = MathF.Abs(Vector3.Dot(n, ax)) + MathF.Abs(Vector3.Dot(n, ay)) + MathF.Abs(Vector3.Dot(n, az));
+            if (Vector3.Dot(n, center) + p.W < -reach) return false;
         }
         return true;
+    }
+
+    static bool Outside(Vector4[] planes, Vector3 centre, float radius)
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            var p = planes[i];
+            if (p.X * centre.X + p.Y * centre.Y + p.Z * centre.Z + p.W < -radius) return true;
+        }
+        return false;
     }
 }

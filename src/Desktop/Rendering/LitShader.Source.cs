@@ -9,6 +9,10 @@ sealed partial class LitShader
     // linear in the world position, so it is interpolated too; it is offset along the normal by about a texel,
     // which keeps surfaces from shadowing themselves. The fog needs the squared distance, the dot product of the
     // interpolated offset to the eye (exact, unlike an interpolated distance).
+    // The normal is turned by the cofactors of the instance's 3x3 part (three cross products), which point the
+    // same way as its inverse transpose for any scale without computing an inverse at every vertex; the sign of
+    // the determinant keeps mirrored parts' normals outward. The point lights' loop is compiled only into the
+    // variants used while a light burns: most frames light none, and the loop costs at every vertex.
     // The instance matrix has a fixed attribute location, the same in the shadow pass's depth shader: a mesh's
     // vertex array keeps the instance attributes set by the last shader that drew it, and a location chosen by
     // the linker would differ between the two and land on another shader's normals or colours. It sits above
@@ -30,9 +34,11 @@ sealed partial class LitShader
         uniform vec3 groundAmbient;
         uniform vec3 viewPos;
         uniform float unlit;
-        uniform vec4 pointPos[4];
-        uniform vec3 pointColor[4];
+        #ifdef POINT_LIGHTS
+        uniform vec4 pointPos[MAX_POINT_LIGHTS];
+        uniform vec3 pointColor[MAX_POINT_LIGHTS];
         uniform int pointCount;
+        #endif
         out vec2 fragTexCoord;
         out vec3 fragBase;
         out vec3 fragSun;
@@ -46,15 +52,19 @@ sealed partial class LitShader
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragTexCoord = vertexTexCoord * tiling;
-            vec3 n = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            mat3 m = mat3(instanceTransform);
+            vec3 yz = cross(m[1], m[2]);
+            vec3 n = normalize(mat3(yz, cross(m[2], m[0]), cross(m[0], m[1])) * vertexNormal * sign(dot(m[0], yz)));
             vec3 light = mix(groundAmbient, ambient, n.y * 0.5 + 0.5);
+            #ifdef POINT_LIGHTS
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 d = pointPos[i].xyz - world.xyz;
-                float dist = length(d);
-                float fall = max(1.0 - dist * pointPos[i].w, 0.0);
-                light += pointColor[i] * (fall * fall * (0.35 + 0.65 * max(dot(n, d) / max(dist, 0.001), 0.0)));
+                float inv = inversesqrt(max(dot(d, d), 1e-6));
+                float fall = max(1.0 - dot(d, d) * inv * pointPos[i].w, 0.0);
+                light += pointColor[i] * (fall * fall * (0.35 + 0.65 * max(dot(n, d) * inv, 0.0)));
             }
+            #endif
             vec4 tint = colDiffuse * vertexColor;
             fragBase = tint.rgb * mix(light, vec3(1.0), unlit);
             fragSun = tint.rgb * lightColor * (max(dot(n, -lightDir), 0.0) * (1.0 - unlit));

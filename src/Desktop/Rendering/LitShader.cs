@@ -14,12 +14,17 @@ sealed unsafe partial class LitShader : IDisposable
     readonly int pointPos, pointColor, pointCount, lightViewProjection;
     float fogDensity;
 
-    /// <summary>The shader; <paramref name="shadowed"/> samples the sun's shadow map (bound to the material's second map).</summary>
-    public LitShader(bool shadowed = false)
+    /// <summary>
+    /// The shader; <paramref name="shadowed"/> samples the sun's shadow map (bound to the material's second map),
+    /// <paramref name="pointLit"/> adds up to <see cref="Engine.Rendering.RenderWorld.MaxPointLights"/> point lights.
+    /// </summary>
+    public LitShader(bool shadowed = false, bool pointLit = false)
     {
-        var defines = shadowed ? "#define SHADOWS\n" : "";
+        var defines = (shadowed ? "#define SHADOWS\n" : "")
+            + (pointLit ? $"#define POINT_LIGHTS\n#define MAX_POINT_LIGHTS {Engine.Rendering.RenderWorld.MaxPointLights}\n" : "");
         Shader = LoadShaderFromMemory(Vertex.Replace("//DEFINES\n", defines), Fragment.Replace("//DEFINES\n", defines));
         Shadowed = shadowed;
+        PointLit = pointLit;
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(Shader, "instanceTransform");
         lightDir = GetShaderLocation(Shader, "lightDir");
         lightColor = GetShaderLocation(Shader, "lightColor");
@@ -41,6 +46,7 @@ sealed unsafe partial class LitShader : IDisposable
 
     public Shader Shader { get; }
     public bool Shadowed { get; }
+    public bool PointLit { get; }
 
     /// <summary>The sun, the sky's light from above and the ground's from below, the eye and the fog.</summary>
     public void SetScene(Vector3 light, Vector3 lightRgb, Vector3 skyRgb, Vector3 groundRgb, Vector3 eye, Vector3 fogRgb, float density)
@@ -61,7 +67,13 @@ sealed unsafe partial class LitShader : IDisposable
     /// <summary>Point lights: position and one over the range in each <paramref name="positions"/>, colour times intensity in <paramref name="colours"/>.</summary>
     public void SetPointLights(ReadOnlySpan<Vector4> positions, ReadOnlySpan<Vector3> colours)
     {
-        var n = Math.Min(positions.Length, colours.Length);
+        var n = Math.Min(Math.Min(positions.Length, colours.Length), Engine.Rendering.RenderWorld.MaxPointLights);
+        if (!PointLit) return;
+        // Neighbouring groups are mostly lit by the same lights: send them only when they change.
+        if (n == sentCount && positions[..n].SequenceEqual(sentPositions.AsSpan(0, n)) && colours[..n].SequenceEqual(sentColours.AsSpan(0, n))) return;
+        sentCount = n;
+        positions[..n].CopyTo(sentPositions);
+        colours[..n].CopyTo(sentColours);
         SetShaderValue(Shader, pointCount, n, ShaderUniformDataType.Int);
         if (n == 0) return;
         fixed (Vector4* p = positions) SetShaderValueV(Shader, pointPos, p, ShaderUniformDataType.Vec4, n);
@@ -76,11 +88,20 @@ sealed unsafe partial class LitShader : IDisposable
 
     public void SetSurface(bool isUnlit, float tilingValue)
     {
+        // Most surfaces in a row share these: each uniform set is a call into the GL, so only changes are sent.
+        var surface = (isUnlit, tilingValue, fogDensity);
+        if (surface == lastSurface) return;
+        lastSurface = surface;
         SetShaderValue(Shader, unlit, isUnlit ? 1f : 0f, ShaderUniformDataType.Float);
         // exp(-(density * distance)^2): the square of the density, and none for unlit surfaces.
         SetShaderValue(Shader, fogScale, isUnlit ? 0f : fogDensity * fogDensity, ShaderUniformDataType.Float);
         SetShaderValue(Shader, tiling, tilingValue, ShaderUniformDataType.Float);
     }
+
+    (bool, float, float)? lastSurface;
+    readonly Vector4[] sentPositions = new Vector4[Engine.Rendering.RenderWorld.MaxPointLights];
+    readonly Vector3[] sentColours = new Vector3[Engine.Rendering.RenderWorld.MaxPointLights];
+    int sentCount = -1;
 
     public void Dispose() => UnloadShader(Shader);
 }

@@ -6,13 +6,13 @@ namespace FourFronts.Desktop.Rendering;
 
 sealed partial class SceneRenderer
 {
+    readonly PointLight[] nearLights = new PointLight[RenderWorld.MaxPointLights];
     readonly Vector4[] pointPositions = new Vector4[RenderWorld.MaxPointLights];
     readonly Vector3[] pointColours = new Vector3[RenderWorld.MaxPointLights];
-    readonly float[] pointScores = new float[RenderWorld.MaxPointLights];
 
     /// <summary>
     /// The sun, the light from the sky above and the ground below (the scene's ambient tinted by the sky and the
-    /// fog, which stands in for the ground's colour far off), and the strongest point lights near the eye.
+    /// fog, which stands in for the ground's colour far off). The point lights go to each group as it is drawn.
     /// </summary>
     void SetLights(LitShader shader, RenderWorld world, SceneLookValues look, Vector3 eye)
     {
@@ -22,36 +22,19 @@ sealed partial class SceneRenderer
         var sky = ambient * 0.85f + look.SkyTop.Rgb() * 0.25f;
         var ground = ambient * 0.6f + look.Fog.Rgb() * 0.12f;
         shader.SetScene(sun?.Direction ?? fallbackSun, lightRgb, sky, ground, eye, look.Fog.Rgb(), MathF.Max(0, look.FogDensity));
-
-        var n = PickPointLights(world.PointLights, eye);
-        shader.SetPointLights(pointPositions.AsSpan(0, n), pointColours.AsSpan(0, n));
     }
 
-    /// <summary>Keeps the lights that matter most at the eye: bright, wide and near.</summary>
-    int PickPointLights(List<PointLight> lights, Vector3 eye)
+    /// <summary>Gathers the point lights that light this frame (nearest to the eye first) and returns how many.</summary>
+    int PickPointLights(RenderWorld world, Vector3 eye, float far)
     {
-        var n = 0;
-        foreach (var light in lights)
+        var n = world.NearestPointLights(eye, far, nearLights);
+        for (var i = 0; i < n; i++)
         {
-            var intensity = light.CurrentIntensity;
-            if (intensity <= 0 || light.Range <= 0) continue;
-            var at = light.Node.Position;
-            var score = intensity * light.Range / (1f + Vector3.Distance(at, eye));
-            int slot;
-            if (n < pointScores.Length) slot = n++;
-            else if (pointScores[slot = Weakest()] >= score) continue;
-            pointScores[slot] = score;
-            pointPositions[slot] = new Vector4(at, 1f / light.Range);
-            pointColours[slot] = light.Colour.Rgb() * intensity;
+            var light = nearLights[i];
+            pointPositions[i] = new Vector4(light.Node.Position, 1f / light.Range);
+            pointColours[i] = light.Colour.Rgb() * light.CurrentIntensity;
+            nearLights[i] = null!;
         }
         return n;
-    }
-
-    int Weakest()
-    {
-        var weakest = 0;
-        for (var i = 1; i < pointScores.Length; i++)
-            if (pointScores[i] < pointScores[weakest]) weakest = i;
-        return weakest;
     }
 }

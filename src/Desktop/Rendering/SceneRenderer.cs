@@ -3,7 +3,6 @@ using System.Numerics;
 using FourFronts.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using GpuMaterial = Raylib_cs.Material;
 
 namespace FourFronts.Desktop.Rendering;
 
@@ -16,25 +15,16 @@ sealed unsafe partial class SceneRenderer : IDisposable
     static readonly SceneLookValues fallbackLook = new(new(0.36f, 0.55f, 0.85f), new(0.75f, 0.83f, 0.92f), new(0.75f, 0.83f, 0.92f), 0.008f);
     static readonly Vector3 fallbackSun = new(-0.35f, -1f, -0.55f);
 
-    readonly LitShader plainShader = new();
-    readonly LitShader? shadowedShader;
     readonly ShadowMap? shadowMap = ShadowMap.TryCreate();
     readonly MeshCache meshes = new();
     readonly TextureBank textures = new();
     readonly DrawGroups groups = new();
+    readonly InstanceBuffer instances = new();
     readonly EffectsPass effects;
-    GpuMaterial plainMaterial, shadowedMaterial;
 
     public SceneRenderer()
     {
-        plainMaterial = LoadMaterialDefault();
-        plainMaterial.Shader = plainShader.Shader;
-        if (shadowMap != null)
-        {
-            shadowedShader = new LitShader(shadowed: true);
-            shadowedMaterial = LoadMaterialDefault();
-            shadowedMaterial.Shader = shadowedShader.Shader;
-        }
+        BuildVariants(shadowMap != null);
         effects = new EffectsPass(textures.Mark);
     }
 
@@ -42,6 +32,8 @@ sealed unsafe partial class SceneRenderer : IDisposable
     public int Instances => groups.DrawnInstances;
     /// <summary>Triangles drawn in the last frame, the shadow pass's included.</summary>
     public int Triangles { get; private set; }
+    /// <summary>Point lights that lit the last frame (at most <see cref="RenderWorld.MaxPointLights"/>).</summary>
+    public int PointLightsLit { get; private set; }
     /// <summary>Whether this window can draw sun shadows at all (the GL gave a depth-only target).</summary>
     public bool CanShadow => shadowMap != null;
 
@@ -61,16 +53,17 @@ sealed unsafe partial class SceneRenderer : IDisposable
             shadowMap.Forget();
             return;
         }
-        // The map is drawn every other frame: at the frame rates the game runs at, a shadow a frame late is not
-        // seen, and the pass costs a fifth of a frame under software GL.
-        if (shadowMap.Ready && ++shadowFrame % ShadowRefreshFrames != 0) return;
-        shadowMap.Render(world.Visuals, sun?.Direction ?? fallbackSun, cam.Node.Position, cam.Node.Forward, PixelsAtUnitDistance(cam, height), meshes);
+        // A map is drawn over two frames: at the frame rates the game runs at, a shadow two frames late is not
+        // seen, and the whole pass costs a fifth of a frame under software GL.
+        shadowMap.Advance(world.Visuals, sun?.Direction ?? fallbackSun, cam.Node.Position, cam.Node.Forward, viewProjection,
+            PixelsAtUnitDistance(cam, height), meshes);
         shadowCalls = shadowMap.DrawCalls;
         shadowTriangles = shadowMap.Triangles;
     }
 
-    int shadowCalls, shadowTriangles, shadowFrame;
-    const int ShadowRefreshFrames = 2;
+    int shadowCalls, shadowTriangles;
+    /// <summary>The last view's world to clip space: the shadow pass draws only casters whose shadow can fall in it.</summary>
+    Matrix4x4 viewProjection;
 
     static float PixelsAtUnitDistance(Engine.Rendering.Camera cam, int height) =>
         height / (2 * MathF.Tan(Math.Clamp(cam.FieldOfView, 1f, 179f) * MathF.PI / 360f));
@@ -93,11 +86,12 @@ sealed unsafe partial class SceneRenderer : IDisposable
         // The quality's draw distance both clips and culls: what lies beyond it costs no draw at all.
         var far = world.FarPlaneFor(cam);
         Rlgl.SetClipPlanes(cam.NearPlane, far);
-        groups.Collect(world.Visuals, cam.ViewMatrix * cam.ProjectionMatrix(aspect, far), eye, PixelsAtUnitDistance(cam, height));
+        viewProjection = cam.ViewMatrix * cam.ProjectionMatrix(aspect, far);
+        groups.Collect(world.Visuals, viewProjection, eye, PixelsAtUnitDistance(cam, height));
 
         var shadowed = world.Shadows && shadowMap is { Ready: true };
-        var shader = shadowed ? shadowedShader! : plainShader;
-        if (shadowed) shadowedMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = shadowMap!.Texture;
+        var points = PointLightsLit = PickPointLights(world, eye, far);
+        var shader = Variant(shadowed, points > 0);
         BeginMode3D(view);
         SetLights(shader, world, look, eye);
         if (shadowed) shader.SetShadow(shadowMap!.LightViewProjection);
@@ -105,37 +99,32 @@ sealed unsafe partial class SceneRenderer : IDisposable
         // Opaque surfaces replace what is behind them: blending them would read and mix every covered pixel for nothing.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        foreach (var g in groups.Opaque) DrawGroup(g, shader);
+        instances.Upload(groups.Opaque, 0, groups.Opaque.Count, groups.Transparent);
+        var worldToClip = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        var shadowTexture = shadowed ? shadowMap!.Texture.Id : 0;
+        int calls = 0, triangles = 0;
+        var lights = new PointLightSet(pointPositions, pointColours, points);
+        LitPass.Draw(groups.Opaque, shader, worldToClip, shadowTexture, instances, textures, meshes, ref calls, ref triangles, lights);
+        // The opaque surfaces are handed to the drawing threads now: they fill those pixels while this thread
+        // prepares the rest of the frame (decals, see-through surfaces, particles, the HUD and the shadow pass).
+        GpuFlush.Now();
         Rlgl.EnableColorBlend();
         effects.DrawDecals(world.Decals);
-        foreach (var g in groups.Transparent) DrawGroup(g, shader);
+        LitPass.Draw(groups.Transparent, shader, worldToClip, shadowTexture, instances, textures, meshes, ref calls, ref triangles, lights);
         effects.DrawParticles(world.Particles, cam);
         EndMode3D();
         // The shadow pass of the frame before is counted with this one.
-        DrawCalls += shadowCalls;
-        Triangles += shadowTriangles;
-    }
-
-    void DrawGroup(DrawGroups.Group g, LitShader shader)
-    {
-        if (g.Count == 0) return;
-        var m = g.Material;
-        ref var material = ref shader.Shadowed ? ref shadowedMaterial : ref plainMaterial;
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = m.Colour.ToRaylib();
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures[m.Texture];
-        shader.SetSurface(m.Unlit, m.Tiling);
-        DrawMeshInstanced(meshes.Get(g.Mesh), material, g.Transforms, g.Count);
-        DrawCalls++;
-        Triangles += g.Count * g.Mesh.TriangleCount;
+        DrawCalls = calls + shadowCalls;
+        Triangles = triangles + shadowTriangles;
     }
 
     public void Dispose()
     {
         effects.Dispose();
+        instances.Dispose();
         meshes.Dispose();
         textures.Dispose();
         shadowMap?.Dispose();
-        shadowedShader?.Dispose();
-        plainShader.Dispose();
+        DisposeVariants();
     }
 }

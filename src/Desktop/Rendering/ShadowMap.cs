@@ -3,7 +3,6 @@ using System.Numerics;
 using FourFronts.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using GpuMaterial = Raylib_cs.Material;
 
 namespace FourFronts.Desktop.Rendering;
 
@@ -11,7 +10,8 @@ namespace FourFronts.Desktop.Rendering;
 /// The sun's shadow map: the casters near the player drawn depth-only from the sun into a square depth texture
 /// that the lit shader compares against. The light's box is fitted round the ground in front of the eye and
 /// moves in whole texels, so that shadow edges do not crawl as the player turns and walks.
-/// There are two maps, taking turns: each frame's map is drawn after the view and lights the next frame. Under
+/// There are two maps, taking turns: one lights the view while the other is drawn (after the view, over two
+/// frames), and then they swap. Under
 /// software GL reading a depth texture that was drawn just before waits for it to be filled, and drawing into
 /// one that the view still reads waits for the view; with two, neither waits.
 /// </summary>
@@ -46,7 +46,7 @@ sealed unsafe class ShadowMap : IDisposable
     /// <summary>The map the view reads this frame; the other is drawn next. -1 until one is drawn.</summary>
     int current = -1;
     readonly Shader depthShader;
-    GpuMaterial depthMaterial;
+    readonly InstanceBuffer instances = new();
     readonly DrawGroups casters = new(castersOnly: true);
 
     ShadowMap(uint[] framebuffers, uint[] depthTextures)
@@ -54,9 +54,6 @@ sealed unsafe class ShadowMap : IDisposable
         this.framebuffers = framebuffers;
         this.depthTextures = depthTextures;
         depthShader = LoadShaderFromMemory(DepthVertex, DepthFragment);
-        depthShader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(depthShader, "instanceTransform");
-        depthMaterial = LoadMaterialDefault();
-        depthMaterial.Shader = depthShader;
     }
 
     /// <summary>The shadow maps, or null where the GL cannot give a depth-only target.</summary>
@@ -111,19 +108,33 @@ sealed unsafe class ShadowMap : IDisposable
     public Matrix4x4 LightViewProjection => viewProjections[Math.Max(current, 0)];
 
     /// <summary>Forgets the maps drawn so far (a frame without shadows: the next one must not read stale ones).</summary>
-    public void Forget() => current = -1;
+    public void Forget() => (current, halfDone) = (-1, false);
 
     Texture2D TextureOf(int i) => new() { Id = depthTextures[i], Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR32 };
     public int DrawCalls { get; private set; }
     public int Triangles { get; private set; }
 
     /// <summary>
-    /// Draws the casters into the next map, which the view reads from the next frame on (call after the view,
-    /// outside any other render target). <paramref name="pixelsAtUnitDistance"/> is the view's, for choosing
-    /// coarse stand-ins of round casters.
+    /// Takes the next map one step on (call once a frame after the view, outside any other render target). The
+    /// first step of a pair gathers the casters and draws about half of their triangles; the second draws the
+    /// rest from the same gathered transforms and hands the map to the view, which reads it from the next frame
+    /// on. Spreading the pass over two frames keeps every frame the same length instead of every other one long;
+    /// until a first map exists, one step draws it whole. <paramref name="viewProjection"/> is the view's world
+    /// to clip space (only casters whose shadow can fall in it are drawn) and <paramref name="pixelsAtUnitDistance"/>
+    /// its scale, for leaving out casters too small to see and choosing coarse stand-ins of round ones.
     /// </summary>
-    public void Render(List<MeshVisual> visuals, Vector3 sunDirection, Vector3 eye, Vector3 forward, float pixelsAtUnitDistance, MeshCache meshes)
+    public void Advance(List<MeshVisual> visuals, Vector3 sunDirection, Vector3 eye, Vector3 forward, Matrix4x4 viewProjection,
+        float pixelsAtUnitDistance, MeshCache meshes)
     {
+        DrawCalls = Triangles = 0;
+        var next = current == 0 ? 1 : 0;
+        if (halfDone)
+        {
+            DrawInto(next, casters.Opaque.Count, clear: false, meshes);
+            halfDone = false;
+            current = next;
+            return;
+        }
         var dir = Vector3.Normalize(sunDirection);
         var flat = new Vector3(forward.X, 0, forward.Z);
         flat = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.Zero;
@@ -131,38 +142,71 @@ sealed unsafe class ShadowMap : IDisposable
         var right = Vector3.Normalize(Vector3.Cross(dir, up));
         var top = Vector3.Cross(right, dir);
         var centre = Snap(eye + flat * Ahead, right, top, 2 * Reach / Size);
-        var next = current == 0 ? 1 : 0;
-        var from = centre - dir * (Depth * 0.5f);
+        from = centre - dir * (Depth * 0.5f);
+        (this.centre, this.top) = (centre, top);
 
         var view = Matrix4x4.CreateLookAt(from, centre, top);
         // A shadow is a soft dark shape on the ground: round casters can be coarser than they are drawn.
-        casters.Collect(visuals, view * Matrix4x4.CreateOrthographic(2 * Reach, 2 * Reach, 1f, Depth), eye, pixelsAtUnitDistance * CoarserBy);
+        casters.CollectCasters(visuals, view * Matrix4x4.CreateOrthographic(2 * Reach, 2 * Reach, 1f, Depth), viewProjection, dir, eye,
+            pixelsAtUnitDistance * CoarserBy);
+        drawnGroups = 0;
+        if (!Ready)
+        {
+            DrawInto(next, casters.Opaque.Count, clear: true, meshes);
+            current = next;
+            return;
+        }
+        DrawInto(next, HalfOfTheTriangles(), clear: true, meshes);
+        halfDone = true;
+    }
 
-        var target = new RenderTexture2D { Id = framebuffers[next], Texture = TextureOf(next), Depth = TextureOf(next) };
+    Vector3 from, centre, top;
+    bool halfDone;
+    int drawnGroups;
+
+    /// <summary>How many of the casters' groups (in their order) hold about half of the triangles.</summary>
+    int HalfOfTheTriangles()
+    {
+        var half = casters.DrawnTriangles / 2;
+        var sum = 0;
+        for (var i = 0; i < casters.Opaque.Count; i++)
+        {
+            var g = casters.Opaque[i];
+            sum += g.Count * g.Mesh.TriangleCount;
+            if (sum >= half) return i + 1;
+        }
+        return casters.Opaque.Count;
+    }
+
+    /// <summary>Draws the casters' groups from where the last step stopped up to <paramref name="until"/> into map <paramref name="index"/>.</summary>
+    void DrawInto(int index, int until, bool clear, MeshCache meshes)
+    {
+        var target = new RenderTexture2D { Id = framebuffers[index], Texture = TextureOf(index), Depth = TextureOf(index) };
         BeginTextureMode(target);
         Rlgl.DrawRenderBatchActive();
-        ClearBackground(Color.White);
+        if (clear) ClearBackground(Color.White);
         Rlgl.SetClipPlanes(1f, Depth);
         BeginMode3D(new Camera3D(from, centre, top, 2 * Reach, CameraProjection.Orthographic));
-        viewProjections[next] = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        viewProjections[index] = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         // Both faces cast: a plane or an open mesh seen from behind must still block the sun. The pass runs after
         // the user interface, which leaves the depth test off.
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
-        DrawCalls = Triangles = 0;
-        foreach (var g in casters.Opaque)
+        instances.Upload(casters.Opaque, drawnGroups, until);
+        InstanceBuffer.Begin(depthShader, viewProjections[index]);
+        for (; drawnGroups < until; drawnGroups++)
         {
+            var g = casters.Opaque[drawnGroups];
             if (g.Count == 0) continue;
-            DrawMeshInstanced(meshes.Get(g.Mesh), depthMaterial, g.Transforms, g.Count);
+            instances.Draw(meshes.Get(g.Mesh), g);
             DrawCalls++;
             Triangles += g.Count * g.Mesh.TriangleCount;
         }
-        Rlgl.DrawRenderBatchActive();
+        InstanceBuffer.End();
         Rlgl.EnableBackfaceCulling();
         EndMode3D();
         EndTextureMode();
-        current = next;
     }
 
     /// <summary>Moves the centre to whole texels across the sun's view.</summary>
@@ -174,6 +218,7 @@ sealed unsafe class ShadowMap : IDisposable
 
     public void Dispose()
     {
+        instances.Dispose();
         UnloadShader(depthShader);
         for (var i = 0; i < framebuffers.Length; i++)
         {

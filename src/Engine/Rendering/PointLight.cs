@@ -3,7 +3,7 @@ namespace FourFronts.Engine.Rendering;
 /// <summary>
 /// Light from a point (a muzzle flash, an explosion, a lamp) that falls off to nothing at <see cref="Range"/>
 /// metres. Lights while live: show the object for the frames it should glow. The window lights each surface with
-/// the few strongest near the view (<see cref="RenderWorld.MaxPointLights"/>).
+/// the few nearest to the view (<see cref="RenderWorld.MaxPointLights"/>).
 /// </summary>
 public sealed class PointLight : Component
 {

@@ -4,7 +4,7 @@ namespace FourFronts.Engine.Rendering;
 /// What a window draws: the live visuals, cameras, lights, looks, particle effects and decals of all loaded
 /// scenes, plus the screen effects. Components register themselves while live; nothing here draws.
 /// </summary>
-public sealed class RenderWorld : IRuntimeSystem
+public sealed partial class RenderWorld : IRuntimeSystem
 {
     public RenderWorld(GameRuntime runtime)
     {
@@ -26,9 +26,6 @@ public sealed class RenderWorld : IRuntimeSystem
 
     /// <summary>The far plane the window uses for a camera: its own, shortened to the quality's draw distance.</summary>
     public float FarPlaneFor(Camera camera) => MathF.Min(camera.FarPlane, Quality.DrawDistance());
-
-    /// <summary>Point lights a surface is lit by at most (the strongest near the view).</summary>
-    public const int MaxPointLights = 4;
 
     /// <summary>Whether the window draws sun shadows at the current quality.</summary>
     public bool Shadows => Quality.Shadows();

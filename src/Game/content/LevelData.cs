@@ -82,6 +82,11 @@ public sealed record LevelData
     public int[] EnemyKinds { get; init; } = [0];
     /// <summary>How many soldiers are in the field together: the tally feeds the next one in at each death, so a long level comes in waves.</summary>
     public int EnemiesAtOnce { get; init; } = 1;
+    /// <summary>
+    /// Soldiers the level really fields together: a mission that counts its guards (hold the post, take them all
+    /// down) has every one of them out from the start; otherwise the wave, or all of them when there are fewer.
+    /// </summary>
+    public int SoldiersAtOnce => Objective is HoldPost or KillSoldiers ? Enemies.Length : Math.Min(Math.Max(1, EnemiesAtOnce), Enemies.Length);
     /// <summary>The level timer's countdown; at 0 the level is lost.</summary>
     public required int TimerSeconds { get; init; }
     /// <summary>How the level is won; every enemy killed unless the level says otherwise.</summary>

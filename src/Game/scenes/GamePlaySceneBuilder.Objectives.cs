@@ -66,12 +66,11 @@ public static partial class GamePlaySceneBuilder
                 if (points.Length == 0) throw new InvalidOperationException($"{site.Front} level {site.Data.Number}: no enemy to eliminate");
                 Tally(site, enemies, prefabs, templates, points, hud, times, all.ShownTotal(points.Length), Math.Max(1, site.Data.EnemiesAtOnce), completes: true);
                 break;
-            case MissionObjective mission:
+            case MissionObjective:
                 // The soldiers of a mission level are its guards: the mission decides the win. Those a mission counts
                 // are all in the field from the start, where it counts them.
                 if (points.Length == 0) break;
-                var atOnce = mission is HoldPost or KillSoldiers ? points.Length : Math.Max(1, site.Data.EnemiesAtOnce);
-                Tally(site, enemies, prefabs, templates, points, hud, times, points.Length, atOnce, completes: false);
+                Tally(site, enemies, prefabs, templates, points, hud, times, points.Length, Math.Max(1, site.Data.SoldiersAtOnce), completes: false);
                 break;
             default:
                 throw new NotSupportedException($"{site.Front} level {site.Data.Number}: the objective {site.Data.Objective} has no builder");
