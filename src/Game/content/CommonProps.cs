@@ -49,7 +49,7 @@ public static class CommonProps
 
     /// <summary>A 6 m wall along +X, 2.5 m high.</summary>
     public static PropLook Wall(TextureData texture, Colour colour, string tag = "Concrete") =>
-        new((p, _) => Props.Wall(p, 6f, 2.5f, texture, colour), S(tag, 3f, 1.25f, 0, 6f, 2.5f, 0.3f));
+        new((p, _) => Props.Wall(p, 6f, 2.5f, texture, colour), S(tag, 3f, 1.25f, 0, 6f, 2.5f, 0.3f)) { Walled = true };
 
     public static readonly PropLook Warehouse = new((p, _) => Props.Warehouse(p),
         S("Metal", 0, 3f, 4.9f, 16f, 6f, 0.2f), S("Metal", -7.9f, 3f, 0, 0.2f, 6f, 10f), S("Metal", 7.9f, 3f, 0, 0.2f, 6f, 10f),

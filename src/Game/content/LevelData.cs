@@ -21,9 +21,11 @@ public enum TerrainKind
 
 /// <summary>
 /// What a prop is; the front's prop palette gives its model and its colliders. A bank is a low heap of the front's
-/// loose ground; on the Frozen front it is a snow bank, and levels there call it so.
+/// loose ground; on the Frozen front it is a snow bank, and levels there call it so. A house, a compound and a ruin
+/// are buildings to walk into, each front's of its own kind (a log cabin or a mud-brick house, an ice fort or a
+/// walled yard, a temple ruin, a warehouse with a catwalk).
 /// </summary>
-public enum PropKind { Crate, CrateStack, Barrel, Tree, Rock, Hut, Barracks, Truck, Sandbags, Bank, Fence, Wall, Warehouse, Tank, Watchtower, SnowBank = Bank }
+public enum PropKind { Crate, CrateStack, Barrel, Tree, Rock, Hut, Barracks, Truck, Sandbags, Bank, Fence, Wall, Warehouse, Tank, Watchtower, House, Compound, Ruin, SnowBank = Bank }
 
 /// <summary>How an enemy behaves until it notices the player; a hunting one (reinforcements) heads for the player at once.</summary>
 public enum EnemyOrder { Hold, Patrol, Hunt }

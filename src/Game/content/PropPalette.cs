@@ -6,8 +6,40 @@ namespace FourFronts.Game.Content;
 /// <summary>A solid box of a prop, on a child tagged with the surface it shows bullets (hit effects and decals go by tag).</summary>
 public readonly record struct PropSolid(string SurfaceTag, Vector3 Center, Vector3 Size);
 
-/// <summary>How one kind of prop looks on a front: its model (filled into the prop's object, given the prop's index) and its solids.</summary>
-public sealed record PropLook(Action<SceneObject, int> Model, params PropSolid[] Solids);
+/// <summary>
+/// A doorway in a room's wall at (X, Z) of the prop; from outside it is reached <paramref name="OutsideReach"/> metres
+/// out (the foot of its steps), and where steps come up alongside, from their foot at <see cref="Approach"/> first.
+/// </summary>
+public readonly record struct DoorSpot(float X, float Z, float OutsideReach = 1.3f)
+{
+    public (float X, float Z)? Approach { get; init; }
+}
+
+/// <summary>
+/// A walled room or yard of a building, centred at (X, Z) with half-sizes (HalfX, HalfZ), entered only by its doors;
+/// a room on a raised <see cref="Floor"/> (a hut on stilts) is no obstacle to those who walk under it.
+/// </summary>
+public sealed record RoomSpot(float X, float Z, float HalfX, float HalfZ, params DoorSpot[] Doors)
+{
+    public float Floor { get; init; }
+    /// <summary>How high the room is over its floor (0: open to the sky): a roof above it is not in it.</summary>
+    public float Height { get; init; }
+}
+
+/// <summary>A floor above the ground (a raised hut's boards, a roof, a platform) that soldiers placed over it stand on.</summary>
+public readonly record struct DeckSpot(float X, float Z, float HalfX, float HalfZ, float Height);
+
+/// <summary>
+/// How one kind of prop looks on a front: its model (filled into the prop's object, given the prop's index) and its
+/// solids; a building also has its rooms (with their doorways) and the floors above the ground that can be stood on.
+/// </summary>
+public sealed record PropLook(Action<SceneObject, int> Model, params PropSolid[] Solids)
+{
+    public RoomSpot[] Rooms { get; init; } = [];
+    public DeckSpot[] Decks { get; init; } = [];
+    /// <summary>A wall or a building: a soldier's low look stopped by it tries again from his eyes (over a sill, through a window).</summary>
+    public bool Walled { get; init; }
+}
 
 /// <summary>A front's props: for each <see cref="PropKind"/> the front uses, its model and colliders.</summary>
 public sealed class PropPalette

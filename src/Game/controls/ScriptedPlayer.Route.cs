@@ -20,6 +20,7 @@ public sealed partial class ScriptedPlayer
     double orbitSwapAt;
     double unstickUntil;
     float closeFor;
+    DoorRoute route;
 
     void FindKillZones()
     {
@@ -72,8 +73,22 @@ public sealed partial class ScriptedPlayer
             TurnToward(Flat(near - at) + Axes.Up * 0.02f * Flat(near - at).Length(), dt);
             return;
         }
+        // Walls of a building between: in (or out) by a doorway, as a player who knows the place would.
+        if (goal is { } wanted && route.Next(Runtime, Time.Time, player.Node.Position, wanted) is var leg && leg != wanted)
+        {
+            closeFor = 0;
+            // A doorway's way is open by its making (steps included, which the feeler would take for a wall).
+            WalkTo(leg, at, dt, straight: true);
+            return;
+        }
         // Close to one it cannot see (the far side of a wall, round a corner): go round it rather than stand.
-        if (supply == null && goal is { } close && Flat(close - at).Length() < 6f)
+        if (supply == null && goal is { } above && Flat(above - at).Length() < 6f && above.Y - player.Node.Position.Y > 2f)
+        {
+            // One overhead (on a catwalk, a roof) is out of sight from under him: step back until he shows.
+            closeFor = 0;
+            goal = at - Vector3.Normalize(Flat(above - at) + new Vector3(0.01f, 0, 0)) * 8f;
+        }
+        else if (supply == null && goal is { } close && Flat(close - at).Length() < 6f)
         {
             if (Time.Time >= orbitSwapAt) { sideBias = -sideBias; orbitSwapAt = Time.Time + 4 + 2 * dice.NextDouble(); }
             // The longer it stays unseen, the wider the way round: a warehouse is wider than a hut.
@@ -95,12 +110,13 @@ public sealed partial class ScriptedPlayer
     }
 
     /// <summary>A stretch of the way to <paramref name="goal"/>: round obstacles, clear of kill zones, the view ahead.</summary>
-    void WalkTo(Vector3 goal, Vector3 at, float dt)
+    void WalkTo(Vector3 goal, Vector3 at, float dt, bool straight = false)
     {
         var now = Time.Time;
-        if (now >= headingUntil)
+        if (now >= headingUntil || straight)
         {
-            heading = BestDirection(Vector3.Normalize(Flat(goal - at)));
+            var wanted = Vector3.Normalize(Flat(goal - at));
+            heading = straight ? wanted : BestDirection(wanted);
             headingUntil = now + 0.25;
         }
         CheckStuck(dt, at);
@@ -108,7 +124,7 @@ public sealed partial class ScriptedPlayer
         TurnToward(dir + Axes.Up * -0.05f, dt);
         // Walk the way the view faces, so the view sees what comes.
         hands.Move = ToLocal(dir);
-        hands.Hold(PlayerAction.Run, Vector3.Dot(Flat(player.viewCamera!.Node.Forward), dir) > 0.8f);
+        hands.Hold(PlayerAction.Run, Vector3.Dot(Flat(player!.viewCamera!.Node.Forward), dir) > 0.8f);
     }
 
     void CheckStuck(float dt, Vector3 at)

@@ -20,9 +20,10 @@ public static partial class GamePlaySceneBuilder
         {
             var e = data.Enemies[i];
             var point = site.Scene.CreateObject("EnemySpawn" + i, enemies);
-            // A raised soldier appears just above his deck and settles onto it.
-            var raised = e.Raised > 0 ? e.Raised + 0.05f : 0f;
-            point.Node.LocalPosition = new Vector3(e.X, site.Height(e.X, e.Z) + raised + SoldierTemplates.PivotHeight, e.Z);
+            // A raised soldier appears just above his deck and settles onto it; one over a building's floor (a roof,
+            // a raised hut) stands on it.
+            var floor = e.Raised > 0 ? site.Height(e.X, e.Z) + e.Raised + 0.05f : site.Standing(e.X, e.Z);
+            point.Node.LocalPosition = new Vector3(e.X, floor + SoldierTemplates.PivotHeight, e.Z);
             point.Node.LocalRotation = Yaw(e.Yaw);
             point.AddComponent<SoldierPost>(p =>
             {

@@ -100,7 +100,7 @@ public static partial class GamePlaySceneBuilder
         {
             var c = data.Cover[i];
             var point = scene.CreateObject("Cover" + i, cover);
-            point.Node.LocalPosition = new Vector3(c.X, site.Height(c.X, c.Z) + SoldierTemplates.PivotHeight, c.Z);
+            point.Node.LocalPosition = new Vector3(c.X, site.Standing(c.X, c.Z) + SoldierTemplates.PivotHeight, c.Z);
             point.AddComponent<Kits.Enemies.CoverPoint>();
         }
 

@@ -77,6 +77,7 @@ public sealed partial class SoldierBrain : Component
     float detourUntil;
     float detourSide = 1f;
     int shotsSinceSighting;
+    DoorRoute route;
 
     public SoldierState State { get; private set; }
     /// <summary>Engaged with the player: closing in, in cover, shooting, going round or rushing.</summary>
@@ -405,6 +406,8 @@ public sealed partial class SoldierBrain : Component
 
     void MoveToward(Vector3 target, float speed, float dt)
     {
+        // A building between: in and out by its doorways, never along the wall.
+        target = route.Next(Runtime, Time.Time, Node.Position, target);
         var d = Flat(target - Node.Position);
         var len = d.Length();
         if (len < 0.05f) { Stand(); return; }

@@ -13,6 +13,7 @@ public sealed class SoldierRoster : IRuntimeSystem
     readonly List<CoverPoint> cover = new();
     readonly List<SoldierPost> posts = new();
     readonly List<MinimapMarker> markers = new();
+    readonly List<Enclosure> enclosures = new();
 
     public int Order => 0;
 
@@ -23,6 +24,8 @@ public sealed class SoldierRoster : IRuntimeSystem
     public IReadOnlyList<CoverPoint> Cover => cover;
     public IReadOnlyList<SoldierPost> Posts => posts;
     public IReadOnlyList<MinimapMarker> Markers => markers;
+    /// <summary>The walled rooms and yards, entered only by their doorways.</summary>
+    public IReadOnlyList<Enclosure> Enclosures => enclosures;
 
     internal void Add(SoldierBrain b) => AddOnce(live, b);
     internal void Remove(SoldierBrain b) => live.Remove(b);
@@ -32,6 +35,8 @@ public sealed class SoldierRoster : IRuntimeSystem
     internal void Remove(SoldierPost p) => posts.Remove(p);
     internal void Add(MinimapMarker m) => AddOnce(markers, m);
     internal void Remove(MinimapMarker m) => markers.Remove(m);
+    internal void Add(Enclosure e) => AddOnce(enclosures, e);
+    internal void Remove(Enclosure e) => enclosures.Remove(e);
 
     static void AddOnce<T>(List<T> list, T item)
     {

@@ -87,6 +87,23 @@ public class NPCVisionTests
         Assert.False(f.Vision.isPlayerVisible);
     }
 
+    [Theory]
+    [InlineData(true, true)]    // a wall below a window: the eyes look over its sill
+    [InlineData(false, false)]  // low cover: whoever keeps his feet behind it stays unseen
+    public void Something_chest_high_in_between_is_looked_over_only_when_it_is_a_wall(bool wall, bool seen)
+    {
+        var f = new Field(At(0, 10));
+        f.Wall.Node.Position = new Vector3(0, 0, -5);
+        f.Wall.Node.LocalScale = new Vector3(1, 0.3f, 1);   // 1.2 m of the 4 m box
+        if (wall) f.Wall.AddComponent<FourFronts.Kits.Enemies.Wall>();
+        // This player is a box round his pivot: his head is half a metre up it.
+        f.Vision.headHeight = 0.5f;
+        f.Wall.Show();
+        f.Vision.isPlayerVisible = false;
+        f.Move(At(0, 10));
+        Assert.Equal(seen, f.Vision.isPlayerVisible);
+    }
+
     [Fact]
     public void With_the_time_scale_at_zero_no_checks_run()
     {

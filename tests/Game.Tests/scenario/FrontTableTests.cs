@@ -68,8 +68,8 @@ public class FrontTableTests
         Assert.Equal(Math.Min(atOnce, data.Enemies.Length), live.Count);
         foreach (var soldier in live)
         {
-            // On the ground, or on the deck of a watchtower.
-            var above = soldier.Node.Position.Y - front.Ground.Height(data, soldier.Node.Position.X, soldier.Node.Position.Z);
+            // On the ground (or a building's floor: a roof, a raised hut), or on the deck of a watchtower.
+            var above = soldier.Node.Position.Y - LevelFloors.Standing(front, data, soldier.Node.Position.X, soldier.Node.Position.Z);
             if (above > 2f) above -= FourFronts.Game.Content.Art.Props.WatchtowerDeck;
             Assert.InRange(above, 0.6f, 1.1f);
         }

@@ -69,13 +69,29 @@ static class TexturePatterns
                 var plank = x % 32 < 1 ? -0.3f : 0f;
                 return 0.72f + 0.12f * grain + 0.08f * n.Hash(x / 2, y / 8) + plank;
             }
+            case Pattern.Brick:
+            {
+                // Running bond: each course shifted half a brick, every brick a shade of its own.
+                var course = y / 16;
+                var bx = (x + course % 2 * 16) % 32;
+                if (y % 16 < 2 || bx < 2) return 0.42f + 0.05f * n.Hash(x, y);
+                return 0.7f + 0.14f * n.Hash((x + course % 2 * 16) / 32, course) + 0.08f * n.Fbm(u, v, 8, 3);
+            }
+            case Pattern.Logs:
+            {
+                // Round logs laid one on another: lit on the crown, dark in the seam between two.
+                var t = y % 32 / 32f;
+                if (t < 0.06f) return 0.25f;
+                var grain = MathF.Sin((u * 6 + 2 * n.Fbm(u, v, 2, 3)) * MathF.PI * 4);
+                return 0.45f + 0.35f * MathF.Sin(t * MathF.PI) + 0.05f * grain + 0.05f * n.Hash(x / 4, y);
+            }
             default:
                 return 1f;
         }
     }
 
     /// <summary>The ways this file knows to draw a surface.</summary>
-    public enum Pattern { Snow, Ice, Sand, Rock, Grass, Leaves, Concrete, MetalPlates, Wood }
+    public enum Pattern { Snow, Ice, Sand, Rock, Grass, Leaves, Concrete, MetalPlates, Wood, Brick, Logs }
 
     static bool Near(int dx, int dy) => dx * dx + dy * dy <= 4;
 

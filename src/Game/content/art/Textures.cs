@@ -16,6 +16,8 @@ public static class Textures
     public static readonly TextureData Concrete = Make("Concrete", Pattern.Concrete, 7);
     public static readonly TextureData MetalPlates = Make("MetalPlates", Pattern.MetalPlates, 8);
     public static readonly TextureData Wood = Make("Wood", Pattern.Wood, 9);
+    public static readonly TextureData Brick = Make("Brick", Pattern.Brick, 10);
+    public static readonly TextureData Logs = Make("Logs", Pattern.Logs, 11);
 
     static TextureData Make(string name, Pattern pattern, int seed) =>
         new(name, TexturePatterns.Size, () => TexturePatterns.Make(pattern, seed));

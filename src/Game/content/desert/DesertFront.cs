@@ -31,6 +31,8 @@ public static partial class DesertFront
         [PropKind.Sandbags] = CommonProps.Sandbags,
         [PropKind.Bank] = CommonProps.Bank(BlownSand),
         [PropKind.Fence] = CommonProps.Fence,
+        [PropKind.House] = Buildings.DesertBuildings.House,
+        [PropKind.Compound] = Buildings.DesertBuildings.Compound,
         // Mud-brick walls of the town.
         [PropKind.Wall] = CommonProps.Wall(Textures.Sand, new Colour(0.82f, 0.68f, 0.5f)),
         [PropKind.Tank] = CommonProps.Tank(new Colour(0.66f, 0.56f, 0.38f)),

@@ -34,7 +34,7 @@ public static partial class DesertLevels
                 new(Wall, -24, -14, 0), new(Wall, -24, -14, 90), new(Wall, 16, -20, 0), new(Barracks, 0, -34),
                 new(Crate, -4, 21, 10), new(Crate, 7, 15), new(CrateStack, -10, 8, 30), new(Crate, 14, 1, 45),
                 new(Barrel, 9, 6), new(Barrel, 10, 7.2f), new(Sandbags, 0, 4), new(Sandbags, -16, -3, 70),
-                new(Tank, 28, 8, 100), new(Truck, 24, -30, 20), new(Bank, 22, 14, 30, 1.4f),
+                new(Tank, 28, 8, 100), new(Compound, 14, -38), new(House, -3, -20), new(Truck, 34, -20, 20), new(Bank, 22, 14, 30, 1.4f),
                 new(Rock, 30, -12, 0, 1.6f), new(Rock, -22, 34, 40, 1.4f), new(Rock, 36, 36, 0, 1.2f),
                 new(Tree, 40, 26), new(Tree, 44, 10), new(Tree, 46, -28), new(Tree, 18, 48), new(Tree, -14, 48), new(Tree, 6, -50),
             ],
@@ -113,5 +113,7 @@ public static partial class DesertLevels
             ],
             Cover = [new(-10, 11.6f), new(12, 3.6f), new(0, 17.6f), new(-16, -6.4f)],
         },
+
+        WalledTown,
     ]);
 }

@@ -33,6 +33,8 @@ public static partial class FrozenFront
         [PropKind.Fence] = CommonProps.Fence,
         // Weathered pine with snow on the roof.
         [PropKind.Watchtower] = CommonProps.Watchtower(new Colour(0.46f, 0.36f, 0.26f), Textures.Wood, new Colour(0.9f, 0.93f, 0.97f)),
+        [PropKind.House] = Buildings.FrozenBuildings.Cabin,
+        [PropKind.Compound] = Buildings.FrozenBuildings.IceFort,
     });
 
     // Snow takes the dust's puff in white, broader and thrown higher: a spray of snow.

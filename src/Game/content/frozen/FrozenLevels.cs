@@ -71,7 +71,7 @@ public static partial class FrozenLevels
             Props = new PropSpot[]
             {
                 new(CrateStack, 6, 24), new(Crate, -6, 26, 20), new(Barrel, 2, 30),
-                new(Hut, -22, -4, 90), new(Sandbags, -16, 8, 10), new(Crate, -12, 12, 35),
+                new(House, -22, -4, 90), new(Sandbags, -16, 8, 10), new(Crate, -12, 12, 35),
                 new(Truck, 22, 6, 10), new(Sandbags, 16, -8, -20), new(Barrel, 26, -10),
                 new(Barracks, 0, -30), new(Crate, 6, -16), new(Crate, -6, -14, 60), new(SnowBank, 0, -8, 0, 1.6f),
                 new(Rock, -40, 30, 0, 2), new(Rock, 38, 32, 30, 1.5f), new(Rock, 40, -30, 0, 2.2f),
@@ -103,7 +103,7 @@ public static partial class FrozenLevels
             Props = new PropSpot[]
             {
                 new(Rock, -14, 30, 0, 1.8f), new(Crate, -6, 24, 15), new(Sandbags, 8, 16, 10), new(Crate, 14, 12),
-                new(CrateStack, -22, 2), new(Hut, -30, -16, 90), new(Truck, 12, -6, 60), new(Sandbags, 4, -10),
+                new(CrateStack, -22, 2), new(House, -30, -16, 90), new(Truck, 12, -6, 60), new(Sandbags, 4, -10),
                 new(Barracks, -6, -42), new(Sandbags, -4, -30), new(Crate, 8, -30, 20), new(Barrel, 10, -28),
                 new(SnowBank, -16, 14, 60, 1.5f), new(Fence, 20, 30, 90), new(Fence, 20, -20, 90),
                 new(Tree, -44, 40), new(Tree, -48, 10), new(Tree, -46, -30), new(Tree, -30, -50), new(Tree, 0, -54),
@@ -218,5 +218,7 @@ public static partial class FrozenLevels
                 new(Tree, -44, 34), new(Tree, 46, 30), new(Tree, -46, -40), new(Tree, 44, -44), new(Rock, 36, 6, 0, 1.6f),
             },
         },
+
+        Fortress,
     ]);
 }

@@ -38,6 +38,8 @@ public static partial class IndustrialFront
         [PropKind.Truck] = CommonProps.Truck(new Colour(0.32f, 0.38f, 0.46f)),
         [PropKind.Sandbags] = CommonProps.Sandbags,
         [PropKind.Fence] = CommonProps.Fence,
+        [PropKind.House] = Buildings.IndustrialBuildings.Workshop,
+        [PropKind.Compound] = Buildings.IndustrialBuildings.Warehouse,
         [PropKind.Wall] = CommonProps.Wall(Textures.Concrete, new Colour(0.62f, 0.6f, 0.57f)),
         [PropKind.Warehouse] = CommonProps.Warehouse,
         [PropKind.Tank] = CommonProps.Tank(new Colour(0.3f, 0.32f, 0.3f)),

@@ -31,7 +31,7 @@ public static partial class IndustrialLevels
             TimerSeconds = 150, Briefing = MissionBriefings.Of(1),
             Props =
             [
-                new(Warehouse, -34, -20, 90), new(Warehouse, 30, -32, 0), new(Barracks, 0, -40),
+                new(Warehouse, -34, -20, 90), new(Compound, 30, -32, 0), new(House, -12, -22), new(Barracks, 0, -40),
                 new(Crate, 4, 20, 10), new(Crate, -6, 15), new(CrateStack, 10, 7, 30), new(Crate, -14, 0, 45),
                 new(Barrel, -9, 6), new(Barrel, -10, 7.2f), new(Barrel, 20, 14), new(Sandbags, 0, 4), new(Sandbags, 16, -4, 70),
                 new(Truck, 30, 6, 80), new(Tank, -30, 20, 100), new(Wall, -20, 30, 0), new(Wall, 14, 30, 0),
@@ -49,5 +49,7 @@ public static partial class IndustrialLevels
             // The yard's extractor fans.
             Spinners = [new(-14, 28, 5f, 5f), new(18, 10, 4f, -4f, 90)],
         },
+
+        RailDepot,
     ]);
 }

@@ -33,6 +33,8 @@ public static partial class JungleFront
         [PropKind.Fence] = CommonProps.Fence,
         // Bamboo-coloured poles under a thatch.
         [PropKind.Watchtower] = CommonProps.Watchtower(new Colour(0.6f, 0.52f, 0.3f), Textures.Wood, new Colour(0.58f, 0.47f, 0.26f)),
+        [PropKind.House] = Buildings.JungleBuildings.StiltHut,
+        [PropKind.Ruin] = Buildings.JungleBuildings.TempleRuin,
     });
 
     // Last: it takes the looks above.

@@ -31,11 +31,11 @@ public static partial class JungleLevels
             TimerSeconds = 150, Briefing = MissionBriefings.Of(1),
             Props =
             [
-                new(Hut, -22, -12, 20), new(CrateStack, 10, -4.5f, 0), new(Hut, 16, -26, -15), new(Hut, -6, -36, 0), new(Barracks, -30, 18, 80),
+                new(Hut, -22, -12, 20), new(CrateStack, 10, -4.5f, 0), new(House, 16, -26, -15), new(Ruin, -32, -28), new(Hut, -6, -36, 0), new(Barracks, -30, 18, 80),
                 new(Crate, -6, 21, 10), new(Crate, 5, 15), new(CrateStack, -10, 8, 30), new(Crate, 14, 1, 45),
                 new(Barrel, 8, 6), new(Sandbags, 0, 4), new(Sandbags, -16, -3, 70), new(Fence, -8, -22, 0, 1),
                 new(Truck, -34, -4, 80), new(Bank, 22, 12, 30, 1.2f),
-                new(Rock, 24, -8, 0, 1.4f), new(Rock, -38, -30, 40, 1.8f), new(Rock, 22, 40, 0, 1.2f),
+                new(Rock, 24, -8, 0, 1.4f), new(Rock, -44, -44, 40, 1.8f), new(Rock, 22, 40, 0, 1.2f),
                 new(Tree, -42, 32), new(Tree, -46, 10), new(Tree, -40, -10), new(Tree, -26, 46), new(Tree, 12, 48),
                 new(Tree, -48, -42), new(Tree, 20, -46), new(Tree, -4, -52), new(Tree, 48, 30), new(Tree, 48, -20),
             ],
@@ -51,5 +51,7 @@ public static partial class JungleLevels
             // A scout of ours waits by the huts and comes over to the player.
             Companion = new Spot(8, 30, 200),
         },
+
+        RuinedTemple,
     ]);
 }
