@@ -24,7 +24,8 @@ public static partial class SettingsPanelsBuilder
         {
             var (o, b) = TouchControlParts.Control(panel, c);
             // Lighter than in a mission: here they stand on the dark panel, not on the battlefield.
-            b.rest = new Colour(0.45f, 0.5f, 0.58f, 0.7f);
+            b.rest = new Colour(0.9f, 0.94f, 1f, 1f);
+            editor.marks[c.Number - 1] = TouchControlParts.PickedMark(o, c.Size);
             AddEditor(o, c);
         }
 

@@ -3,7 +3,6 @@ using FourFronts.Engine;
 using FourFronts.Engine.UI;
 using FourFronts.Game.Controls;
 using FourFronts.Game.Menus;
-using FourFronts.Game.Menus.Art;
 using FourFronts.Kits.Input;
 
 namespace FourFronts.Game.Scenes;
@@ -43,7 +42,7 @@ public static class TouchRigBuilder
         rig.InventoryButton.GetComponent<TouchButton>()!.OnPress.Add(rig, nameof(TouchRig.ToggleInventory));
         // The use interaction shows this button while something usable is in sight and binds its click to it.
         rig.UseButton.AddComponent<UiButton>();
-        rig.HealthButton = Extra(root, "HealthButton", "", new Vector2(0, 1), new Vector2(140, -130), actions, PlayerAction.HealthPack, false, MenuArt.Health);
+        rig.HealthButton = Extra(root, "HealthButton", "MEDKIT", new Vector2(0, 1), new Vector2(140, -130), actions, PlayerAction.HealthPack, false);
         rig.AutoFireButton = Extra(root, "AutoFireButton", "AUTO", new Vector2(0, 1), new Vector2(220, -130), actions, PlayerAction.FireMode, false);
         return rig;
     }
@@ -69,10 +68,9 @@ public static class TouchRigBuilder
         }
     }
 
-    static SceneObject Extra(SceneObject root, string name, string label, Vector2 corner, Vector2 offset, TouchActions actions, PlayerAction? action, bool holds,
-        Sprite? icon = null)
+    static SceneObject Extra(SceneObject root, string name, string label, Vector2 corner, Vector2 offset, TouchActions actions, PlayerAction? action, bool holds)
     {
-        var (o, b) = TouchControlParts.Button(root, name, label, corner, offset, 68f, icon);
+        var (o, b) = TouchControlParts.Button(root, name, label, corner, offset, 68f);
         (b.actions, b.action, b.holds) = (actions, action, holds);
         return o;
     }

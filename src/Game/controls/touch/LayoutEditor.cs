@@ -12,6 +12,8 @@ public sealed class LayoutEditor : Component
     /// <summary>The picked control's number, 0 for all of them.</summary>
     public int selected;
     public UiText? selectedText;
+    /// <summary>The ring round each copy (by its number, index 0 the fire control's), shown while that copy is picked.</summary>
+    public SceneObject?[] marks = new SceneObject?[TouchLayout.All.Length];
 
     const float SizeStep = 10f, OpacityStep = 10f;
 
@@ -21,6 +23,7 @@ public sealed class LayoutEditor : Component
     {
         selected = Math.Clamp(number, 0, TouchLayout.All.Length);
         if (selectedText != null) selectedText.Text = selected == 0 ? "ALL CONTROLS" : TouchLayout.All[selected - 1].Label;
+        for (var i = 0; i < marks.Length; i++) marks[i]?.SetActive(i + 1 == selected);
     }
 
     public void SelectAll() => Select(0);

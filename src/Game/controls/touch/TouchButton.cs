@@ -1,3 +1,4 @@
+using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.Input;
 using FourFronts.Engine.UI;
@@ -18,10 +19,16 @@ public sealed class TouchButton : Component, IPointerDownHandler, IPointerUpHand
     /// <summary>Held while pressed (run, jump) rather than tapped once at the press (weapon switch).</summary>
     public bool holds = true;
     public readonly CallList OnPress = new(), OnRelease = new();
-    /// <summary>The button's face, brightened while pressed.</summary>
+    /// <summary>The button's face: lit and a little smaller while pressed, so a thumb sees it took.</summary>
     public UiImage? face;
-    /// <summary>Face colour at rest (its alpha is the control's opacity, the layout's to set).</summary>
-    public Colour rest = new(0.1f, 0.12f, 0.14f, 0.45f);
+    /// <summary>Face colours at rest and while pressed.</summary>
+    public Colour rest = new(0.78f, 0.84f, 0.9f, 0.9f), pressed = new(1f, 0.8f, 0.36f, 1f);
+    /// <summary>The face's pictures at rest and while pressed; none keeps the face's own.</summary>
+    public Sprite? restSprite, pressedSprite;
+    /// <summary>The face's size while pressed, a share of its size at rest (the hit area keeps its size).</summary>
+    public float pressedScale = 1f;
+    /// <summary>Fades the whole control by the layout's opacity; without one, the face alone takes it.</summary>
+    public UiGroup? fade;
 
     const int NoPointer = int.MinValue;
     int pointer = NoPointer;
@@ -72,8 +79,15 @@ public sealed class TouchButton : Component, IPointerDownHandler, IPointerUpHand
 
     void Show()
     {
+        if (fade != null) fade.Alpha = opacity;
         if (face == null) return;
-        var c = IsPressed ? new Colour(0.95f, 0.75f, 0.25f, 0.75f) : rest;
-        face.Color = c with { A = Math.Min(1f, c.A * opacity) };
+        var down = IsPressed;
+        var c = down ? pressed : rest;
+        face.Color = fade != null ? c : c with { A = Math.Min(1f, c.A * opacity) };
+        if ((down ? pressedSprite : restSprite) is { } sprite) face.Sprite = sprite;
+        // Only a face of its own is shrunk: the control's own scale is the layout's size.
+        if (face.Owner == Owner) return;
+        var k = down ? pressedScale : 1f;
+        face.Node.LocalScale = new Vector3(k, k, 1f);
     }
 }
