@@ -1,6 +1,7 @@
 using FourFronts.Engine;
 using FourFronts.Engine.UI;
 using FourFronts.Game.Progression;
+using FourFronts.Kits.Ads;
 using FourFronts.Kits.Player;
 
 namespace FourFronts.Game.Controls;
@@ -45,8 +46,9 @@ public sealed class WinningRun : Component
     protected override void OnUpdate()
     {
         if (driver is not { Enabled: true }) return;
-        // A key, not a click: clicks close adverts and press the screen's buttons while the run plays on.
-        if (Runtime.Input.AnyKeyDown) TakeOver();
+        // A key, not a click: clicks close adverts and press the screen's buttons while the run plays on. Nor the Esc
+        // that closes the advert over the level's start: the player asked to watch, and the advert was in the way.
+        if (Runtime.Input.AnyKeyDown && !AdSimulation.Of(Runtime).Screens.HoldsInput) TakeOver();
     }
 
     /// <summary>The player has the controls again from this frame on.</summary>

@@ -1,4 +1,6 @@
 using FourFronts.Engine;
+using FourFronts.Engine.UI;
+using FourFronts.Game.Content;
 using FourFronts.Game.Progression;
 
 namespace FourFronts.Game.Menus;
@@ -21,6 +23,9 @@ public sealed class EnvSelection : Component
         LevelSelection.levelSelection!.UnlockLevels(index);
         allBtns!.Show();
         hint?.Hide();
+        // The grid names its front: the fronts behind it are covered, and every front's grid looks alike.
+        if (Fronts.Find(index) is { } front && allBtns.FindChild("title")?.GetComponent<UiText>() is { } title)
+            title.Text = $"{front.Title} FRONT  -  SELECT MISSION";
     }
 
     public void HideAllButtons()

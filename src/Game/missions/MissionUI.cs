@@ -6,8 +6,8 @@ using FourFronts.Kits.Input;
 namespace FourFronts.Game.Missions;
 
 /// <summary>
-/// The mission's orders panel: shown when the level starts, with the orders of the Frozen front's current level
-/// number (entry <c>Level − 1</c> of <see cref="missions"/>), whichever front is played. The briefing key opens and
+/// The mission's orders panel: shown when the level starts, with the orders of the level being played (entry
+/// <c>level − 1</c> of <see cref="missions"/>, by the played front's current level). The briefing key opens and
 /// closes it again; its buttons do the same.
 /// </summary>
 public sealed class MissionUI : Component
@@ -26,7 +26,9 @@ public sealed class MissionUI : Component
     {
         panelMission?.Show();
         closeButton?.Show();
-        var level = Preferences.Instance.Level;
+        // The played front's own level: reading the Frozen front's number instead gave a Desert level Frozen orders.
+        var prefs = Preferences.Instance;
+        var level = prefs.CurrentLevelOf(prefs.EnvIndex) ?? prefs.Level;
         if (level >= 1 && level <= missions.Length) { if (txtMission != null) txtMission.Text = missions[level - 1]; }
         else Log.Error($"no mission orders for level {level} ({missions.Length} written); the orders panel stays as it is");
     }

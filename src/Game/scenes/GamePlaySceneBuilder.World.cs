@@ -7,7 +7,9 @@ using FourFronts.Game.Combat;
 using FourFronts.Game.Content;
 using FourFronts.Game.Content.Art;
 using FourFronts.Game.Content.Weapons;
+using FourFronts.Game.Controls;
 using FourFronts.Game.Menus;
+using FourFronts.Kits.Input;
 using static FourFronts.Engine.Rendering.Models;
 
 namespace FourFronts.Game.Scenes;
@@ -47,10 +49,11 @@ public static partial class GamePlaySceneBuilder
     /// One width for all of a level's hint panels (they stack one under the other): wide enough for the longest
     /// hint on one line, never narrower than the old 660 nor wider than the canvas.
     /// </summary>
-    public static float HintPanelWidth(HintSpot[] hints)
+    public static float HintPanelWidth(HintSpot[] hints, ActionBindings bindings)
     {
         var longest = 0;
-        foreach (var h in hints) longest = Math.Max(longest, h.Text.Length);
+        // Measured as shown, with the player's keys in place of the {Action} names.
+        foreach (var h in hints) longest = Math.Max(longest, KeyWords.Fill(h.Text, bindings).Length);
         return Math.Clamp(longest * HintGlyphWidth * 0.85f + 60f, 660f, 1240f);
     }
 
@@ -62,10 +65,11 @@ public static partial class GamePlaySceneBuilder
         var name = $"Hint{site.Data.Number}_{index}";
         var panel = scene.CreateObject(name, screen);
         // Below the mission banner and the winning run's note; areas that overlap show their panels one under the other.
-        var width = HintPanelWidth(site.Data.Hints);
+        var bindings = PlayerActions.Of(scene.Runtime).Bindings;
+        var width = HintPanelWidth(site.Data.Hints, bindings);
         panel.AddComponent<RectBox>().Place(new Vector2(0.5f, 0.6f - 0.085f * index), Vector2.Zero, new Vector2(width, 54));
         panel.AddComponent<UiImage>(i => { i.Color = HintPanel; i.RaycastTarget = false; });
-        scene.CreateText("Text", panel, hint.Text, UiBuilder.Center, Vector2.Zero, new Vector2(width - 60, 50), HintTextSize, TextAlign.MiddleCenter, MenuStyle.Look, Colour.White, bold: true);
+        scene.CreateText("Text", panel, KeyWords.Fill(hint.Text, bindings), UiBuilder.Center, Vector2.Zero, new Vector2(width - 60, 50), HintTextSize, TextAlign.MiddleCenter, MenuStyle.Look, Colour.White, bold: true);
         panel.Hide();
 
         var area = site.Group("HintArea" + index, new Vector3(hint.X, site.Height(hint.X, hint.Z), hint.Z));

@@ -86,9 +86,10 @@ public static class GameplayUi
         return (root, resume!);
     }
 
+    // Tall enough for the time-left row above the four rows here (it is added with the timer's texts) under the band.
     static SceneObject GameOver(SceneObject canvas, GameManager manager, Statistics? stats)
     {
-        var (root, body) = UiParts.Dialog(canvas, "pnGameOver", "MISSION FAILED", new Vector2(700, 470));
+        var (root, body) = UiParts.Dialog(canvas, "pnGameOver", "MISSION FAILED", new Vector2(700, 530));
         manager.pnGameOver = root;
         if (stats != null)
         {

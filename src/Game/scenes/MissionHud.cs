@@ -2,8 +2,10 @@ using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.UI;
 using FourFronts.Game.Content;
+using FourFronts.Game.Controls;
 using FourFronts.Game.Menus;
 using FourFronts.Game.Missions;
+using FourFronts.Kits.Input;
 
 namespace FourFronts.Game.Scenes;
 
@@ -17,11 +19,14 @@ public sealed record MissionHud(SceneObject GamePlay, UiText Objective, UiText C
     static readonly Colour Panel = new(0.05f, 0.08f, 0.12f, 0.62f);
     static readonly Colour Alarm = new(1f, 0.42f, 0.3f);
     public static readonly Colour Marker = new(1f, 0.85f, 0.2f);
+    const float LessonWidth = 540;
 
     public static MissionHud Build(SceneObject gamePlay, SceneObject canvas)
     {
         var objective = UiParts.Text(gamePlay, "ObjectiveLine", "", new Vector2(1, 1), new Vector2(-16, -282), new Vector2(460, 30), 18, Marker,
             TextAlign.MiddleRight, bold: true, pivot: new Vector2(1, 1));
+        // It sits on the open sky and snow with no panel behind it: a dark shadow keeps the yellow readable there.
+        objective.Shadow = new UiShadow(new Vector2(2, -2), new Colour(0, 0, 0, 0.9f));
         objective.Owner.Hide();
 
         var clock = UiParts.Image(gamePlay, "MissionCountdown", new Vector2(0.5f, 1), new Vector2(-236, -16), new Vector2(150, 56), Panel, pivot: new Vector2(0.5f, 1));
@@ -59,17 +64,22 @@ public sealed record MissionHud(SceneObject GamePlay, UiText Objective, UiText C
         return t;
     }
 
-    /// <summary>One lesson of a tutorial: the key drawn in a box, its heading and what to do, low in the middle.</summary>
+    /// <summary>
+    /// One lesson of a tutorial: the key drawn in a box, its heading and what to do, low in the middle; narrow enough
+    /// to stay clear of the weapon's box on its right and of the orders panel above that.
+    /// </summary>
     public SceneObject Lesson(int index, TutorialMessage m)
     {
-        var box = UiParts.Image(GamePlay, "Tutorial" + index, UiBuilder.Bottom, new Vector2(0, 96), new Vector2(660, 92), Panel, pivot: UiBuilder.Bottom);
+        var bindings = PlayerActions.Of(GamePlay.Scene!.Runtime).Bindings;
+        m = m with { Text = KeyWords.Fill(m.Text, bindings), Key = KeyWords.Fill(m.Key, bindings) };
+        var box = UiParts.Image(GamePlay, "Tutorial" + index, UiBuilder.Bottom, new Vector2(0, 96), new Vector2(LessonWidth, 92), Panel, pivot: UiBuilder.Bottom);
         var key = UiParts.Image(box.Owner, "picture", new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(96, 64), new Colour(0.85f, 0.88f, 0.92f),
             pivot: new Vector2(0, 0.5f));
         UiParts.Text(key.Owner, "key", m.Key, UiBuilder.Center, Vector2.Zero, new Vector2(92, 60), m.Key.Length > 3 ? 20 : 26,
             new Colour(0.08f, 0.1f, 0.14f), bold: true);
-        UiParts.Text(box.Owner, "title", m.Title, new Vector2(0, 1), new Vector2(126, -8), new Vector2(520, 28), 22, MenuStyle.Title,
+        UiParts.Text(box.Owner, "title", m.Title, new Vector2(0, 1), new Vector2(126, -8), new Vector2(LessonWidth - 140, 28), 22, MenuStyle.Title,
             TextAlign.MiddleLeft, bold: true, pivot: new Vector2(0, 1));
-        UiParts.Text(box.Owner, "text", m.Text, new Vector2(0, 0), new Vector2(126, 10), new Vector2(520, 48), 18, MenuStyle.Body,
+        UiParts.Text(box.Owner, "text", m.Text, new Vector2(0, 0), new Vector2(126, 10), new Vector2(LessonWidth - 140, 48), 18, MenuStyle.Body,
             TextAlign.UpperLeft, pivot: new Vector2(0, 0));
         box.Owner.Hide();
         return box.Owner;

@@ -1,5 +1,6 @@
 using FourFronts.Engine.Input;
 using FourFronts.Engine.UI;
+using FourFronts.Kits.Ads;
 using FourFronts.Kits.Input;
 
 namespace FourFronts.Kits.Player;
@@ -17,7 +18,8 @@ public sealed partial class PlayerController
     void UpdateCursor()
     {
         if (!captureCursor) return;
-        if (actions.WentDown(PlayerAction.Pause)) cursorReleased = true;
+        // The Esc that closes a full-screen advert is the advert's, not a pause that lets the mouse go.
+        if (actions.WentDown(PlayerAction.Pause)) cursorReleased = !AdSimulation.Of(Runtime).Screens.HoldsInput || cursorReleased;
         else if (cursorReleased && Runtime.Input.GetPointerButtonDown(PointerButton.Left) && !Runtime.Ui.IsPointerOverUi) cursorReleased = false;
         // A pad player takes the view back with any button once the game runs again.
         else if (cursorReleased && Runtime.Input.AnyGamepadButtonDown && Time.TimeScale > 0f) cursorReleased = false;

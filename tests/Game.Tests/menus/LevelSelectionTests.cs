@@ -63,7 +63,11 @@ public class LevelSelectionTests
         Assert.True(g.T.Captured.Contains(label + "7"));
         Assert.True(g.CanPress(nameof(LevelSelection.btnSelectLevel), 7));
         Assert.False(g.CanPress(nameof(LevelSelection.btnSelectLevel), 8));
+        // The grid says whose missions it holds.
+        Assert.Equal(Fronts.Find(env)!.Title + " FRONT  -  SELECT MISSION", GridTitle(g));
     }
+
+    static string GridTitle(MenuGame g) => g.Object("Canvas/Background/allBtns/title").GetComponent<UiText>()!.Text;
 
     [Fact]
     public void An_unknown_front_is_stored_and_opens_the_grid_with_its_locks_unchanged()
@@ -72,6 +76,7 @@ public class LevelSelectionTests
         g.T.Find<EnvSelection>().SelectEnv(2);
         g.T.Find<EnvSelection>().SelectEnv(9);
         Assert.Equal(9, Preferences.Instance.EnvIndex);
+        Assert.StartsWith("DESERT FRONT", GridTitle(g));
         Assert.True(list.levels[0].Enabled);
         Assert.False(list.levels[1].Enabled);
         Assert.True(g.Object("Canvas/Background/allBtns").ActiveSelf);

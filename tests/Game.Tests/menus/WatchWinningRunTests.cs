@@ -3,6 +3,7 @@ using FourFronts.Engine.UI;
 using FourFronts.Game.Controls;
 using FourFronts.Game.Menus;
 using FourFronts.Game.Progression;
+using FourFronts.Kits.Ads;
 using FourFronts.Kits.Player;
 
 namespace FourFronts.Game.Tests.Menus;
@@ -29,6 +30,27 @@ public class WatchWinningRunTests
         game.RunSeconds(1);
         Assert.True(System.Numerics.Vector3.Distance(at, player.Node.Position) < 0.3f || player.IsDead, "it went on walking after the take-over");
         game.T.AssertNoHookFailures();
+    }
+
+    [Fact]
+    public void The_Esc_that_closes_an_advert_over_the_run_leaves_the_run_playing()
+    {
+        var game = FromBriefing(2, nameof(LevelSelection.WatchWinningRun), unlocked: 2);
+        game.RunFrame();
+        var run = game.T.Find<WinningRun>();
+        var screens = AdSimulation.Of(game.Runtime).Screens;
+        var advert = screens.Open(AdOverlayKind.Interstitial, "test", AdCreative.Plain, _ => { })!;
+        game.T.RunUntil(() => advert.CanClose, 30);
+        game.PressKey(Key.Escape);
+        Assert.False(advert.IsOpen);
+        game.RunFrame();
+        Assert.True(run.Driver!.Enabled, "closing the advert took the run over");
+        // Nor did that Esc let the mouse go, which held the run's gun silent until a click on the view.
+        var player = game.T.Find<PlayerController>();
+        Assert.True(!player.captureCursor || player.CursorCaptured, "closing the advert freed the mouse");
+        // With the advert gone, a key hands the level back as before.
+        game.PressKey(Key.F5);
+        Assert.False(run.Driver.Enabled);
     }
 
     [Fact]

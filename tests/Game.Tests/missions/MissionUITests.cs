@@ -13,13 +13,14 @@ public class MissionUITests
     static string Orders(FrontPlay play) => play.Runtime.Find("panelMission")!.FindChild("txtMission")!.GetComponent<UiText>()!.Text;
 
     [Fact]
-    public void A_desert_level_shows_the_orders_of_the_frozen_current_level_number_and_the_key_closes_and_opens_them()
+    public void A_desert_level_shows_its_own_orders_and_the_key_closes_and_opens_them()
     {
         var desert = Fronts.Find(2)!;
         var play = new FrontPlay(2, front: desert, rifle: false);
-        // Desert level 2 is played; the Frozen current level is still the first.
+        // Desert level 2 is played; the Frozen current level is still the first, and its orders are not these.
         Assert.Equal(1, Preferences.Instance.Level);
-        Assert.Equal(desert.LevelFor(1).Briefing.Orders, Orders(play));
+        Assert.NotEqual(desert.LevelFor(1).Briefing.Orders, desert.LevelFor(2).Briefing.Orders);
+        Assert.Equal(desert.LevelFor(2).Briefing.Orders, Orders(play));
         Assert.True(play.Shown("panelMission"));
 
         var keys = new ScriptedActions();
@@ -33,21 +34,15 @@ public class MissionUITests
     }
 
     [Theory]
-    [InlineData(4, false)]
-    [InlineData(31, true)]
-    public void The_frozen_level_picks_the_orders_and_one_past_the_list_is_one_error(int frozenLevel, bool missing)
+    [InlineData(4)]
+    [InlineData(31)]
+    public void The_frozen_level_never_picks_another_fronts_orders(int frozenLevel)
     {
         var desert = Fronts.Find(2)!;
         var play = new MissionPlay(desert.Levels.ToArray(), level: 2, env: 2, frozenLevel: frozenLevel);
         var ui = play.Game.Find<MissionUI>();
-        var errors = play.Game.Captured.Lines.Count(l => l.Level == LogLevel.Error);
-        if (missing) Assert.Equal(1, errors);
-        else
-        {
-            Assert.Equal(0, errors);
-            Assert.Equal(desert.LevelFor(frozenLevel).Briefing.Orders, ui.txtMission!.Text);
-            Assert.NotEqual(desert.LevelFor(2).Briefing.Orders, ui.txtMission.Text);
-        }
+        Assert.Equal(0, play.Game.Captured.Lines.Count(l => l.Level == LogLevel.Error));
+        Assert.Equal(desert.LevelFor(2).Briefing.Orders, ui.txtMission!.Text);
         Assert.True(play.InLevel);
         play.Game.RunSeconds(1);
         play.Game.AssertNoHookFailures();

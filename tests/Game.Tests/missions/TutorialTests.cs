@@ -1,7 +1,9 @@
 using FourFronts.Engine;
+using FourFronts.Engine.UI;
 using FourFronts.Game.Content;
 using FourFronts.Game.Missions;
 using FourFronts.Game.Progression;
+using FourFronts.Game.Tests.Scenario;
 
 namespace FourFronts.Game.Tests.Missions;
 
@@ -89,5 +91,20 @@ public class TutorialTests
         play.Game.RunSeconds(1);
         Assert.Equal(1, play.Lines("Level Complete"));
         play.Game.AssertNoHookFailures();
+    }
+
+    [Fact]
+    public void Every_lesson_stays_clear_of_the_weapon_box_the_slots_and_the_orders_panel()
+    {
+        var play = new FrontPlay(1, front: Fronts.Frozen);
+        UiRect At(string path) => play.Runtime.Find(path)!.GetComponent<RectBox>()!.Rect;
+        var others = new[] { "Weapon", "panelMission", "Slots" }.Select(n => (n, At("GameplayCanvas/pnGamePlay/" + n))).ToArray();
+        for (var i = 0; i < Tutorial.MessageCount; i++)
+        {
+            var lesson = At("GameplayCanvas/pnGamePlay/Tutorial" + i);
+            foreach (var (name, r) in others)
+                Assert.False(lesson.X < r.X + r.Width && r.X < lesson.X + lesson.Width && lesson.Y < r.Y + r.Height && r.Y < lesson.Y + lesson.Height,
+                    $"lesson {i} lies over {name}");
+        }
     }
 }

@@ -43,8 +43,8 @@ public static partial class DesertLevels
             Destructible = new PropSpot(Barrel, 6, 26),
             Hints =
             [
-                new(0, 40, "WALK OVER A GUN TO TAKE IT  -  X DROPS THE GUN IN HAND", 6),
-                new(0, 40 - 9, "G THROWS A GRENADE  -  H USES A HEALTH PACK", 5),
+                new(0, 40, "WALK OVER A GUN TO TAKE IT  -  {DropWeapon} DROPS THE GUN IN HAND", 6),
+                new(0, 40 - 9, "{ThrowGrenade} THROWS A GRENADE  -  {HealthPack} USES A HEALTH PACK", 5),
             ],
             Pickups = [new(3, 0.4f, 35), new(2, -4, 24, Ammunition: true)],
             SupplyDrop = new SupplyDropSpot(-8, 36),

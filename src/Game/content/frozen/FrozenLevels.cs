@@ -45,8 +45,8 @@ public static partial class FrozenLevels
             Tutorial = FrozenTutorial.Basics,
             Hints =
             [
-                new(0, 40, "WALK OVER A GUN TO TAKE IT  -  X DROPS THE GUN IN HAND", 6),
-                new(0, 40 - 9, "G THROWS A GRENADE  -  H USES A HEALTH PACK", 5),
+                new(0, 40, "WALK OVER A GUN TO TAKE IT  -  {DropWeapon} DROPS THE GUN IN HAND", 6),
+                new(0, 40 - 9, "{ThrowGrenade} THROWS A GRENADE  -  {HealthPack} USES A HEALTH PACK", 5),
             ],
             // A shotgun by the start and a box of rifle rounds on the way in.
             Pickups = [new(4, 0.4f, 35), new(2, -5, 22, Ammunition: true)],

@@ -42,8 +42,8 @@ public static partial class IndustrialLevels
             Destructible = new PropSpot(Barrel, 8, 26),
             Hints =
             [
-                new(0, 40, "WALK OVER A GUN TO TAKE IT  -  X DROPS THE GUN IN HAND", 6),
-                new(0, 40 - 9, "G THROWS A GRENADE  -  H USES A HEALTH PACK", 5),
+                new(0, 40, "WALK OVER A GUN TO TAKE IT  -  {DropWeapon} DROPS THE GUN IN HAND", 6),
+                new(0, 40 - 9, "{ThrowGrenade} THROWS A GRENADE  -  {HealthPack} USES A HEALTH PACK", 5),
             ],
             Pickups = [new(4, -3, 34), new(3, 10, 18)],
             // The yard's extractor fans.

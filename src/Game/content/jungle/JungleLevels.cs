@@ -44,8 +44,8 @@ public static partial class JungleLevels
             Destructible = new PropSpot(Barrel, -12, 28),
             Hints =
             [
-                new(-2, 40, "WALK OVER A GUN TO TAKE IT  -  X DROPS THE GUN IN HAND", 6),
-                new(-2, 40 - 9, "G THROWS A GRENADE  -  H USES A HEALTH PACK", 5),
+                new(-2, 40, "WALK OVER A GUN TO TAKE IT  -  {DropWeapon} DROPS THE GUN IN HAND", 6),
+                new(-2, 40 - 9, "{ThrowGrenade} THROWS A GRENADE  -  {HealthPack} USES A HEALTH PACK", 5),
             ],
             Pickups = [new(5, -1.6f, 35)],
             // A scout of ours waits by the huts and comes over to the player.
