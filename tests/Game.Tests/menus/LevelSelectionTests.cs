@@ -1,3 +1,4 @@
+using FourFronts.Game.Content;
 using FourFronts.Engine.Input;
 using FourFronts.Engine.UI;
 using FourFronts.Game.Menus;
