@@ -6,9 +6,16 @@ using EngineCamera = FourFronts.Engine.Rendering.Camera;
 
 namespace FourFronts.Desktop.Rendering;
 
-/// <summary>Decals and particles as camera- or surface-aligned quads in one immediate batch sharing the round mark texture.</summary>
-sealed class EffectsPass(Texture2D mark) : IDisposable
+/// <summary>
+/// Decals and particles as camera- or surface-aligned quads in one immediate batch sharing the round mark texture.
+/// Decals multiply what is under them by their colour, so they keep the light and shade of the surface; lit
+/// particles take the light of the air round them (<see cref="SetLight"/>).
+/// </summary>
+sealed partial class EffectsPass(Texture2D mark, Texture2D darkMark) : IDisposable
 {
+    // GL's blend factors for a darkening decal: the result is the surface times (1 − cover × (1 − colour)).
+    const int DstColour = 0x0306, OneMinusSrcAlpha = 0x0303, Add = 0x8006;
+
     Vector3 eye;
     Colour fog;
     float density;
@@ -26,15 +33,30 @@ sealed class EffectsPass(Texture2D mark) : IDisposable
     public void DrawDecals(List<Decal> decals)
     {
         if (decals.Count == 0) return;
-        Begin();
+        Rlgl.SetBlendFactors(DstColour, OneMinusSrcAlpha, Add);
+        Rlgl.SetBlendMode(BlendMode.Custom);
+        Begin(darkMark);
         foreach (var d in decals)
         {
             var world = d.Node.WorldMatrix;
             var half = d.Size * 0.5f;
             var at = world.Translation;
-            Quad(at, Vector3.TransformNormal(Vector3.UnitX, world) * half, Vector3.TransformNormal(Axes.Up, world) * half, Fogged(at, d.Colour));
+            Quad(at, Vector3.TransformNormal(Vector3.UnitX, world) * half, Vector3.TransformNormal(Axes.Up, world) * (half * d.Aspect), Darkening(at, d.Colour));
         }
         End();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+    }
+
+    /// <summary>The decal's colour premultiplied by its cover, which thins out into the fog.</summary>
+    Colour Darkening(Vector3 at, Colour c)
+    {
+        var cover = c.A;
+        if (density > 0)
+        {
+            var d = density * Vector3.Distance(eye, at);
+            cover *= MathF.Exp(-d * d);
+        }
+        return new Colour(c.R * cover, c.G * cover, c.B * cover, cover);
     }
 
     public void DrawParticles(List<ParticleEffect> effects, EngineCamera cam)
@@ -51,19 +73,21 @@ sealed class EffectsPass(Texture2D mark) : IDisposable
         {
             var unlit = e.Unlit;
             foreach (ref readonly var p in e.Particles)
-                Quad(p.Position, right * p.Size, up * p.Size, unlit ? p.Colour : Fogged(p.Position, p.Colour));
+                Quad(p.Position, right * p.Size, up * p.Size, unlit ? p.Colour : Fogged(p.Position, Lit(p.Position, p.Colour)));
         }
         End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }
 
-    void Begin()
+    void Begin() => Begin(mark);
+
+    static void Begin(Texture2D texture)
     {
         Rlgl.DisableBackfaceCulling();
         // Begin resets the texture when the draw mode changes, so the texture comes second.
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.SetTexture(mark.Id);
+        Rlgl.SetTexture(texture.Id);
     }
 
     static void End()

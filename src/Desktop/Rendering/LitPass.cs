@@ -6,7 +6,7 @@ namespace FourFronts.Desktop.Rendering;
 /// <summary>
 /// Draws groups of instances with the lit shader from an <see cref="InstanceBuffer"/> already filled for them:
 /// the surface's colour, texture and tiling per group, the shadow map (when given) on the second texture unit for
-/// all of them.
+/// all of them. A layered shader draws only the list's layered surfaces, any other only the rest.
 /// </summary>
 static unsafe class LitPass
 {
@@ -20,6 +20,8 @@ static unsafe class LitPass
     public static void Draw(List<DrawGroups.Group> list, LitShader shader, Matrix4x4 worldToClip, uint shadowMap, InstanceBuffer instances,
         TextureBank textures, MeshCache meshes, ref int calls, ref int triangles, PointLightSet lights = default)
     {
+        // A layered shader draws the layered surfaces of the list, any other shader the rest.
+        var layered = shader.Layered;
         if (list.Count == 0) return;
         var gpu = shader.Shader;
         InstanceBuffer.Begin(gpu, worldToClip);
@@ -35,8 +37,9 @@ static unsafe class LitPass
         var colour = gpu.Locs[(int)ShaderLocationIndex.ColorDiffuse];
         foreach (var g in list)
         {
-            if (g.Count == 0) continue;
+            if (g.Count == 0 || (g.Material.Layers != null) != layered) continue;
             var m = g.Material;
+            if (layered) shader.SetLayers(m.Layers!);
             var c = m.Colour.ToRaylib();
             var tint = new Vector4(c.R, c.G, c.B, c.A) / 255f;
             Rlgl.SetUniform(colour, &tint, (int)ShaderUniformDataType.Vec4, 1);

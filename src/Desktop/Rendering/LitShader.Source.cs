@@ -44,6 +44,9 @@ sealed partial class LitShader
         out vec3 fragSun;
         out float fragAlpha;
         out vec3 fragToEye;
+        #ifdef LAYERED
+        out vec3 fragWeights;
+        #endif
         #ifdef SHADOWS
         uniform mat4 lightVP;
         out vec3 fragShadow;
@@ -65,7 +68,12 @@ sealed partial class LitShader
                 light += pointColor[i] * (fall * fall * (0.35 + 0.65 * max(dot(n, d) * inv, 0.0)));
             }
             #endif
+            #ifdef LAYERED
+            vec4 tint = colDiffuse;
+            fragWeights = vertexColor.rgb;
+            #else
             vec4 tint = colDiffuse * vertexColor;
+            #endif
             fragBase = tint.rgb * mix(light, vec3(1.0), unlit);
             fragSun = tint.rgb * lightColor * (max(dot(n, -lightDir), 0.0) * (1.0 - unlit));
             fragAlpha = tint.a;
@@ -86,6 +94,11 @@ sealed partial class LitShader
         in vec3 fragSun;
         in float fragAlpha;
         in vec3 fragToEye;
+        #ifdef LAYERED
+        // A layered surface: each channel of the texture is one layer's pattern, the vertex colour its share.
+        in vec3 fragWeights;
+        uniform vec3 layerTint[3];
+        #endif
         uniform sampler2D texture0;
         uniform vec3 fogColor;
         uniform float fogScale;
@@ -97,6 +110,10 @@ sealed partial class LitShader
         void main()
         {
             vec4 t = texture(texture0, fragTexCoord);
+            #ifdef LAYERED
+            vec3 w = fragWeights * t.rgb;
+            t.rgb = layerTint[0] * w.x + layerTint[1] * w.y + layerTint[2] * w.z;
+            #endif
             #ifdef SHADOWS
             vec3 light = fragBase;
             // 1 well inside the map, 0 at its rim: shadows fade out instead of ending on a line. Faces turned

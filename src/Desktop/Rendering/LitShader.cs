@@ -11,20 +11,24 @@ namespace FourFronts.Desktop.Rendering;
 sealed unsafe partial class LitShader : IDisposable
 {
     readonly int lightDir, lightColor, ambient, groundAmbient, viewPos, fogColor, fogScale, unlit, tiling;
-    readonly int pointPos, pointColor, pointCount, lightViewProjection;
+    readonly int pointPos, pointColor, pointCount, lightViewProjection, layerTint;
     float fogDensity;
 
     /// <summary>
     /// The shader; <paramref name="shadowed"/> samples the sun's shadow map (bound to the material's second map),
-    /// <paramref name="pointLit"/> adds up to <see cref="Engine.Rendering.RenderWorld.MaxPointLights"/> point lights.
+    /// <paramref name="pointLit"/> adds up to <see cref="Engine.Rendering.RenderWorld.MaxPointLights"/> point lights,
+    /// <paramref name="layered"/> blends three layers (<see cref="SetLayers"/>).
     /// </summary>
-    public LitShader(bool shadowed = false, bool pointLit = false)
+    public LitShader(bool shadowed = false, bool pointLit = false, bool layered = false)
     {
         var defines = (shadowed ? "#define SHADOWS\n" : "")
-            + (pointLit ? $"#define POINT_LIGHTS\n#define MAX_POINT_LIGHTS {Engine.Rendering.RenderWorld.MaxPointLights}\n" : "");
+            + (pointLit ? $"#define POINT_LIGHTS\n#define MAX_POINT_LIGHTS {Engine.Rendering.RenderWorld.MaxPointLights}\n" : "")
+            + (layered ? "#define LAYERED\n" : "");
         Shader = LoadShaderFromMemory(Vertex.Replace("//DEFINES\n", defines), Fragment.Replace("//DEFINES\n", defines));
         Shadowed = shadowed;
         PointLit = pointLit;
+        Layered = layered;
+        layerTint = GetShaderLocation(Shader, "layerTint");
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(Shader, "instanceTransform");
         lightDir = GetShaderLocation(Shader, "lightDir");
         lightColor = GetShaderLocation(Shader, "lightColor");
@@ -47,6 +51,8 @@ sealed unsafe partial class LitShader : IDisposable
     public Shader Shader { get; }
     public bool Shadowed { get; }
     public bool PointLit { get; }
+    /// <summary>Blends a packed texture's three patterns by the vertex colours (<see cref="Engine.Rendering.SurfaceLayers"/>).</summary>
+    public bool Layered { get; }
 
     /// <summary>The sun, the sky's light from above and the ground's from below, the eye and the fog.</summary>
     public void SetScene(Vector3 light, Vector3 lightRgb, Vector3 skyRgb, Vector3 groundRgb, Vector3 eye, Vector3 fogRgb, float density)

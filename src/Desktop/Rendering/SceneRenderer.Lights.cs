@@ -17,9 +17,9 @@ sealed partial class SceneRenderer
     void SetLights(LitShader shader, RenderWorld world, SceneLookValues look, Vector3 eye)
     {
         var sun = world.Light;
-        var lightRgb = sun is { } s ? s.Colour.Rgb() * MathF.Max(0, s.Intensity) : new Vector3(1f, 0.97f, 0.9f);
+        var lightRgb = AirLight.Sun(sun);
         var ambient = sun?.Ambient.Rgb() ?? new Vector3(0.38f, 0.4f, 0.45f);
-        var sky = ambient * 0.85f + look.SkyTop.Rgb() * 0.25f;
+        var sky = AirLight.Sky(sun, world.Look);
         var ground = ambient * 0.6f + look.Fog.Rgb() * 0.12f;
         shader.SetScene(sun?.Direction ?? fallbackSun, lightRgb, sky, ground, eye, look.Fog.Rgb(), MathF.Max(0, look.FogDensity));
     }

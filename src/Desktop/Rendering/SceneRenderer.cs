@@ -25,7 +25,7 @@ sealed unsafe partial class SceneRenderer : IDisposable
     public SceneRenderer()
     {
         BuildVariants(shadowMap != null);
-        effects = new EffectsPass(textures.Mark);
+        effects = new EffectsPass(textures.Mark, textures.DarkMark);
     }
 
     public int DrawCalls { get; private set; }
@@ -96,6 +96,7 @@ sealed unsafe partial class SceneRenderer : IDisposable
         SetLights(shader, world, look, eye);
         if (shadowed) shader.SetShadow(shadowMap!.LightViewProjection);
         effects.SetFog(eye, look.Fog, MathF.Max(0, look.FogDensity));
+        effects.SetLight(AirLight.Of(world), pointPositions.AsSpan(0, points), pointColours.AsSpan(0, points));
         // Opaque surfaces replace what is behind them: blending them would read and mix every covered pixel for nothing.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
@@ -105,6 +106,7 @@ sealed unsafe partial class SceneRenderer : IDisposable
         int calls = 0, triangles = 0;
         var lights = new PointLightSet(pointPositions, pointColours, points);
         LitPass.Draw(groups.Opaque, shader, worldToClip, shadowTexture, instances, textures, meshes, ref calls, ref triangles, lights);
+        DrawLayered(world, look, eye, shadowed, points > 0, worldToClip, shadowTexture, lights, ref calls, ref triangles);
         // The opaque surfaces are handed to the drawing threads now: they fill those pixels while this thread
         // prepares the rest of the frame (decals, see-through surfaces, particles, the HUD and the shadow pass).
         GpuFlush.Now();
@@ -126,5 +128,6 @@ sealed unsafe partial class SceneRenderer : IDisposable
         textures.Dispose();
         shadowMap?.Dispose();
         DisposeVariants();
+        DisposeLayered();
     }
 }

@@ -21,10 +21,19 @@ sealed unsafe class TextureBank : IDisposable
             var a = r < 0.45f ? 1f : r < 1f ? (1 - r) / 0.55f * 0.6f : 0f;
             return new Color((byte)255, (byte)255, (byte)255, (byte)(a * 255));
         }, repeat: false);
+        // The same mark with its colour multiplied by its cover, for decals that darken what they lie on.
+        DarkMark = Upload(64, i =>
+        {
+            float x = i % 64 - 31.5f, y = i / 64 - 31.5f, r = MathF.Sqrt(x * x + y * y) / 32f;
+            var a = (byte)(Math.Clamp((1 - r) / 0.5f, 0f, 1f) * 255);
+            return new Color(a, a, a, a);
+        }, repeat: false);
     }
 
-    /// <summary>White in the middle fading to clear at the rim; decals tint it.</summary>
+    /// <summary>White in the middle fading to clear at the rim; particles tint it.</summary>
     public Texture2D Mark { get; }
+    /// <summary>The round mark with its colour premultiplied by its alpha and a softer rim, for darkening decals.</summary>
+    public Texture2D DarkMark { get; }
 
     public Texture2D this[TextureData? data]
     {
@@ -38,10 +47,14 @@ sealed unsafe class TextureBank : IDisposable
 
     static Texture2D Upload(TextureData data)
     {
-        var grey = data.Pixels;
+        var values = data.Pixels;
+        static byte B(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255);
+        // A packed texture keeps one pattern a channel; a grey one the same in all three.
+        if (data.Channels == 3)
+            return Upload(data.Size, i => new Color(B(values[i * 3]), B(values[i * 3 + 1]), B(values[i * 3 + 2]), (byte)255), repeat: true);
         return Upload(data.Size, i =>
         {
-            var g = (byte)(Math.Clamp(grey[i], 0f, 1f) * 255);
+            var g = B(values[i]);
             return new Color(g, g, g, (byte)255);
         }, repeat: true);
     }
@@ -65,5 +78,6 @@ sealed unsafe class TextureBank : IDisposable
         foreach (var texture in surfaces.Values) UnloadTexture(texture);
         surfaces.Clear();
         UnloadTexture(Mark);
+        UnloadTexture(DarkMark);
     }
 }

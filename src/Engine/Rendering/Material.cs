@@ -16,6 +16,8 @@ public sealed class Material
     public float Tiling { get; set; } = 1f;
     /// <summary>Ignores light and fog: for effects, glows and markers.</summary>
     public bool Unlit { get; set; }
+    /// <summary>Set by <see cref="Layered"/>: the mesh's vertex colours blend these layers instead of tinting.</summary>
+    public SurfaceLayers? Layers { get; private init; }
 
     public bool IsTransparent => Colour.A < 0.999f;
 
@@ -43,7 +45,23 @@ public sealed class Material
         }
     }
 
-    public Material Clone() => new(Colour, Texture, Tiling, Unlit);
+    public Material Clone() => new(Colour, Texture, Tiling, Unlit) { Layers = Layers };
+
+    static readonly Dictionary<(SurfaceLayers, float), Material> layered = new();
+
+    /// <summary>
+    /// The shared material that blends <paramref name="layers"/> by the mesh's vertex colours, the packed texture
+    /// repeated <paramref name="tiling"/> times across the mesh.
+    /// </summary>
+    public static Material Layered(SurfaceLayers layers, float tiling = 1f)
+    {
+        lock (layered)
+        {
+            if (!layered.TryGetValue((layers, tiling), out var m))
+                layered[(layers, tiling)] = m = new Material(Colour.White, layers.Packed, tiling) { Layers = layers };
+            return m;
+        }
+    }
 
     public override string ToString() => $"{Texture?.Name ?? "Plain"} {Colour}";
 }

@@ -33,6 +33,7 @@ public static class GrenadeTemplate
         // The blast lights the ground and walls round it, dying away as the fireball does.
         Models.Group(blast, "Glow", new Vector3(0, 1f, 0)).AddComponent<PointLight>(l =>
             (l.Colour, l.Intensity, l.Range, l.FadeTime) = (new Colour(1f, 0.65f, 0.3f), 3f, 14f, 0.6f));
+        blast.AddComponent<World.ScorchOnBlast>();
         blast.Hide();
 
         o.AddComponent<ThrownGrenade>(g =>

@@ -87,6 +87,7 @@ public static class SoldierTemplates
         root.AddComponent<NPCVision>(v => { if (kind == Marksman) (v.detectionRange, v.eyeHeight, v.targetHeight) = (45f, 0.75f, 1.1f); });
         root.AddComponent<SoldierAnimator>();
         root.AddComponent<SoldierHitPose>();
+        root.AddComponent<World.Footfalls>(f => f.feetBelow = PivotHeight);
         root.AddComponent<MinimapMarker>();
         root.AddComponent<EnemyKillReport>();
         // Each kind drops the gun it fights with: riflemen the assault rifle, the heavy a submachine gun, the marksman his sniper rifle.
@@ -109,6 +110,7 @@ public static class SoldierTemplates
         var glow = Models.Group(o, "Glow", new Vector3(0, 1f, 0));
         glow.AddComponent<PointLight>(l => (l.Colour, l.Intensity, l.Range, l.FadeTime) = (new Colour(1f, 0.65f, 0.3f), 3f, 14f, 0.6f));
         glow.SetParent(blast, keepWorldPose: true);
+        blast.AddComponent<World.ScorchOnBlast>();
         blast.Hide();
         var voice = o.AddComponent<AudioSource>(a => { a.Spatial = true; a.MinDistance = 6f; a.MaxDistance = 120f; });
         o.Hide();

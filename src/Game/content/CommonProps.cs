@@ -33,7 +33,7 @@ public static class CommonProps
         S("Concrete", 0, 1.1f, 2.3f, 6f, 2.2f, 0.5f), S("Concrete", -2.8f, 1.1f, 0, 0.5f, 2.2f, 5f), S("Concrete", 2.8f, 1.1f, 0, 0.5f, 2.2f, 5f),
         S("Concrete", 0, 0.6f, -2.3f, 6f, 1.2f, 0.5f), S("Concrete", 0, 2.45f, 0, 6.6f, 0.5f, 5.6f));
 
-    public static PropLook Truck(Colour colour) => new((p, _) => Props.Truck(p, colour), S("Metal", 0, 1.5f, 0, 2.3f, 2.6f, 6.8f));
+    public static PropLook Truck(Colour colour) => new((p, _) => Props.Truck(p, colour), S("Metal", 0, 1.5f, 0, 2.3f, 2.6f, 6.8f)) { Tracks = WheelTracks.Tyres };
 
     public static readonly PropLook Sandbags = new((p, _) =>
     {
@@ -58,7 +58,7 @@ public static class CommonProps
 
     public static PropLook Tank(Colour colour) => new((p, _) => Props.Tank(p, colour),
         S("Metal", 0, 1.1f, 0, 3.2f, 1f, 6.6f), S("Metal", -1.75f, 0.55f, 0, 0.7f, 1.1f, 7f), S("Metal", 1.75f, 0.55f, 0, 0.7f, 1.1f, 7f),
-        S("Metal", 0, 2f, 0.3f, 2.2f, 0.8f, 2.8f));
+        S("Metal", 0, 2f, 0.3f, 2.2f, 0.8f, 2.8f)) { Tracks = WheelTracks.Treads };
 
     /// <summary>
     /// A watchtower in the front's timber or steel: solid legs, deck, parapet and roof, so that the parapet stops

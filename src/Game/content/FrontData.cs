@@ -49,6 +49,8 @@ public sealed record FrontData
     /// <summary>What falls, blows or drifts round the player; none: still air.</summary>
     public WeatherLook? Weather { get; init; }
     public required GroundStyle Ground { get; init; }
+    /// <summary>How tracks, footprints and scorches mark the front's ground.</summary>
+    public GroundMarks Marks { get; init; } = GroundMarks.Plain;
     public required PropPalette Props { get; init; }
     /// <summary>A spray of the front's ground for shots into snow or ice; none where the ground throws dust.</summary>
     public Func<SceneObject>? SnowHitEffect { get; init; }

@@ -4,14 +4,15 @@ using FourFronts.Engine;
 namespace FourFronts.Game.Content;
 
 /// <summary>
-/// How a front's ground is made: the height of the ground of a level at (x, z), its surface (material and the
-/// tag that tells bullets what they hit), and the front's own dressing of a level and of its kill zone (water,
-/// ice, the skyline). <see cref="GroundShape"/> gives the parts that every front shares.
+/// How a front's ground is made: the height of the ground of a level at (x, z), its surface (the layers blended
+/// over it and the tag that tells bullets what they hit), and the front's own dressing of a level and of its kill
+/// zone (water, ice, the skyline). <see cref="GroundShape"/> gives the parts that every front shares.
 /// </summary>
 public sealed record GroundStyle
 {
     public required Func<LevelData, float, float, float> Height { get; init; }
-    public required Func<LevelData, Material> Surface { get; init; }
+    /// <summary>The layers of the level's ground (snow, ice and rock; sand, earth and sandstone...).</summary>
+    public required Func<LevelData, GroundLayers> Layers { get; init; }
     public required Func<LevelData, string> SurfaceTag { get; init; }
     /// <summary>Adds what lies on and around the ground of a level, after the ground and the kill zone.</summary>
     public Action<LevelSite>? Dress { get; init; }

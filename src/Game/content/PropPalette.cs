@@ -39,6 +39,18 @@ public sealed record PropLook(Action<SceneObject, int> Model, params PropSolid[]
     public DeckSpot[] Decks { get; init; } = [];
     /// <summary>A wall or a building: a soldier's low look stopped by it tries again from his eyes (over a sill, through a window).</summary>
     public bool Walled { get; init; }
+    /// <summary>The marks a vehicle's wheels or tracks left on the ground behind it; none for what never moved.</summary>
+    public WheelTracks? Tracks { get; init; }
+}
+
+/// <summary>
+/// Two lines of tracks behind a vehicle: <paramref name="Gauge"/> metres between their middles, each
+/// <paramref name="Width"/> wide, reaching up to <paramref name="Length"/> metres back from under it.
+/// </summary>
+public sealed record WheelTracks(float Gauge, float Width, float Length = 26f)
+{
+    public static readonly WheelTracks Tyres = new(2.2f, 0.36f);
+    public static readonly WheelTracks Treads = new(3.5f, 0.7f, 22f);
 }
 
 /// <summary>A front's props: for each <see cref="PropKind"/> the front uses, its model and colliders.</summary>

@@ -4,6 +4,7 @@ using FourFronts.Engine.Rendering;
 using FourFronts.Game.Combat;
 using FourFronts.Game.Content;
 using FourFronts.Game.Content.Art;
+using FourFronts.Game.World;
 
 namespace FourFronts.Game.Scenes;
 
@@ -24,6 +25,8 @@ public static partial class GamePlaySceneBuilder
         // On the touch controls the mouse is a finger: it presses the buttons and drags the view, never captured.
         player.Rig.Controller.captureCursor = !touch;
         player.Rig.Controller.kickUp = front.KickUp;
+        // The player's controller kicks up its own puffs; the footfalls leave the prints.
+        player.Rig.Body.AddComponent<Footfalls>(f => f.kicks = false);
         return player;
     }
 

@@ -1,22 +1,24 @@
 using System.Numerics;
 using FourFronts.Engine.Rendering;
 using FourFronts.Game.Content;
+using FourFronts.Game.World;
 using static FourFronts.Game.Content.GroundShape;
 
 namespace FourFronts.Game.Scenes;
 
-// The ground of a level from the front's ground style: the height field with its surface and collider, the kill
-// zone's trigger, then the front's own dressing.
+// The ground of a level from the front's ground style: the height field with its blended layers and collider, the
+// kill zone's trigger, then the front's own dressing and the tracks of the level's vehicles.
 public static partial class GamePlaySceneBuilder
 {
     static void BuildGround(LevelSite site)
     {
         var (scene, level, data, style) = (site.Scene, site.Level, site.Data, site.Front.Ground);
-        var mesh = Primitives.Terrain(MeshSize, MeshSize, MeshCells, MeshCells, site.Height, site.Front.Name + "Ground" + data.Number);
+        var layers = style.Layers(data);
+        var mesh = LayeredTerrain(site.Height, layers, MeshCells, data.Number, site.Front.Name + "Ground" + data.Number);
         var ground = scene.CreateObject("Ground", level);
         ground.Tag = style.SurfaceTag(data);
-        var surface = style.Surface(data);
-        ground.AddComponent<MeshVisual>(v => { v.Mesh = mesh; v.Material = surface; v.CastsShadow = false; });
+        ground.AddComponent<MeshVisual>(v => { v.Mesh = mesh; v.Material = layers.Material; v.CastsShadow = false; });
+        ground.AddComponent<GroundCover>(c => (c.layers, c.weights, c.Size, c.Cells) = (layers, mesh.Colours!, MeshSize, MeshCells));
         AddGroundCollider(ground, mesh);
 
         if (data.KillZone is { } k)
@@ -29,5 +31,13 @@ public static partial class GamePlaySceneBuilder
             style.KillZoneLook?.Invoke(site, zone, k);
         }
         style.Dress?.Invoke(site);
+        BuildTracks(site);
+    }
+
+    /// <summary>A height field of the arena's size whose vertex colours blend <paramref name="layers"/>.</summary>
+    public static MeshData LayeredTerrain(Func<float, float, float> height, GroundLayers layers, int cells, int seed, string name)
+    {
+        var plain = Primitives.Terrain(MeshSize, MeshSize, cells, cells, height, name);
+        return new MeshData(name, plain.Positions, plain.Normals, plain.UVs, plain.Indices, layers.Blend(plain.Positions, height, seed));
     }
 }

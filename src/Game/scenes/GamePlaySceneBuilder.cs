@@ -31,6 +31,8 @@ public static partial class GamePlaySceneBuilder
         world.AddComponent<SceneLook>(l => l.Use(front.Sky));
         world.AddComponent<DirectionalLight>(l => (l.Direction, l.Colour, l.Ambient) = (front.Sun.Direction, front.Sun.Colour, front.Sun.Ambient));
         if (front.Weather is { } weather) Weather.AddTo(scene, weather);
+        Footprints.AddTo(scene, front.Marks.Print, front.KickUp);
+        Scorches.AddTo(scene, front.Marks.Scorch);
 
         var controller = scene.CreateObject("GameManager");
         var manager = controller.AddComponent<GameManager>();

@@ -18,6 +18,9 @@ public static class Particles
     /// <summary>A rising column that keeps emitting for the effect's duration.</summary>
     public static readonly ParticleRecipe Smoke = new(4, 20, 3, 0.5f, 1.5f, 20, true, -0.6f, 0.5f, 2f, 3.5f, 0.4f, 1.2f,
         new(0.4f, 0.4f, 0.4f, 0.45f), new(0.55f, 0.55f, 0.55f, 0f), false);
+    /// <summary>A chimney's plume, seen from far off: big slow puffs that rise, lean with the wind and spread.</summary>
+    public static readonly ParticleRecipe ChimneySmoke = new(3, 2.2f, 8, 1.2f, 2f, 12, false, -0.35f, 0.12f, 9f, 13f, 4f, 8f,
+        new(0.24f, 0.23f, 0.23f, 0.65f), new(0.45f, 0.45f, 0.45f, 0f), false);
     /// <summary>Bright paper bits for a celebration.</summary>
     public static readonly ParticleRecipe Confetti = new(120, 0, 0, 3, 7, 30, true, 3f, 1.2f, 2f, 3f, 0.05f, 0.09f,
         Colour.White, Colour.White.WithAlpha(0.8f), true,

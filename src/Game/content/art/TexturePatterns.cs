@@ -29,7 +29,8 @@ static class TexturePatterns
                 return 0.9f + 0.08f * n.Fbm(u, v, 8, 3) + 0.04f * n.Hash(x, y);
             case Pattern.Ice:
             {
-                var crack = MathF.Abs(n.Fbm(u, v, 4, 3) - 0.5f) < 0.015f ? -0.25f : 0f;
+                // A crack fades over a pixel or two each side, so that it does not break into steps up close.
+                var crack = -0.25f * Math.Clamp(1f - MathF.Abs(n.Fbm(u, v, 4, 3) - 0.5f) / 0.02f, 0f, 1f);
                 return 0.82f + 0.12f * n.Fbm(u * 0.25f + v, v, 2, 2) + crack;
             }
             case Pattern.Sand:
@@ -69,6 +70,56 @@ static class TexturePatterns
                 var plank = x % 32 < 1 ? -0.3f : 0f;
                 return 0.72f + 0.12f * grain + 0.08f * n.Hash(x / 2, y / 8) + plank;
             }
+            case Pattern.Drift:
+            {
+                // Wind-carved snow: low ripples across the wind, soft hollows, and glints of crust.
+                var ripple = 0.035f * MathF.Sin((u * 6 + v * 2 + 0.7f * n.Fbm(u, v, 3, 3)) * MathF.PI * 2);
+                var glint = n.Hash(x, y) > 0.985f ? 0.08f : 0f;
+                return 0.82f + 0.14f * n.Fbm(u, v, 4, 4) + ripple + glint;
+            }
+            case Pattern.Earth:
+            {
+                // Baked earth: broad mottling split by thin dark cracks.
+                var crack = MathF.Abs(n.Fbm(u, v, 6, 2) - 0.5f) < 0.018f ? -0.3f : 0f;
+                return 0.74f + 0.22f * n.Fbm(u, v, 4, 4) + 0.06f * n.Hash(x, y) + crack;
+            }
+            case Pattern.Strata:
+            {
+                // Sandstone: bands of harder and softer rock, wavy, with grit.
+                var band = MathF.Sin((v * 10 + 0.6f * n.Fbm(u, v, 2, 3)) * MathF.PI * 2);
+                return 0.7f + 0.12f * band + 0.16f * n.Fbm(u, v, 8, 3) + 0.05f * n.Hash(x, y);
+            }
+            case Pattern.Mud:
+            {
+                // Wet mud: smooth and dark where it pools, lumpy between.
+                var f = n.Fbm(u, v, 4, 4);
+                return f < 0.42f ? 0.6f + 0.1f * f : 0.7f + 0.3f * n.Fbm(u, v, 16, 2);
+            }
+            case Pattern.Moss:
+            {
+                var clump = n.Fbm(u, v, 16, 3);
+                return 0.62f + 0.35f * clump * clump + 0.12f * n.Hash(x, y);
+            }
+            case Pattern.Asphalt:
+            {
+                // Fine aggregate, darker oily stains, the odd pale chip.
+                var stain = n.Fbm(u, v, 3, 4) < 0.4f ? -0.12f : 0f;
+                var chip = n.Hash(x, y) > 0.97f ? 0.2f : 0f;
+                return 0.8f + 0.14f * n.Hash(x, y) - 0.07f + stain + chip;
+            }
+            case Pattern.Gravel:
+            {
+                // Pebbles: cells of lattice noise, each stone lit on one side.
+                var stone = n.Fbm(u, v, 32, 2);
+                return 0.5f + 0.45f * stone + (stone > 0.55f ? 0.1f : -0.05f) + 0.08f * n.Hash(x, y);
+            }
+            case Pattern.Tread:
+            {
+                // Tyre or track tread across a strip: bars with grooves between, worn at the edges.
+                var bar = (y % 16) < 10 ? 0.35f : 0f;
+                var worn = 0.3f * MathF.Abs(u - 0.5f) * 2;
+                return 0.55f + bar - worn + 0.1f * n.Hash(x, y);
+            }
             case Pattern.Brick:
             {
                 // Running bond: each course shifted half a brick, every brick a shade of its own.
@@ -91,7 +142,7 @@ static class TexturePatterns
     }
 
     /// <summary>The ways this file knows to draw a surface.</summary>
-    public enum Pattern { Snow, Ice, Sand, Rock, Grass, Leaves, Concrete, MetalPlates, Wood, Brick, Logs }
+    public enum Pattern { Snow, Ice, Sand, Rock, Grass, Leaves, Concrete, MetalPlates, Wood, Brick, Logs, Drift, Earth, Strata, Mud, Moss, Asphalt, Gravel, Tread }
 
     static bool Near(int dx, int dy) => dx * dx + dy * dy <= 4;
 

@@ -18,6 +18,15 @@ public static class Textures
     public static readonly TextureData Wood = Make("Wood", Pattern.Wood, 9);
     public static readonly TextureData Brick = Make("Brick", Pattern.Brick, 10);
     public static readonly TextureData Logs = Make("Logs", Pattern.Logs, 11);
+    // The ground's layers and the marks on it.
+    public static readonly TextureData Drift = Make("Drift", Pattern.Drift, 17);
+    public static readonly TextureData Earth = Make("Earth", Pattern.Earth, 18);
+    public static readonly TextureData Strata = Make("Strata", Pattern.Strata, 19);
+    public static readonly TextureData Mud = Make("Mud", Pattern.Mud, 12);
+    public static readonly TextureData Moss = Make("Moss", Pattern.Moss, 13);
+    public static readonly TextureData Asphalt = Make("Asphalt", Pattern.Asphalt, 14);
+    public static readonly TextureData Gravel = Make("Gravel", Pattern.Gravel, 15);
+    public static readonly TextureData Tread = Make("Tread", Pattern.Tread, 16);
 
     static TextureData Make(string name, Pattern pattern, int seed) =>
         new(name, TexturePatterns.Size, () => TexturePatterns.Make(pattern, seed));

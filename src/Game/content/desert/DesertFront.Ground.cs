@@ -1,6 +1,7 @@
 using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.Rendering;
+using FourFronts.Game.Content.Art;
 using static FourFronts.Game.Content.GroundShape;
 
 namespace FourFronts.Game.Content.Desert;
@@ -11,10 +12,16 @@ public static partial class DesertFront
 {
     const int MesaCount = 10;
 
+    /// <summary>Loose sand, packed earth in patches and the hollows of the pan, sandstone where the ground is steep.</summary>
+    public static readonly GroundLayers SandLayers = new(
+        new GroundLayer("Sand", new Colour(0.8f, 0.66f, 0.46f), Textures.Sand, TakesPrints: true),
+        new GroundLayer("Earth", new Colour(0.7f, 0.55f, 0.38f), Textures.Earth), new LayerPlace(Low: 0.5f, Patches: 0.2f, PatchSize: 18f),
+        new GroundLayer("Sandstone", Sandstone, Textures.Strata), new LayerPlace(Steep: 1.1f, Patches: 0.03f, PatchSize: 8f), Tiling: 14f);
+
     static GroundStyle Ground => new()
     {
         Height = (level, x, z) => Shape(level, Relief(x, z), x, z),
-        Surface = _ => Sand,
+        Layers = _ => SandLayers,
         SurfaceTag = _ => "Dirt",
         Dress = Dress,
         KillZoneLook = CanyonLip,

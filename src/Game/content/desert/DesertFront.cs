@@ -13,7 +13,6 @@ public static partial class DesertFront
     public static AudioClip Music => MusicLoops.Loop("music_desert", 88, [62, 63, 66, 67, 69, 67, 66, 63], 38, 0.3f, 43);
 
     static readonly Colour Sandstone = new(0.76f, 0.58f, 0.4f);
-    static readonly Material Sand = Material.Shared(new Colour(0.88f, 0.74f, 0.52f), Textures.Sand, 14f);
     static readonly Material BlownSand = Material.Shared(new Colour(0.92f, 0.8f, 0.58f), Textures.Sand, 3f);
     static readonly Material Rockface = Material.Shared(Sandstone, Textures.Rock, 3f);
 
@@ -56,6 +55,7 @@ public static partial class DesertFront
         Sleeve = new Colour(0.72f, 0.62f, 0.45f),
         Weather = Weathers.Desert,
         KickUp = new Colour(0.86f, 0.74f, 0.52f, 0.85f),
+        Marks = new GroundMarks(new Colour(0.5f, 0.38f, 0.25f, 0.45f), new Colour(0.72f, 0.6f, 0.48f, 0.75f), new Colour(0.16f, 0.12f, 0.09f, 0.85f)),
         Ground = Ground,
         Props = Palette,
         Painting = Paint,

@@ -6,21 +6,33 @@ using static FourFronts.Game.Content.GroundShape;
 
 namespace FourFronts.Game.Content.Frozen;
 
-// The ground: snow (or lake ice) in gentle drifts, shore banks or patches of polished ice, the kill zone's open
-// water or the ice on the lip of a cliff, and snowy hills on the skyline.
+// The ground: snow (or lake ice) in gentle drifts with polished ice in its hollows and bare rock on the steep, shore
+// banks round the lake, the kill zone's open water or the ice on the lip of a cliff, and snowy hills on the skyline.
 public static partial class FrozenFront
 {
     const int HillCount = 14;
 
-    static readonly Material Snow = Material.Shared(new Colour(0.8f, 0.85f, 0.92f), Textures.Snow, 12f);
     static readonly Material Ice = Material.Shared(new Colour(0.72f, 0.84f, 0.93f), Textures.Ice, 10f);
     static readonly Material Water = Material.Shared(new Colour(0.07f, 0.18f, 0.28f, 0.9f), Textures.Ice, 3f);
     static readonly Material FarHills = Material.Shared(new Colour(0.85f, 0.89f, 0.95f), Textures.Snow, 6f);
 
+    // A little below white, so that the sun does not wash out the grain of the snow.
+    static readonly GroundLayer SnowCover = new("Snow", new Colour(0.75f, 0.79f, 0.87f), Textures.Drift, TakesPrints: true);
+    static readonly GroundLayer IceCover = new("Ice", new Colour(0.62f, 0.75f, 0.87f), Textures.Ice);
+    static readonly GroundLayer RockCover = new("Rock", new Colour(0.5f, 0.52f, 0.56f), Textures.Rock);
+
+    /// <summary>Snow, wind-polished ice in the hollows and in patches, bare rock where the ground is steep.</summary>
+    public static readonly GroundLayers SnowLayers = new(SnowCover, IceCover, new LayerPlace(Low: 0.7f, Patches: 0.16f, PatchSize: 16f),
+        RockCover, new LayerPlace(Steep: 1f, High: 0.2f, Patches: 0.04f, PatchSize: 9f), Tiling: 12f);
+
+    /// <summary>The lake: ice, drifted snow on its rises and in patches, rock on the steep shore.</summary>
+    public static readonly GroundLayers LakeLayers = new(IceCover, SnowCover, new LayerPlace(High: 0.8f, Patches: 0.3f, PatchSize: 12f),
+        RockCover, new LayerPlace(Steep: 1f), Tiling: 16f);
+
     static GroundStyle Ground => new()
     {
         Height = (level, x, z) => Shape(level, Drift(level.Terrain, x, z), x, z),
-        Surface = level => level.Terrain == TerrainKind.FrozenLake ? Ice : Snow,
+        Layers = level => level.Terrain == TerrainKind.FrozenLake ? LakeLayers : SnowLayers,
         SurfaceTag = level => level.Terrain == TerrainKind.FrozenLake ? "Ice" : "Snow",
         Dress = Dress,
         KillZoneLook = KillZoneLook,
@@ -39,20 +51,8 @@ public static partial class FrozenFront
         if (data.Terrain == TerrainKind.FrozenLake)
         {
             // Snow banks round the lake's shore.
-            var shore = Primitives.Terrain(MeshSize, MeshSize, MeshCells / 2, MeshCells / 2, (x, z) => site.Height(x, z) + ShoreRise(x, z), "Shore" + data.Number);
-            site.Scene.CreateObject("Shore", site.Level).AddComponent<MeshVisual>(v => { v.Mesh = shore; v.Material = Snow; v.CastsShadow = false; });
-        }
-        else
-        {
-            // Patches of wind-polished ice on the snow.
-            for (var i = 0; i < 3; i++)
-            {
-                var (px, pz) = (MathF.Sin(i * 2.1f + data.Number) * 26f, MathF.Cos(i * 1.7f + data.Number) * 22f);
-                var patch = Models.Part(site.Group("IcePatch" + i, new Vector3(px, site.Height(px, pz) + 0.04f, pz)),
-                    "Ice", Primitives.UnitCylinder, Ice, Vector3.Zero, new Vector3(9f + i * 2, 0.06f, 7f + i));
-                patch.Tag = "Ice";
-                patch.GetComponent<MeshVisual>()!.CastsShadow = false;
-            }
+            var shore = Scenes.GamePlaySceneBuilder.LayeredTerrain((x, z) => site.Height(x, z) + ShoreRise(x, z), SnowLayers, MeshCells / 2, data.Number, "Shore" + data.Number);
+            site.Scene.CreateObject("Shore", site.Level).AddComponent<MeshVisual>(v => { v.Mesh = shore; v.Material = SnowLayers.Material; v.CastsShadow = false; });
         }
 
         // Distant snowy hills beyond the arena, for the skyline.

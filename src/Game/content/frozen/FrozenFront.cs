@@ -67,6 +67,7 @@ public static partial class FrozenFront
         Sleeve = new Colour(0.8f, 0.83f, 0.86f),
         Weather = Weathers.Frozen,
         KickUp = new Colour(0.95f, 0.97f, 1f, 0.9f),
+        Marks = new GroundMarks(new Colour(0.3f, 0.35f, 0.45f, 0.4f), new Colour(0.66f, 0.72f, 0.84f, 0.8f), new Colour(0.14f, 0.13f, 0.13f, 0.85f)),
         Ground = Ground,
         Props = Palette,
         SnowHitEffect = SnowPuff,

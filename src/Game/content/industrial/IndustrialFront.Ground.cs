@@ -1,6 +1,7 @@
 using System.Numerics;
 using FourFronts.Engine;
 using FourFronts.Engine.Rendering;
+using FourFronts.Game.Content.Art;
 using static FourFronts.Game.Content.GroundShape;
 
 namespace FourFronts.Game.Content.Industrial;
@@ -10,11 +11,19 @@ namespace FourFronts.Game.Content.Industrial;
 public static partial class IndustrialFront
 {
     const int Halls = 9;
+    /// <summary>Which way the skyline's smoke leans as it rises.</summary>
+    static readonly Vector3 Wind = Vector3.Normalize(new Vector3(0.7f, 1f, 0.25f));
+
+    /// <summary>Concrete slabs, asphalt stained with oil in broad patches, gravel on the banks and in the low spots.</summary>
+    public static readonly GroundLayers YardLayers = new(
+        new GroundLayer("Concrete", new Colour(0.56f, 0.56f, 0.55f), Textures.Concrete),
+        new GroundLayer("Asphalt", new Colour(0.33f, 0.33f, 0.35f), Textures.Asphalt), new LayerPlace(Patches: 0.5f, PatchSize: 20f),
+        new GroundLayer("Gravel", new Colour(0.52f, 0.49f, 0.45f), Textures.Gravel), new LayerPlace(Steep: 1f, Low: 0.6f, Patches: 0.08f, PatchSize: 10f), Tiling: 16f);
 
     static GroundStyle Ground => new()
     {
         Height = (level, x, z) => Shape(level, 0.06f * MathF.Sin(x * 0.05f) * MathF.Cos(z * 0.04f), x, z),
-        Surface = _ => Asphalt,
+        Layers = _ => YardLayers,
         SurfaceTag = _ => "Concrete",
         Dress = Dress,
         KillZoneLook = HazardLook,
@@ -30,8 +39,12 @@ public static partial class IndustrialFront
             var h = 12f + 8f * MathF.Abs(MathF.Sin(i * 1.6f));
             var at = new Vector3(MathF.Cos(a) * r, h / 2 - 1f, MathF.Sin(a) * r);
             Models.Part(skyline, "Hall" + i, Primitives.Cube, i % 2 == 0 ? Cladding : Brick, at, new Vector3(30f, h, 18f), Models.AboutY(-a * 180 / MathF.PI));
-            if (i % 3 == 0)
-                Models.Part(skyline, "Chimney" + i, Primitives.UnitCylinder, Brick, at + new Vector3(6f, h / 2 + 9f, 0), new Vector3(3f, 22f, 3f));
+            if (i % 3 != 0) continue;
+            Models.Part(skyline, "Chimney" + i, Primitives.UnitCylinder, Brick, at + new Vector3(6f, h / 2 + 9f, 0), new Vector3(3f, 22f, 3f));
+            // Smoke from the top, leaning away with the wind.
+            var plume = Models.Group(skyline, "Smoke" + i, at + new Vector3(6f, h / 2 + 20.5f, 0));
+            plume.Node.LookAt(plume.Node.Position + Wind);
+            plume.AddComponent<ParticleEffect>(e => { e.Recipe = Particles.ChimneySmoke; e.Loop = true; });
         }
     }
 

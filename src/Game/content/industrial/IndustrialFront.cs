@@ -21,7 +21,6 @@ public static partial class IndustrialFront
         return s;
     });
 
-    static readonly Material Asphalt = Material.Shared(new Colour(0.42f, 0.42f, 0.43f), Textures.Concrete, 16f);
     static readonly Material Sump = Material.Shared(new Colour(0.08f, 0.09f, 0.08f, 0.92f), Textures.Ice, 3f);
     static readonly Material Kerb = Material.Shared(new Colour(0.55f, 0.54f, 0.5f), Textures.Concrete, 2f);
     static readonly Material Brick = Material.Shared(new Colour(0.45f, 0.27f, 0.22f), Textures.Concrete, 3f);

@@ -12,10 +12,16 @@ public static partial class JungleFront
 {
     const int ForestTrees = 36;
 
+    /// <summary>Grass, mud in the hollows and worn patches, moss on the humps and in the shade.</summary>
+    public static readonly GroundLayers ClearingLayers = new(
+        new GroundLayer("Grass", new Colour(0.36f, 0.52f, 0.25f), Textures.Grass),
+        new GroundLayer("Mud", new Colour(0.38f, 0.3f, 0.2f), Textures.Mud), new LayerPlace(Steep: 0.5f, Low: 1f, Patches: 0.3f, PatchSize: 11f),
+        new GroundLayer("Moss", new Colour(0.26f, 0.42f, 0.2f), Textures.Moss), new LayerPlace(High: 0.6f, Patches: 0.22f, PatchSize: 8f), Tiling: 14f);
+
     static GroundStyle Ground => new()
     {
         Height = (level, x, z) => Shape(level, Relief(x, z), x, z),
-        Surface = _ => Grass,
+        Layers = _ => ClearingLayers,
         SurfaceTag = _ => "Dirt",
         Dress = Dress,
         KillZoneLook = RiverLook,

@@ -12,7 +12,6 @@ public static partial class JungleFront
     public static readonly SkyLook Sky = new(new(0.38f, 0.55f, 0.5f), new(0.66f, 0.76f, 0.62f), new(0.56f, 0.66f, 0.52f), 0.022f);
     public static AudioClip Music => MusicLoops.Loop("music_jungle", 110, [60, 63, 65, 67, 70, 67, 65, 63], 36, 0.5f, 44);
 
-    static readonly Material Grass = Material.Shared(new Colour(0.34f, 0.5f, 0.24f), Textures.Grass, 14f);
     static readonly Material Mud = Material.Shared(new Colour(0.36f, 0.28f, 0.18f), Textures.Grass, 3f);
     static readonly Material River = Material.Shared(new Colour(0.16f, 0.24f, 0.16f, 0.88f), Textures.Ice, 4f);
     static readonly Material Canopy = Material.Shared(new Colour(0.18f, 0.36f, 0.16f), Textures.Leaves, 5f);
@@ -53,6 +52,7 @@ public static partial class JungleFront
         Sleeve = new Colour(0.3f, 0.38f, 0.22f),
         Weather = Weathers.Jungle,
         KickUp = new Colour(0.34f, 0.28f, 0.18f, 0.8f),
+        Marks = new GroundMarks(new Colour(0.22f, 0.17f, 0.11f, 0.6f), GroundMarks.Plain.Print, new Colour(0.1f, 0.08f, 0.06f, 0.85f)),
         Ground = Ground,
         Props = Palette,
         Painting = Paint,
