@@ -23,15 +23,9 @@ public sealed class AnimationShots : Benchmark
 
     public override void Run(BenchReport report)
     {
-        var dir = Environment.GetEnvironmentVariable("LOOK_SHOTS_DIR") is { Length: > 0 } d ? d : Path.Combine("docs", "look", "animation", "now");
-        var runtime = new GameRuntime();
-        GameSetup.Install(runtime);
-        using var host = WindowHost.Open(runtime, HostOptions.Parse(["--width", "1280", "--height", "720"]), out var error);
-        if (host == null)
-        {
-            report.Note($"animation_shots: skipped, {error}");
-            return;
-        }
+        var dir = PictureWindow.Folder("LOOK_SHOTS_DIR", "docs", "look", "animation", "now");
+        using var host = PictureWindow.Open(report, Name, out var runtime);
+        if (host == null) return;
         Crossing(runtime, host, dir, 1.8f, "soldier_walking.png");
         Crossing(runtime, host, dir, 4.2f, "soldier_running.png");
 

@@ -30,15 +30,9 @@ public sealed class BuildingShots : Benchmark
 
     public override void Run(BenchReport report)
     {
-        var dir = Environment.GetEnvironmentVariable("BUILDING_SHOTS_DIR") is { Length: > 0 } d ? d : Path.Combine("docs", "look", "buildings", "now");
-        var runtime = new GameRuntime();
-        GameSetup.Install(runtime);
-        using var host = WindowHost.Open(runtime, HostOptions.Parse(["--width", "1280", "--height", "720"]), out var error);
-        if (host == null)
-        {
-            report.Note($"building_shots: skipped, {error}");
-            return;
-        }
+        var dir = PictureWindow.Folder("BUILDING_SHOTS_DIR", "docs", "look", "buildings", "now");
+        using var host = PictureWindow.Open(report, Name, out var runtime);
+        if (host == null) return;
         foreach (var (front, level, kind, back) in Views)
         {
             var data = Fronts.For(front);

@@ -27,15 +27,9 @@ public sealed class GroundShots : Benchmark
 
     public override void Run(BenchReport report)
     {
-        var dir = Environment.GetEnvironmentVariable("GROUND_SHOTS_DIR") is { Length: > 0 } d ? d : Path.Combine("docs", "look", "ground", "now");
-        var runtime = new GameRuntime();
-        GameSetup.Install(runtime);
-        using var host = WindowHost.Open(runtime, HostOptions.Parse(["--width", "1280", "--height", "720"]), out var error);
-        if (host == null)
-        {
-            report.Note($"ground_shots: skipped, {error}");
-            return;
-        }
+        var dir = PictureWindow.Folder("GROUND_SHOTS_DIR", "docs", "look", "ground", "now");
+        using var host = PictureWindow.Open(report, Name, out var runtime);
+        if (host == null) return;
         foreach (var (front, level) in Views)
         {
             LookShots.Load(runtime, host, front.SceneName, front.Index, level);

@@ -25,15 +25,9 @@ public sealed class LevelShots : Benchmark
 
     public override void Run(BenchReport report)
     {
-        var dir = Environment.GetEnvironmentVariable("LEVEL_SHOTS_DIR") is { Length: > 0 } d ? d : Path.Combine("docs", "levels");
-        var runtime = new GameRuntime();
-        GameSetup.Install(runtime);
-        using var host = WindowHost.Open(runtime, HostOptions.Parse(["--width", "1280", "--height", "720"]), out var error);
-        if (host == null)
-        {
-            report.Note($"level_shots: skipped, {error}");
-            return;
-        }
+        var dir = PictureWindow.Folder("LEVEL_SHOTS_DIR", "docs", "levels");
+        using var host = PictureWindow.Open(report, Name, out var runtime);
+        if (host == null) return;
         foreach (var (front, level) in Chosen())
         {
             LookShots.Load(runtime, host, front.SceneName, front.Index, level);

@@ -35,16 +35,12 @@ public sealed class LookShots : Benchmark
 
     public override void Run(BenchReport report)
     {
-        var dir = Environment.GetEnvironmentVariable("LOOK_SHOTS_DIR") is { Length: > 0 } d ? d : Path.Combine("docs", "look", "now");
-        var runtime = new GameRuntime();
-        GameSetup.Install(runtime);
-        if (Environment.GetEnvironmentVariable("LOOK_QUALITY") is "low") Options.Quality.Write(runtime.Settings, (int)RenderQuality.Low);
-        using var host = WindowHost.Open(runtime, HostOptions.Parse(["--width", "1280", "--height", "720"]), out var error);
-        if (host == null)
+        var dir = PictureWindow.Folder("LOOK_SHOTS_DIR", "docs", "look", "now");
+        using var host = PictureWindow.Open(report, Name, out var runtime, r =>
         {
-            report.Note($"look_shots: skipped, {error}");
-            return;
-        }
+            if (Environment.GetEnvironmentVariable("LOOK_QUALITY") is "low") Options.Quality.Write(r.Settings, (int)RenderQuality.Low);
+        });
+        if (host == null) return;
         foreach (var (scene, env, file) in Fronts)
         {
             if (runtime.Scenes.Catalog.IndexOf(scene) < 0) continue;

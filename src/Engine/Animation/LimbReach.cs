@@ -34,7 +34,7 @@ public static class LimbReach
         // A straight limb has no plane of its own: bend it in the plane of the hint (or of the goal).
         if (hinge.LengthSquared() < 1e-10f) hinge = Vector3.Cross(bendToward, c - b);
         if (hinge.LengthSquared() < 1e-10f) hinge = Vector3.Cross(toGoal, c - b);
-        if (hinge.LengthSquared() < 1e-10f) hinge = Vector3.Cross(c - b, MathF.Abs(c.X - b.X) < 0.9f * l2 ? Vector3.UnitX : Vector3.UnitY);
+        if (hinge.LengthSquared() < 1e-10f) hinge = Vector3.Cross(c - b, MathF.Abs(c.X - b.X) < 0.9f * l2 ? Axes.Right : Axes.Up);
         hinge = Vector3.Normalize(hinge);
         var bend = Quaternion.CreateFromAxisAngle(hinge, nowInner - wantedInner);
         middle.Rotation = Quaternion.Slerp(Quaternion.Identity, bend, weight) * middle.Rotation;
@@ -64,7 +64,7 @@ public static class LimbReach
         {
             if (dot > 0f) return Quaternion.Identity;
             // Opposite directions: any axis at right angles will do.
-            axis = Vector3.Cross(from, MathF.Abs(from.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY);
+            axis = Vector3.Cross(from, MathF.Abs(from.X) < 0.9f ? Axes.Right : Axes.Up);
         }
         return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
     }

@@ -71,7 +71,7 @@ public static partial class GamePlaySceneBuilder
         for (var i = 0; i < path.Count; i++)
         {
             var along = path[Math.Min(i + 1, path.Count - 1)] - path[Math.Max(i - 1, 0)];
-            along = along.LengthSquared() > 1e-6f ? Vector2.Normalize(along) : Vector2.UnitY;
+            along = along.LengthSquared() > 1e-6f ? Vector2.Normalize(along) : new Vector2(0, 1); // a one-point path runs north
             var across = new Vector2(along.Y, -along.X);
             var fade = Math.Clamp(2f * (1f - i / (float)(path.Count - 1)), 0f, 1f);
             var colour = Colour.White.WithAlpha(fade);

@@ -67,7 +67,7 @@ public class DrawGroupsTests
             ("tall, behind", new(0, 4, 12), new(1, 8, 1)),
             ("behind, shadow falls away to the side", new(30, 1, 8), Vector3.One));
         var casters = new DrawGroups(castersOnly: true);
-        var box = Matrix4x4.CreateLookAt(new Vector3(0, 40, 60), new Vector3(0, 0, -10), Vector3.UnitY) * Matrix4x4.CreateOrthographic(120, 120, 1, 200);
+        var box = Matrix4x4.CreateLookAt(new Vector3(0, 40, 60), new Vector3(0, 0, -10), Axes.Up) * Matrix4x4.CreateOrthographic(120, 120, 1, 200);
         casters.CollectCasters(rig.Runtime.Rendering.Visuals, box, ViewOf(camera), sun, camera.Node.Position, Pixels * 0.3f);
 
         Assert.Equal(2, casters.Opaque.Sum(g => g.Count));

@@ -123,7 +123,7 @@ public class PoseBlendingTests
         var arm = new SceneObject("Arm");
         arm.SetParent(root, keepWorldPose: false);
         arm.Node.LocalPosition = new Vector3(1, 0, 0);
-        arm.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        arm.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Axes.Up, 0.5f);
         var rig = new Rig("Arm", "Tail");
         Assert.Equal(1, rig.Bind(root));
         Assert.Throws<ArgumentException>(() => new Rig("Arm", "Arm"));
@@ -131,7 +131,7 @@ public class PoseBlendingTests
         var pose = new Pose(2).Set(0, 0.3f, offset: new Vector3(0, 1, 0));
         rig.Apply(pose);
         Assert.Equal(new Vector3(1, 1, 0), arm.Node.LocalPosition);
-        var expected = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f);
+        var expected = Quaternion.CreateFromAxisAngle(Axes.Up, 0.5f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f);
         Assert.True(MathF.Abs(Quaternion.Dot(expected, arm.Node.LocalRotation)) > 0.9999f);
         rig.Apply(new Pose(2));
         Assert.Equal(new Vector3(1, 0, 0), arm.Node.LocalPosition);
